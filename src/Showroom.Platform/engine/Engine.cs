@@ -1,0 +1,150 @@
+namespace Showroom.Platform;
+
+public sealed class EngineOptions
+{
+    /// <summary>Where preferences, saves and screenshots live; tests pass a scratch folder.</summary>
+    public required string DataPath { get; init; }
+    public int Seed { get; init; } = Environment.TickCount;
+    public bool EchoLog { get; init; } = true;
+    public SceneRegistry? Scenes { get; init; }
+}
+
+/// <summary>
+/// One running game: clock, random generator, log, input, scenes, preferences and the per-frame
+/// dispatch. The static facades (Time, Rand, Log, Input, Scenes, Prefs) read the engine current on
+/// the calling thread, so tests can run engines side by side.
+/// </summary>
+public sealed class Engine : IDisposable
+{
+    [ThreadStatic] private static Engine? current;
+    private readonly List<EngineSystem> systems = new();
+    private readonly Dictionary<Type, EngineSystem> systemsByType = new();
+    internal readonly List<Component> deferred = new();
+    internal int deferDepth;
+
+    public Engine(EngineOptions options)
+    {
+        DataPath = options.DataPath;
+        Directory.CreateDirectory(DataPath);
+        current = this;
+        Log = new LogOutput { EchoToConsole = options.EchoLog };
+        Random = new GameRandom(options.Seed);
+        Coroutines = new CoroutineRunner(this);
+        Dispatcher = new Dispatcher();
+        Destruction = new Destruction(this);
+        Prefs = new PreferencesStore(Path.Combine(DataPath, PreferencesStore.FileName), Log);
+        Scenes = new SceneLoader(this, options.Scenes ?? new SceneRegistry());
+    }
+
+    public static Engine Current => current ?? throw new InvalidOperationException("No engine is current on this thread.");
+    public static Engine? CurrentOrNull => current;
+
+    public string DataPath { get; }
+    public EngineTime Time { get; } = new();
+    public GameRandom Random { get; }
+    public LogOutput Log { get; }
+    public InputState Input { get; } = new();
+    public PreferencesStore Prefs { get; }
+    public SceneLoader Scenes { get; }
+    public CoroutineRunner Coroutines { get; }
+    internal Dispatcher Dispatcher { get; }
+    internal Destruction Destruction { get; }
+
+    /// <summary>Caps the physics steps of one long frame so a stall does not snowball.</summary>
+    public int MaxFixedStepsPerFrame { get; set; } = 8;
+
+    public int UpdateListCount => Dispatcher.UpdateCount;
+
+    internal Scene? ActiveSceneForNewObjects => Scenes.BuildingScene ?? Scenes.ActiveScene;
+
+    public void MakeCurrent() => current = this;
+
+    /// <summary>The engine's system of this type, created on first use.</summary>
+    public T GetSystem<T>() where T : EngineSystem, new()
+    {
+        if (systemsByType.TryGetValue(typeof(T), out var s)) return (T)s;
+        var sys = new T { Engine = this };
+        systemsByType[typeof(T)] = sys;
+        systems.Add(sys);
+        systems.Sort((a, b) => a.Order.CompareTo(b.Order));
+        return sys;
+    }
+
+    public T? FindSystem<T>() where T : EngineSystem => systemsByType.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    /// <summary>
+    /// One frame: starts, physics steps (each FixedUpdate then the systems' step and its trigger
+    /// events), Update, timed sequences, late work, destruction, scene load, preference write-back.
+    /// </summary>
+    public void Step(float unscaledDelta)
+    {
+        current = this;
+        var t = Time;
+        t.frameCount++;
+        t.unscaledDeltaTime = unscaledDelta;
+        t.frameDeltaTime = unscaledDelta * t.timeScale;
+        t.timeExact += t.frameDeltaTime;
+        t.unscaledTimeExact += unscaledDelta;
+        Scenes.AdvanceBackgroundLoads(unscaledDelta);
+
+        Dispatcher.RunStarts();
+        if (t.timeScale > 0f)
+        {
+            t.fixedAccumulator += t.frameDeltaTime;
+            int steps = 0;
+            while (t.fixedAccumulator >= EngineTime.FixedStep - 1e-6 && steps < MaxFixedStepsPerFrame)
+            {
+                t.fixedAccumulator -= EngineTime.FixedStep;
+                steps++;
+                t.inFixedStep = true;
+                try
+                {
+                    Dispatcher.RunStarts();
+                    Dispatcher.RunFixedUpdate();
+                    foreach (var s in systems.ToArray()) Guard(s, "FixedStep", () => s.FixedStep(EngineTime.FixedStep));
+                }
+                finally { t.inFixedStep = false; }
+            }
+            if (steps == MaxFixedStepsPerFrame) t.fixedAccumulator = 0;
+        }
+
+        foreach (var s in systems.ToArray()) Guard(s, "EarlyUpdate", s.EarlyUpdate);
+        Dispatcher.RunStarts();
+        Dispatcher.RunUpdate();
+        Coroutines.Resume();
+        foreach (var s in systems.ToArray()) Guard(s, "Update", s.Update);
+        Dispatcher.RunLateUpdate();
+        foreach (var s in systems.ToArray()) Guard(s, "LateUpdate", s.LateUpdate);
+        Destruction.Process();
+        Scenes.ApplyPendingLoad();
+        Prefs.FlushIfDirty();
+    }
+
+    internal void NotifySceneUnloading(Scene scene)
+    {
+        foreach (var s in systems.ToArray()) Guard(s, "SceneUnloading", () => s.SceneUnloading(scene));
+    }
+
+    internal void BeginDeferred() => deferDepth++;
+
+    /// <summary>Ends a batch of creation (scene build, Instantiate): Awake and OnEnable run for what was added, in order.</summary>
+    internal void EndDeferred()
+    {
+        if (--deferDepth > 0) return;
+        var batch = deferred.ToArray();
+        deferred.Clear();
+        foreach (var c in batch) Lifecycle.Activate(c);
+    }
+
+    private void Guard(EngineSystem s, string what, Action call)
+    {
+        try { call(); }
+        catch (Exception ex) { Log.Write(LogLevel.Error, $"{s.GetType().Name}.{what}: {ex}"); }
+    }
+
+    public void Dispose()
+    {
+        Prefs.FlushIfDirty();
+        if (current == this) current = null;
+    }
+}

@@ -1,0 +1,22 @@
+namespace Showroom.Platform;
+
+/// <summary>
+/// An engine-wide service stepped by the frame loop (physics, navigation, UI routing, tweens,
+/// animation). Systems run in ascending <see cref="Order"/> at each point of the frame.
+/// </summary>
+public abstract class EngineSystem
+{
+    public Engine Engine { get; internal set; } = null!;
+    public virtual int Order => 0;
+
+    /// <summary>After the components' FixedUpdate of one physics step.</summary>
+    public virtual void FixedStep(float dt) { }
+    /// <summary>Before the components' Update (input routing).</summary>
+    public virtual void EarlyUpdate() { }
+    /// <summary>After Update and the timed sequences.</summary>
+    public virtual void Update() { }
+    /// <summary>After the components' LateUpdate.</summary>
+    public virtual void LateUpdate() { }
+    /// <summary>When a scene is about to be torn down by a load.</summary>
+    public virtual void SceneUnloading(Scene scene) { }
+}

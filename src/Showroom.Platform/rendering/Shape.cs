@@ -1,0 +1,3 @@
+namespace Showroom.Platform;
+
+public enum Shape { Box, Cylinder, Sphere, Plane, Capsule, Cone }

@@ -1,0 +1,3 @@
+namespace Showroom.Platform;
+
+public enum TextAlignment { Left, Center, Right }

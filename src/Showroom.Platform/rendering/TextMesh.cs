@@ -1,0 +1,19 @@
+namespace Showroom.Platform;
+
+/// <summary>
+/// Text in the world on the object's local XY plane, read from the side its -Z axis points to
+/// (so an object looking at the reader shows it the wrong side: use <see cref="faceCamera"/> or
+/// turn it). Rich text tags (bold, colour, size) are honoured. <see cref="lineHeight"/> is in metres.
+/// </summary>
+public sealed class TextMesh : Component
+{
+    public string text = "";
+    public Color color = Color.Black;
+    public float lineHeight = 0.25f;
+    public TextAlignment alignment = TextAlignment.Center;
+    public bool bold;
+    /// <summary>Turns to face the camera every frame (a billboard).</summary>
+    public bool faceCamera;
+    /// <summary>Drawn through walls (markers); off for signs and boards.</summary>
+    public bool alwaysOnTop;
+}

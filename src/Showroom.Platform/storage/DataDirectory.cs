@@ -1,0 +1,28 @@
+namespace Showroom.Platform;
+
+/// <summary>
+/// The per-app data folder: `--data-dir DIR`, else `SHOWROOM_DATA_DIR`, else
+/// `$XDG_DATA_HOME/Showroom`, else `~/.local/share/Showroom` (the platform's own folder elsewhere).
+/// </summary>
+public static class DataDirectory
+{
+    public const string EnvironmentVariable = "SHOWROOM_DATA_DIR";
+    public const string AppFolder = "Showroom";
+
+    public static string Resolve(string? commandLineDir)
+    {
+        if (!string.IsNullOrWhiteSpace(commandLineDir)) return Path.GetFullPath(commandLineDir);
+        var env = Environment.GetEnvironmentVariable(EnvironmentVariable);
+        if (!string.IsNullOrWhiteSpace(env)) return Path.GetFullPath(env);
+        if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
+        {
+            var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+            if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, AppFolder);
+            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share", AppFolder);
+        }
+        return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), AppFolder);
+    }
+
+    /// <summary>The running engine's data folder.</summary>
+    public static string Current => Engine.Current.DataPath;
+}
