@@ -1,11 +1,51 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
 using Showroom.Platform;
 
 namespace Showroom.Desktop;
 
-/// <summary>Plays the engine's audio sources through the sound device, or stays silent when there is none.</summary>
+/// <summary>
+/// Plays the engine's audio sources through the sound device, or stays silent when there is none:
+/// every call into raylib's audio is guarded, and a missing or failing device costs one log line.
+/// </summary>
 internal static class DesktopAudio
 {
-    public static void Start(Engine engine) { }
-    public static void Update(Engine engine) { }
-    public static void Stop() { }
+    public const string SilentLine = "No sound device: the game runs silent.";
+
+    private static AudioVoices? voices;
+
+    public static void Start(Engine engine)
+    {
+        try
+        {
+            Raylib.InitAudioDevice();
+            if (Raylib.IsAudioDeviceReady()) { voices = new AudioVoices(); return; }
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException or SEHException) { }
+        engine.Log.Write(LogLevel.Normal, SilentLine);
+    }
+
+    public static void Update(Engine engine)
+    {
+        if (voices == null) return;
+        try { voices.Sync(engine); }
+        catch (Exception ex)
+        {
+            engine.Log.Write(LogLevel.Normal, $"Sound stopped after a device failure ({ex.Message}): the game runs silent.");
+            Stop();
+        }
+    }
+
+    public static void Stop()
+    {
+        if (voices == null) return;
+        var v = voices;
+        voices = null;
+        try
+        {
+            v.Dispose();
+            Raylib.CloseAudioDevice();
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException or SEHException) { }
+    }
 }

@@ -2,9 +2,54 @@ using Raylib_cs;
 
 namespace Showroom.Desktop;
 
-/// <summary>The game's fonts, loaded once the window exists.</summary>
-internal sealed class DesktopFonts
+/// <summary>The game's fonts, loaded once the window exists, from assets/fonts beside the program.</summary>
+internal sealed class DesktopFonts : IDisposable
 {
+    /// <summary>Pixel height the glyphs are rasterised at; world text and the HUD scale from it.</summary>
+    public const int BaseSize = 64;
+    public const string RegularFile = "DejaVuSans.ttf";
+    public const string BoldFile = "DejaVuSans-Bold.ttf";
+
+    private bool loadedRegular, loadedBold;
+
     public Font Regular;
     public Font Bold;
+
+    public Font Pick(bool bold) => bold ? Bold : Regular;
+
+    public static string Folder => Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
+
+    /// <summary>Latin-1 plus the few signs the game's texts use; a missing file falls back to raylib's own font with an error line.</summary>
+    public static DesktopFonts Load()
+    {
+        var fonts = new DesktopFonts();
+        var codepoints = Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 96)).Concat([0x20AC, 0x2022, 0x2190, 0x2191, 0x2192, 0x2193, 0x2713, 0x2715]).ToArray();
+        fonts.loadedRegular = TryLoad(RegularFile, codepoints, out fonts.Regular);
+        fonts.loadedBold = TryLoad(BoldFile, codepoints, out fonts.Bold);
+        return fonts;
+    }
+
+    private static bool TryLoad(string file, int[] codepoints, out Font font)
+    {
+        var path = Path.Combine(Folder, file);
+        if (File.Exists(path))
+        {
+            font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
+            if (font.Texture.Id != 0 && font.GlyphCount > 0)
+            {
+                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                return true;
+            }
+        }
+        Showroom.Platform.Log.Error($"Font \"{path}\" could not be loaded; using the built-in font.");
+        font = Raylib.GetFontDefault();
+        return false;
+    }
+
+    public void Dispose()
+    {
+        if (loadedRegular) Raylib.UnloadFont(Regular);
+        if (loadedBold) Raylib.UnloadFont(Bold);
+        loadedRegular = loadedBold = false;
+    }
 }

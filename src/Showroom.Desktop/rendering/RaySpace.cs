@@ -16,4 +16,6 @@ internal static class RaySpace
         var s = Matrix4x4.CreateScale(-1, 1, 1);
         return s * world * s;
     }
+
+    public static Raylib_cs.Color Color(Showroom.Platform.Color c) => new(c.r, c.g, c.b, c.a);
 }

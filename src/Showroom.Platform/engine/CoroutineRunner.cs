@@ -6,18 +6,29 @@ namespace Showroom.Platform;
 /// Steps timed sequences once per frame after Update. A sequence runs its first step when
 /// started; `yield return null` resumes it next frame, a wait resumes it once enough game time
 /// has passed (none passes at time scale 0), a nested iterator runs inline, a yielded sequence
-/// is waited for.
+/// is waited for. The times each sequence waits for sit in one array beside it, so a frame in
+/// which most sequences are still waiting reads that array and nothing else.
 /// </summary>
 public sealed class CoroutineRunner
 {
     private const double Epsilon = 1e-6;
     private readonly Engine engine;
-    private readonly List<Coroutine> running = new();
     private readonly List<Coroutine> added = new();
+    private Slot[] slots = new Slot[64];
+    private int count;
+    private bool stoppedSinceCompact;
+
+    /// <summary>A running sequence with copies of the frame and times it waits for.</summary>
+    private struct Slot
+    {
+        public Coroutine co;
+        public int readyFrame;
+        public double resumeAt, resumeAtUnscaled;
+    }
 
     internal CoroutineRunner(Engine engine) { this.engine = engine; }
 
-    public int Count => running.Count + added.Count;
+    public int Count => count + added.Count;
 
     internal Coroutine Start(Component owner, IEnumerator routine, bool survivesDeactivation = false)
     {
@@ -33,28 +44,62 @@ public sealed class CoroutineRunner
         return co;
     }
 
-    internal void Stop(Coroutine co) => co.IsDone = true;
+    internal void Stop(Coroutine co) { co.IsDone = true; stoppedSinceCompact = true; }
 
     internal void StopAll(Component owner, bool invokesOnly = false, bool includeInvokes = false)
     {
-        foreach (var list in new[] { running, added })
-            foreach (var co in list)
-                if (co.owner == owner && (invokesOnly ? co.survivesDeactivation : includeInvokes || !co.survivesDeactivation)) co.IsDone = true;
+        for (int i = 0; i < count; i++) StopIfOwned(slots[i].co);
+        foreach (var co in added) StopIfOwned(co);
+
+        void StopIfOwned(Coroutine co)
+        {
+            if (co.owner == owner && (invokesOnly ? co.survivesDeactivation : includeInvokes || !co.survivesDeactivation)) Stop(co);
+        }
     }
 
     internal void Resume()
     {
-        if (added.Count > 0) { running.AddRange(added); added.Clear(); }
-        int n = running.Count;
+        foreach (var co in added) if (!co.IsDone) Append(co);
+        added.Clear();
+        var t = engine.Time;
+        int frame = t.frameCount;
+        double now = t.timeExact + Epsilon, nowUnscaled = t.unscaledTimeExact + Epsilon;
+        bool anyDone = stoppedSinceCompact;
+        // Sequences started during this pass wait in `added`, so the array does not move under it.
+        int n = count;
         for (int i = 0; i < n; i++)
         {
-            var co = running[i];
-            if (co.IsDone) continue;
-            if (!co.owner.IsAlive()) { co.IsDone = true; continue; }
+            ref var slot = ref slots[i];
+            if (frame < slot.readyFrame || now < slot.resumeAt || nowUnscaled < slot.resumeAtUnscaled) continue;
+            var co = slot.co;
+            if (co.IsDone) { anyDone = true; continue; }
+            // Destroying an owner stops its sequences at once; this catches any other way it went.
+            if (!co.owner.IsAlive()) { co.IsDone = true; anyDone = true; continue; }
             if (!Ready(co)) continue;
             Step(co);
+            if (co.IsDone) { anyDone = true; continue; }
+            slot.readyFrame = co.readyFrame;
+            slot.resumeAt = co.resumeAt;
+            slot.resumeAtUnscaled = co.resumeAtUnscaled;
         }
-        running.RemoveAll(static c => c.IsDone);
+        if (anyDone) Compact();
+    }
+
+    private void Append(Coroutine co)
+    {
+        if (count == slots.Length) Array.Resize(ref slots, count * 2);
+        slots[count++] = new Slot { co = co, readyFrame = co.readyFrame, resumeAt = co.resumeAt, resumeAtUnscaled = co.resumeAtUnscaled };
+    }
+
+    /// <summary>Drops finished and stopped sequences, keeping the others in start order.</summary>
+    private void Compact()
+    {
+        int kept = 0;
+        for (int i = 0; i < count; i++)
+            if (!slots[i].co.IsDone) slots[kept++] = slots[i];
+        Array.Clear(slots, kept, count - kept);
+        count = kept;
+        stoppedSinceCompact = false;
     }
 
     private bool Ready(Coroutine co)

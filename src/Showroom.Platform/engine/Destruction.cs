@@ -58,6 +58,12 @@ internal sealed class Destruction(Engine engine)
         Process();
     }
 
+    /// <summary>Marks a scene's objects dead without running their handlers (the engine is going away).</summary>
+    public void Abandon(Scene scene)
+    {
+        foreach (var root in scene.Roots) MarkTree(root);
+    }
+
     private void FinishTree(GameObject o)
     {
         foreach (var c in o.components.ToArray()) Finish(c);

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Showroom.Platform;
 
 /// <summary>
@@ -7,10 +9,16 @@ namespace Showroom.Platform;
 /// </summary>
 internal sealed class Dispatcher
 {
-    private readonly HookList update = new(1, static c => c.Update(), "Update");
-    private readonly HookList fixedUpdate = new(2, static c => c.FixedUpdate(), "FixedUpdate");
-    private readonly HookList lateUpdate = new(4, static c => c.LateUpdate(), "LateUpdate");
+    private readonly HookList<UpdateHook> update = new(1, "Update");
+    private readonly HookList<FixedUpdateHook> fixedUpdate = new(2, "FixedUpdate");
+    private readonly HookList<LateUpdateHook> lateUpdate = new(4, "LateUpdate");
     private readonly List<Component> startQueue = new();
+
+    /// <summary>A hook as a type, so each list's loop calls its handler directly rather than through a delegate.</summary>
+    private interface IHook { static abstract void Call(Component c); }
+    private struct UpdateHook : IHook { public static void Call(Component c) => c.Update(); }
+    private struct FixedUpdateHook : IHook { public static void Call(Component c) => c.FixedUpdate(); }
+    private struct LateUpdateHook : IHook { public static void Call(Component c) => c.LateUpdate(); }
 
     public void Register(Component c)
     {
@@ -50,7 +58,7 @@ internal sealed class Dispatcher
 
     public int UpdateCount => update.Count;
 
-    private sealed class HookList(int bit, Action<Component> call, string hookName)
+    private sealed class HookList<THook>(int bit, string hookName) where THook : struct, IHook
     {
         private readonly List<Component> items = new();
         private readonly List<Component> pending = new();
@@ -89,12 +97,33 @@ internal sealed class Dispatcher
                 pending.Clear();
             }
             int n = items.Count;
-            for (int i = 0; i < n; i++)
+            for (int next = 0; next < n;) next = RunFrom(next, n);
+        }
+
+        /// <summary>
+        /// Calls the hook from <paramref name="start"/> on; returns where to go on after a throw.
+        /// The checks read the component only: a listed component is in an active object of a
+        /// scene, since deactivation, disabling and destruction take it off at once.
+        /// </summary>
+        private int RunFrom(int start, int n)
+        {
+            var span = CollectionsMarshal.AsSpan(items);
+            int i = start;
+            try
             {
-                var c = items[i];
-                if ((c.dispatchSlots & bit) == 0 || !c.started || !c.isActiveAndEnabled) continue;
-                try { call(c); }
-                catch (Exception ex) { Log.Error($"{c.GetType().Name}.{hookName} on '{c.gameObject.name}': {ex}"); }
+                for (; i < n; i++)
+                {
+                    var c = span[i];
+                    if ((c.dispatchSlots & bit) == 0 || !c.started || c.destroyed || !c.enabled) continue;
+                    THook.Call(c);
+                }
+                return n;
+            }
+            catch (Exception ex)
+            {
+                var c = span[i];
+                Log.Error($"{c.GetType().Name}.{hookName} on '{c.gameObject.name}': {ex}");
+                return i + 1;
             }
         }
     }

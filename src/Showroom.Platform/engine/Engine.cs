@@ -142,9 +142,11 @@ public sealed class Engine : IDisposable
         catch (Exception ex) { Log.Write(LogLevel.Error, $"{s.GetType().Name}.{what}: {ex}"); }
     }
 
+    /// <summary>Writes pending preferences and marks every object dead, so singletons held in statics on this thread are not taken for live ones by the next engine.</summary>
     public void Dispose()
     {
         Prefs.FlushIfDirty();
+        foreach (var scene in Scenes.LoadedScenes) Destruction.Abandon(scene);
         if (current == this) current = null;
     }
 }

@@ -23,6 +23,10 @@ public sealed class Transform
     public Transform GetChild(int index) => children[index];
     public Transform root => parent == null ? this : parent.root;
 
+    public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentInChildren<T>(includeInactive);
+    public T? GetComponentInParent<T>() where T : class => gameObject.GetComponentInParent<T>();
+
     public Vector3 localPosition { get => localPos; set => localPos = value; }
     public Quaternion localRotation { get => localRot; set => localRot = Quaternion.Normalize(value); }
     public Vector3 localScale { get => localScl; set => localScl = value; }

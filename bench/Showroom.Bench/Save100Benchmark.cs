@@ -1,0 +1,6 @@
+namespace Showroom.Bench;
+
+public sealed class Save100Benchmark : SaveBenchmark
+{
+    protected override int Records => 100;
+}

@@ -1,0 +1,61 @@
+using System.Globalization;
+
+namespace Showroom.Desktop;
+
+/// <summary>What the command line asked for. <see cref="Parse"/> throws <see cref="CommandLineException"/> on anything it does not understand.</summary>
+internal sealed class CommandLineOptions
+{
+    public const string Usage =
+        "usage: Showroom.Desktop [--data-dir DIR] [--scene NAME] [--seed N] [--frames N] [--screenshot PATH] [--headless] [--autoplay]";
+
+    public string? DataDir { get; private set; }
+    public string? Scene { get; private set; }
+    public int? RandomSeed { get; private set; }
+    /// <summary>Quit after this many frames; null runs until the window closes.</summary>
+    public int? Frames { get; private set; }
+    public string? ScreenshotPath { get; private set; }
+    public bool Headless { get; private set; }
+    /// <summary>Kept for the scripted play-through driver.</summary>
+    public bool Autoplay { get; private set; }
+
+    public static CommandLineOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new CommandLineOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new CommandLineException($"{arg} needs a value");
+                return args[++i];
+            }
+            switch (arg)
+            {
+                case "--data-dir": o.DataDir = NonEmpty(arg, Value()); break;
+                case "--scene": o.Scene = NonEmpty(arg, Value()); break;
+                case "--seed": o.RandomSeed = Integer(arg, Value(), int.MinValue); break;
+                case "--frames": o.Frames = Integer(arg, Value(), 1); break;
+                case "--screenshot": o.ScreenshotPath = NonEmpty(arg, Value()); break;
+                case "--headless": o.Headless = true; break;
+                case "--autoplay": o.Autoplay = true; break;
+                default: throw new CommandLineException($"unknown argument \"{arg}\"");
+            }
+        }
+        if (o.Headless && o.ScreenshotPath != null)
+            throw new CommandLineException("--screenshot needs a window; it cannot be combined with --headless");
+        return o;
+    }
+
+    private static string NonEmpty(string option, string value) =>
+        string.IsNullOrWhiteSpace(value) ? throw new CommandLineException($"{option} needs a non-empty value") : value;
+
+    private static int Integer(string option, string value, int min)
+    {
+        if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) || n < min)
+            throw new CommandLineException(min > int.MinValue
+                ? $"{option} needs a whole number of at least {min}, not \"{value}\""
+                : $"{option} needs a whole number, not \"{value}\"");
+        return n;
+    }
+}

@@ -1,0 +1,41 @@
+using Showroom.Platform;
+
+namespace Showroom.Desktop;
+
+/// <summary>The engine the program runs, made from the command line, with its first scene loaded.</summary>
+internal sealed class GameSession : IDisposable
+{
+    private GameSession(CommandLineOptions options, Engine engine)
+    {
+        Options = options;
+        Engine = engine;
+    }
+
+    public CommandLineOptions Options { get; }
+    public Engine Engine { get; }
+
+    /// <summary>Null with <paramref name="error"/> set when the command line names a scene that does not exist.</summary>
+    public static GameSession? TryCreate(CommandLineOptions options, out string? error)
+    {
+        var registry = SceneCatalog.Create();
+        var first = options.Scene ?? SceneCatalog.FirstScene;
+        if (!registry.Contains(first))
+        {
+            error = $"unknown scene \"{first}\" (known: {string.Join(", ", registry.Names.Order(StringComparer.Ordinal))})";
+            return null;
+        }
+        error = null;
+        var engine = new Engine(new EngineOptions
+        {
+            DataPath = DataDirectory.Resolve(options.DataDir),
+            Scenes = registry,
+            Seed = options.RandomSeed ?? Environment.TickCount,
+        });
+        engine.GetSystem<DeviceServices>();
+        Showroom.Game.ShowRoomTestScene.Autoplay = options.Autoplay;
+        engine.Scenes.LoadImmediately(first);
+        return new GameSession(options, engine);
+    }
+
+    public void Dispose() => Engine.Dispose();
+}

@@ -1,0 +1,84 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Showroom.Platform;
+
+namespace Showroom.Desktop;
+
+/// <summary>
+/// The frame loop with a window: read input, step the engine by the frame time, draw the 3D view,
+/// the particles and the HUD over it, then the debug overlay; F3 toggles the overlay, F4 the
+/// collider outlines, F12 saves a screenshot in the data folder.
+/// </summary>
+internal static class WindowLoop
+{
+    public const int StartWidth = 1280;
+    public const int StartHeight = 720;
+    public const string Title = "Showroom";
+    /// <summary>Longest frame time handed to the engine, so a stall does not become one giant step.</summary>
+    public const float MaxFrameTime = 0.1f;
+
+    public static int Run(GameSession session)
+    {
+        var engine = session.Engine;
+        var options = session.Options;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(StartWidth, StartHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Error("The window could not be opened (is there a display? try --headless or xvfb-run).");
+            return 1;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+
+        var fonts = DesktopFonts.Load();
+        var renderer = new SceneRenderer();
+        var input = new RaylibInput();
+        bool overlay = false;
+        DesktopAudio.Start(engine);
+        try
+        {
+            for (long frame = 0; options.Frames == null || frame < options.Frames; frame++)
+            {
+                if (Raylib.WindowShouldClose())
+                {
+                    if (options.ScreenshotPath != null) DrawFrame(engine, renderer, fonts, overlay, options.ScreenshotPath);
+                    break;
+                }
+                input.Fill(engine.Input);
+                var stepStart = Stopwatch.GetTimestamp();
+                engine.Step(Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime));
+                renderer.Stats.StepMs = Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds;
+                DesktopAudio.Update(engine);
+                input.ApplyCursor(engine.Input);
+
+                if (engine.Input.GetKeyDown(Key.F3)) overlay = !overlay;
+                if (engine.Input.GetKeyDown(Key.F4)) renderer.ShowColliders = !renderer.ShowColliders;
+                string? shot = engine.Input.GetKeyDown(Key.F12) ? Screenshot.NextPathIn(engine.DataPath) : null;
+                if (options.Frames != null && frame == options.Frames - 1) shot = options.ScreenshotPath ?? shot;
+                DrawFrame(engine, renderer, fonts, overlay, shot);
+            }
+        }
+        finally
+        {
+            DesktopAudio.Stop();
+            renderer.Dispose();
+            fonts.Dispose();
+            Raylib.CloseWindow();
+        }
+        return 0;
+    }
+
+    private static void DrawFrame(Engine engine, SceneRenderer renderer, DesktopFonts fonts, bool overlay, string? screenshotPath)
+    {
+        var drawStart = Stopwatch.GetTimestamp();
+        Raylib.BeginDrawing();
+        renderer.Draw(engine, fonts);
+        UiRenderer.Draw(engine, fonts);
+        renderer.Stats.DrawMs = Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds;
+        if (overlay) DebugOverlay.Draw(renderer.Stats, fonts, engine.Scenes.ActiveScene.name, renderer.ShowColliders);
+        if (screenshotPath != null) Screenshot.Save(screenshotPath);
+        Raylib.EndDrawing();
+    }
+}

@@ -1,0 +1,40 @@
+using Raylib_cs;
+using Showroom.Platform;
+using PlatformButton = Showroom.Platform.MouseButton;
+using RayButton = Raylib_cs.MouseButton;
+
+namespace Showroom.Desktop;
+
+/// <summary>Reads the window's keyboard, text and mouse once per frame into the engine's input state, and locks the cursor when the game asks.</summary>
+internal sealed class RaylibInput
+{
+    private bool cursorDisabled;
+
+    public void Fill(InputState state)
+    {
+        state.BeginFrame();
+        // A tap shorter than a frame is down and up again by now; the press queue still has it.
+        for (var code = (KeyboardKey)Raylib.GetKeyPressed(); code != KeyboardKey.Null; code = (KeyboardKey)Raylib.GetKeyPressed())
+            if (KeyTable.ByCode.TryGetValue(code, out var tapped)) state.SetKey(tapped, true);
+        foreach (var (key, code) in KeyTable.Pairs) state.SetKey(key, Raylib.IsKeyDown(code));
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            if (c >= 32 && c != 127 && c <= 0x10FFFF && (c < 0xD800 || c > 0xDFFF)) state.Type(char.ConvertFromUtf32(c));
+
+        state.MousePosition = Raylib.GetMousePosition();
+        state.MouseDelta = Raylib.GetMouseDelta();
+        state.Wheel = Raylib.GetMouseWheelMove();
+        state.SetButton(PlatformButton.Left, Raylib.IsMouseButtonDown(RayButton.Left));
+        state.SetButton(PlatformButton.Right, Raylib.IsMouseButtonDown(RayButton.Right));
+        state.SetButton(PlatformButton.Middle, Raylib.IsMouseButtonDown(RayButton.Middle));
+        state.ScreenWidth = Raylib.GetScreenWidth();
+        state.ScreenHeight = Raylib.GetScreenHeight();
+    }
+
+    /// <summary>After the frame's logic: hides and captures the pointer while the game wants it locked.</summary>
+    public void ApplyCursor(InputState state)
+    {
+        if (state.CursorLocked == cursorDisabled) return;
+        if (state.CursorLocked) Raylib.DisableCursor(); else Raylib.EnableCursor();
+        cursorDisabled = state.CursorLocked;
+    }
+}

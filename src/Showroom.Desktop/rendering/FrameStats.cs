@@ -1,0 +1,16 @@
+namespace Showroom.Desktop;
+
+/// <summary>What the last frame drew and what it cost, for the debug overlay.</summary>
+internal sealed class FrameStats
+{
+    public int Objects;
+    public int Shapes;
+    public int StaticShapes;
+    public int Texts;
+    public int DrawCalls;
+    public int Vertices;
+    public double StepMs;
+    public double DrawMs;
+
+    public void ResetScene() { Objects = Shapes = StaticShapes = Texts = DrawCalls = Vertices = 0; }
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Showroom.Desktop;
+
+/// <summary>
+/// Vertices of a <see cref="MeshBuilder"/> on the GPU, drawn in one call. A static mesh is uploaded
+/// once; a dynamic one keeps its buffers and is refilled every frame, growing when it must.
+/// </summary>
+internal sealed unsafe class GpuMesh : IDisposable
+{
+    private readonly bool dynamic;
+    private Mesh mesh;
+    private int capacity;
+
+    private GpuMesh(bool dynamic) { this.dynamic = dynamic; }
+
+    public int VertexCount { get; private set; }
+
+    public static GpuMesh Static(MeshBuilder source)
+    {
+        var m = new GpuMesh(dynamic: false);
+        if (source.VertexCount > 0) m.Allocate(source, source.VertexCount);
+        m.VertexCount = source.VertexCount;
+        return m;
+    }
+
+    public static GpuMesh Dynamic() => new(dynamic: true);
+
+    /// <summary>Refills a dynamic mesh with this frame's vertices.</summary>
+    public void Update(MeshBuilder source)
+    {
+        int n = source.VertexCount;
+        VertexCount = n;
+        if (n == 0) return;
+        if (n > capacity)
+        {
+            Release();
+            Allocate(source, Math.Max(n, capacity * 2));
+            return;
+        }
+        Raylib.UpdateMeshBuffer(mesh, 0, new ReadOnlySpan<float>(source.Positions, 0, n * 3), 0);
+        Raylib.UpdateMeshBuffer(mesh, 1, new ReadOnlySpan<float>(source.Surface, 0, n * 2), 0);
+        Raylib.UpdateMeshBuffer(mesh, 2, new ReadOnlySpan<float>(source.Normals, 0, n * 3), 0);
+        Raylib.UpdateMeshBuffer(mesh, 3, new ReadOnlySpan<byte>(source.Colors, 0, n * 4), 0);
+    }
+
+    /// <summary>One draw call for the whole mesh; nothing when it is empty.</summary>
+    public bool Draw(Material material)
+    {
+        if (VertexCount == 0 || capacity == 0) return false;
+        var m = mesh;
+        m.VertexCount = VertexCount;
+        m.TriangleCount = VertexCount / 3;
+        Raylib.DrawMesh(m, material, Matrix4x4.Identity);
+        return true;
+    }
+
+    private void Allocate(MeshBuilder source, int vertices)
+    {
+        capacity = vertices;
+        mesh = new Mesh { VertexCount = vertices, TriangleCount = vertices / 3 };
+        mesh.Vertices = Copy(source.Positions, source.VertexCount * 3, vertices * 3);
+        mesh.Normals = Copy(source.Normals, source.VertexCount * 3, vertices * 3);
+        mesh.TexCoords = Copy(source.Surface, source.VertexCount * 2, vertices * 2);
+        mesh.Colors = Copy(source.Colors, source.VertexCount * 4, vertices * 4);
+        Raylib.UploadMesh(ref mesh, dynamic);
+    }
+
+    /// <summary>Raylib frees mesh arrays itself, so they come from its allocator.</summary>
+    private static T* Copy<T>(T[] data, int used, int length) where T : unmanaged
+    {
+        var p = (T*)Raylib.MemAlloc((uint)(length * sizeof(T)));
+        new ReadOnlySpan<T>(data, 0, used).CopyTo(new Span<T>(p, length));
+        return p;
+    }
+
+    private void Release()
+    {
+        if (capacity == 0) return;
+        Raylib.UnloadMesh(mesh);
+        mesh = default;
+        capacity = 0;
+    }
+
+    public void Dispose() => Release();
+}

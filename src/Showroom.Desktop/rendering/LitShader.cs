@@ -1,0 +1,127 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Showroom.Desktop;
+
+/// <summary>
+/// Per-pixel lighting for shapes: ambient with a little sky-ground tint, one key light, up to four
+/// point lights, and a highlight for glossy surfaces. The vertex texture coordinates carry (gloss,
+/// emissive); emissive surfaces skip the shading. Cheap enough for software GL.
+/// </summary>
+internal sealed class LitShader : IDisposable
+{
+    private const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec3 fragNormal;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            fragNormal = mat3(matModel) * vertexNormal;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentSource = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec3 fragNormal;
+        uniform vec3 viewPos;
+        uniform vec3 ambientColor;
+        uniform vec3 keyColor;
+        uniform vec3 keyDir;
+        uniform int pointCount;
+        uniform vec3 pointPos[4];
+        uniform vec3 pointColor[4];
+        uniform float pointRange[4];
+        out vec4 finalColor;
+        void main()
+        {
+            if (fragTexCoord.y > 0.5) { finalColor = fragColor; return; }
+            vec3 n = normalize(fragNormal);
+            if (!gl_FrontFacing) n = -n;
+            vec3 v = normalize(viewPos - fragPosition);
+            float gloss = fragTexCoord.x;
+            float shininess = mix(10.0, 90.0, gloss);
+            vec3 diffuse = ambientColor * (0.75 + 0.25 * n.y);
+            vec3 spec = vec3(0.0);
+            vec3 l = -keyDir;
+            float nl = dot(n, l);
+            if (nl > 0.0)
+            {
+                diffuse += keyColor * nl;
+                spec += keyColor * pow(max(dot(n, normalize(l + v)), 0.0), shininess);
+            }
+            for (int i = 0; i < 4; i++)
+            {
+                if (i >= pointCount) break;
+                vec3 d = pointPos[i] - fragPosition;
+                float dist = length(d);
+                float att = clamp(1.0 - dist / pointRange[i], 0.0, 1.0);
+                att *= att;
+                vec3 pl = d / max(dist, 0.0001);
+                float pnl = dot(n, pl);
+                if (pnl > 0.0)
+                {
+                    diffuse += pointColor[i] * pnl * att;
+                    spec += pointColor[i] * att * pow(max(dot(n, normalize(pl + v)), 0.0), shininess);
+                }
+            }
+            float rim = pow(1.0 - max(dot(n, v), 0.0), 4.0) * 0.15 * gloss;
+            vec3 rgb = fragColor.rgb * diffuse + (spec * 0.6 + vec3(rim)) * gloss;
+            // A soft shoulder instead of a hard clip keeps bright floors from washing out to white.
+            vec3 over = max(rgb - 0.8, 0.0);
+            rgb = min(rgb, 0.8) + 0.2 * (1.0 - exp(-over * 5.0));
+            finalColor = vec4(rgb, fragColor.a);
+        }
+        """;
+
+    private readonly int viewPos, ambient, keyColor, keyDir, pointCount, pointPos, pointColor, pointRange;
+
+    public LitShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        Material = Raylib.LoadMaterialDefault();
+        Material.Shader = Shader;
+        viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
+        ambient = Raylib.GetShaderLocation(Shader, "ambientColor");
+        keyColor = Raylib.GetShaderLocation(Shader, "keyColor");
+        keyDir = Raylib.GetShaderLocation(Shader, "keyDir");
+        pointCount = Raylib.GetShaderLocation(Shader, "pointCount");
+        pointPos = Raylib.GetShaderLocation(Shader, "pointPos");
+        pointColor = Raylib.GetShaderLocation(Shader, "pointColor");
+        pointRange = Raylib.GetShaderLocation(Shader, "pointRange");
+    }
+
+    public Shader Shader { get; }
+    public Material Material;
+
+    /// <summary>Uploads this frame's lights and eye position (raylib space).</summary>
+    public void SetFrame(SceneLighting lights, Vector3 eye)
+    {
+        Raylib.SetShaderValue(Shader, viewPos, eye, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, ambient, lights.Ambient, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, keyColor, lights.KeyColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, keyDir, lights.KeyDirection, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, pointCount, lights.PointCount, ShaderUniformDataType.Int);
+        if (lights.PointCount == 0) return;
+        Raylib.SetShaderValueV(Shader, pointPos, lights.PointPositions, ShaderUniformDataType.Vec3, lights.PointCount);
+        Raylib.SetShaderValueV(Shader, pointColor, lights.PointColors, ShaderUniformDataType.Vec3, lights.PointCount);
+        Raylib.SetShaderValueV(Shader, pointRange, lights.PointRanges, ShaderUniformDataType.Float, lights.PointCount);
+    }
+
+    /// <summary>Frees the material and, with it, the shader.</summary>
+    public void Dispose() => Raylib.UnloadMaterial(Material);
+}

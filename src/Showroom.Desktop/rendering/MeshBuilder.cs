@@ -1,0 +1,77 @@
+using System.Numerics;
+using Showroom.Platform;
+
+namespace Showroom.Desktop;
+
+/// <summary>
+/// Vertices in raylib space, ready to upload: position, normal, colour, and (gloss, emissive) in
+/// the texture coordinates, which the lighting shader reads instead of a texture.
+/// </summary>
+internal sealed class MeshBuilder
+{
+    public float[] Positions = new float[3 * 1024];
+    public float[] Normals = new float[3 * 1024];
+    public float[] Surface = new float[2 * 1024];
+    public byte[] Colors = new byte[4 * 1024];
+
+    public int VertexCount { get; private set; }
+
+    public void Clear() => VertexCount = 0;
+
+    /// <summary>Appends a shape placed by <paramref name="world"/> (the object's local-to-world matrix).</summary>
+    public void AddShape(ShapeRenderer shape, in Matrix4x4 world)
+    {
+        var mesh = ShapeGeometry.For(shape.shape, shape.size, out var scale);
+        var m = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(shape.offset) * world;
+        AddMesh(mesh, m, shape.color, shape.gloss, shape.emissive);
+    }
+
+    public void AddMesh(UnitMesh mesh, in Matrix4x4 m, Color color, float gloss, bool emissive)
+    {
+        if (!Matrix4x4.Invert(m, out var inverse)) return;
+        var normalMatrix = Matrix4x4.Transpose(inverse);
+        // Mirroring into raylib space reverses the winding; a mirrored transform reverses it back.
+        bool reverse = Determinant3(m) > 0f;
+        var positions = mesh.Positions;
+        var normals = mesh.Normals;
+        int n = positions.Length;
+        Reserve(n);
+        int v = VertexCount;
+        float g = Math.Clamp(gloss, 0f, 1f), e = emissive ? 1f : 0f;
+        for (int i = 0; i < n; i += 3)
+        {
+            for (int k = 0; k < 3; k++)
+            {
+                int src = i + (reverse && k > 0 ? 3 - k : k);
+                var p = Vector3.Transform(positions[src], m);
+                var q = Vector3.TransformNormal(normals[src], normalMatrix);
+                float len = q.Length();
+                if (len > 1e-12f) q /= len;
+                int o = v * 3;
+                Positions[o] = -p.X; Positions[o + 1] = p.Y; Positions[o + 2] = p.Z;
+                Normals[o] = -q.X; Normals[o + 1] = q.Y; Normals[o + 2] = q.Z;
+                Surface[v * 2] = g; Surface[v * 2 + 1] = e;
+                int c = v * 4;
+                Colors[c] = color.r; Colors[c + 1] = color.g; Colors[c + 2] = color.b; Colors[c + 3] = color.a;
+                v++;
+            }
+        }
+        VertexCount = v;
+    }
+
+    private void Reserve(int more)
+    {
+        int need = VertexCount + more;
+        if (need * 3 <= Positions.Length) return;
+        int cap = Math.Max(need, Positions.Length / 3 * 2);
+        Array.Resize(ref Positions, cap * 3);
+        Array.Resize(ref Normals, cap * 3);
+        Array.Resize(ref Surface, cap * 2);
+        Array.Resize(ref Colors, cap * 4);
+    }
+
+    private static float Determinant3(in Matrix4x4 m) =>
+        m.M11 * (m.M22 * m.M33 - m.M23 * m.M32)
+        - m.M12 * (m.M21 * m.M33 - m.M23 * m.M31)
+        + m.M13 * (m.M21 * m.M32 - m.M22 * m.M31);
+}

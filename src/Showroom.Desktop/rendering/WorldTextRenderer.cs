@@ -1,0 +1,158 @@
+using System.Numerics;
+using Raylib_cs;
+using Showroom.Platform;
+using Transform = Showroom.Platform.Transform;
+
+namespace Showroom.Desktop;
+
+/// <summary>
+/// Draws world text as textured quads on the object's local XY plane, read from its -Z side, or
+/// turned to the camera for billboards. Lines are stacked about the object's origin and aligned
+/// left, centre or right of it. Rich text runs keep their colour, weight and size; an absolute
+/// size tag counts in units where the text's own line is <see cref="NominalSize"/>.
+/// </summary>
+internal sealed unsafe class WorldTextRenderer
+{
+    public const float NominalSize = 32f;
+    private const float ItalicSlant = 0.2f;
+
+    private readonly List<RichRun> runs = new();
+    private readonly List<Line> lines = new();
+
+    private struct Line { public int FirstRun, RunCount; public float Width, Height; }
+
+    /// <summary>Draws the items whose <see cref="TextMesh.alwaysOnTop"/> equals <paramref name="onTop"/>; returns how many texts were drawn.</summary>
+    public int Draw(IReadOnlyList<TextItem> items, DesktopFonts fonts, Transform? camera, bool onTop)
+    {
+        int drawn = 0;
+        foreach (var item in items)
+        {
+            if (item.Text.alwaysOnTop != onTop) continue;
+            DrawOne(item, fonts, camera);
+            drawn++;
+        }
+        return drawn;
+    }
+
+    private void DrawOne(TextItem item, DesktopFonts fonts, Transform? camera)
+    {
+        var text = item.Text;
+        var frame = item.World;
+        if (text.faceCamera && camera != null)
+        {
+            var t = text.transform;
+            frame = Matrix4x4.CreateScale(t.lossyScale) * Matrix4x4.CreateFromQuaternion(camera.rotation) * Matrix4x4.CreateTranslation(frame.Translation);
+        }
+        RichText.Parse(text.text, text.color, NominalSize, text.bold, runs);
+        Layout(fonts, text.lineHeight);
+
+        float blockHeight = 0;
+        foreach (var line in lines) blockHeight += line.Height;
+        float top = blockHeight * 0.5f;
+        foreach (var line in lines)
+        {
+            float x = text.alignment switch
+            {
+                TextAlignment.Left => 0f,
+                TextAlignment.Right => -line.Width,
+                _ => -line.Width * 0.5f,
+            };
+            for (int r = line.FirstRun; r < line.FirstRun + line.RunCount; r++)
+            {
+                var run = runs[r];
+                var font = fonts.Pick(run.bold);
+                float runHeight = text.lineHeight * run.size / NominalSize;
+                float scale = runHeight / font.BaseSize;
+                float runTop = top - (line.Height - runHeight);
+                foreach (var rune in run.text.EnumerateRunes())
+                    x += Glyph(font, rune.Value, x, runTop, scale, run.color, run.italic, frame);
+            }
+            top -= line.Height;
+        }
+    }
+
+    /// <summary>Splits the runs into lines at line breaks and measures each line.</summary>
+    private void Layout(DesktopFonts fonts, float lineHeight)
+    {
+        lines.Clear();
+        var split = new List<RichRun>(runs.Count);
+        var current = new Line { FirstRun = 0 };
+        foreach (var run in runs)
+        {
+            var parts = run.text.Split('\n');
+            for (int p = 0; p < parts.Length; p++)
+            {
+                if (p > 0) { Close(ref current, split.Count, lineHeight); }
+                if (parts[p].Length == 0) continue;
+                var piece = run with { text = parts[p] };
+                split.Add(piece);
+                current.RunCount++;
+                float h = lineHeight * piece.size / NominalSize;
+                current.Height = MathF.Max(current.Height, h);
+                current.Width += Measure(fonts.Pick(piece.bold), piece.text) * h / fonts.Pick(piece.bold).BaseSize;
+            }
+        }
+        Close(ref current, split.Count, lineHeight);
+        runs.Clear();
+        runs.AddRange(split);
+
+        void Close(ref Line line, int next, float emptyHeight)
+        {
+            if (line.Height == 0) line.Height = emptyHeight;
+            lines.Add(line);
+            line = new Line { FirstRun = next };
+        }
+    }
+
+    private static float Measure(Font font, string s)
+    {
+        float w = 0;
+        foreach (var rune in s.EnumerateRunes())
+        {
+            int index = Raylib.GetGlyphIndex(font, rune.Value);
+            w += Advance(font, index);
+        }
+        return w;
+    }
+
+    private static float Advance(Font font, int index) =>
+        font.Glyphs[index].AdvanceX != 0 ? font.Glyphs[index].AdvanceX : font.Recs[index].Width;
+
+    /// <summary>One glyph quad; returns the pen advance in text units.</summary>
+    private static float Glyph(Font font, int codepoint, float x, float top, float scale, Platform.Color color, bool italic, in Matrix4x4 frame)
+    {
+        int index = Raylib.GetGlyphIndex(font, codepoint);
+        var glyph = font.Glyphs[index];
+        float advance = Advance(font, index) * scale;
+        if (codepoint == ' ' || codepoint == '\t') return advance;
+
+        var rec = font.Recs[index];
+        float pad = font.GlyphPadding;
+        float x0 = x + (glyph.OffsetX - pad) * scale;
+        float y0 = top - (glyph.OffsetY - pad) * scale;
+        float w = (rec.Width + 2 * pad) * scale, h = (rec.Height + 2 * pad) * scale;
+        float slant = italic ? ItalicSlant * h : 0f;
+        float tw = font.Texture.Width, th = font.Texture.Height;
+        float u0 = (rec.X - pad) / tw, v0 = (rec.Y - pad) / th;
+        float u1 = (rec.X + rec.Width + pad) / tw, v1 = (rec.Y + rec.Height + pad) / th;
+
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(font.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.r, color.g, color.b, color.a);
+        Corner(x0 + slant, y0, u0, v0, frame);
+        Corner(x0, y0 - h, u0, v1, frame);
+        Corner(x0 + w, y0 - h, u1, v1, frame);
+        Corner(x0 + w + slant, y0, u1, v0, frame);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        return advance;
+    }
+
+    private static void Corner(float x, float y, float u, float v, in Matrix4x4 frame)
+    {
+        var p = RaySpace.Point(Vector3.Transform(new Vector3(x, y, 0f), frame));
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
+    }
+}

@@ -1,0 +1,107 @@
+using System.Collections;
+using System.Numerics;
+using Showroom.Platform;
+
+namespace Showroom.Game;
+
+/// <summary>
+/// Plays free mode the way a player would, through the operations the controls call: it walks
+/// (teleports) to a free ramp slot, buys and places a ramp while cash allows, buys a car for each
+/// empty ramp, prices it inside the ordinary customers' band, and restocks a ramp after its sale.
+/// </summary>
+public sealed class AutoPlayer : Component
+{
+    public const float StepSeconds = 1.2f;
+    /// <summary>Cash a fresh store is given once, so the showroom can be stocked.</summary>
+    public int startingGrant = 20000;
+    /// <summary>Asking price as a share of retail: above 1 and at most 1.7, so ordinary customers buy.</summary>
+    public float markup = 1.45f;
+    public int maxRamps = 20;
+    public GameManager manager = null!;
+    public Vector3[] groundSlots = Array.Empty<Vector3>();
+    /// <summary>Used once the upper floor is open; the player opens it as soon as the cash allows.</summary>
+    public Vector3[] upperSlots = Array.Empty<Vector3>();
+    public GameObject rampTemplate = null!;
+    public GameObject[] cars = Array.Empty<GameObject>();
+
+    public int spent;
+    public int startingCash;
+
+    public string Summary => $"autoplay sales={manager.sales} refusals={manager.refusals} spent={spent} credited={manager.credited} cash={ShowroomManager.StoredCash}";
+
+    protected override void Start()
+    {
+        if (ShowroomManager.StoredCash < startingGrant) manager.addcash(startingGrant - ShowroomManager.StoredCash);
+        startingCash = ShowroomManager.StoredCash;
+        StartCoroutine(Play());
+    }
+
+    private IEnumerator Play()
+    {
+        yield return new WaitForSeconds(1f);
+        while (true)
+        {
+            if (Prefs.GetInt(PrefKeys.UnlockArea) != 1 && Affordable(50000)) manager.unllockArea();
+            var empty = manager.ramps.Select(r => r.GetComponent<RampInfo>()!).FirstOrDefault(r => !r.hasCar && !r.is_occupied);
+            if (empty != null) yield return Stock(empty);
+            else if (manager.ramps.Count < maxRamps && FreeSlot() is { } slot && Affordable(RampPlacement.Cost + CheapestCar()))
+                yield return PlaceRamp(slot);
+            yield return new WaitForSeconds(StepSeconds);
+        }
+    }
+
+    private IEnumerator PlaceRamp(Vector3 slot)
+    {
+        var player = manager.Player.transform;
+        player.rotation = Quaternion.Identity;
+        player.position = slot - new Vector3(0, -1.2f, manager.distance_from_camera);
+        yield return null;
+        int before = ShowroomManager.StoredCash;
+        manager.caninstantiate(rampTemplate);
+        yield return new WaitForSeconds(0.2f);
+        manager.canspawn();
+        if (!manager.now_spawn.gameObject.activeSelf) manager.Player.GetComponent<FirstPersonController>()?.Lock_Y_Axis(false);
+        spent += before - ShowroomManager.StoredCash;
+    }
+
+    private IEnumerator Stock(RampInfo ramp)
+    {
+        var player = manager.Player.transform;
+        player.position = ramp.Ai_Target.position + new Vector3(-2.8f, 1.2f, -0.4f);
+        yield return new WaitForSeconds(0.1f);
+        manager.rampInfo = ramp;
+        manager.intractedRamp = ramp.transform;
+        var car = PickCar();
+        if (car == null) yield break;
+        int before = ShowroomManager.StoredCash;
+        manager.spawnN_car(car);
+        spent += before - ShowroomManager.StoredCash;
+        if (!ramp.hasCar) yield break;
+        yield return null;
+        int retail = car.GetComponent<CarInfo>()!.retailPrice;
+        manager.price_field.text = ((int)(retail * markup)).ToString();
+        manager.offerprice();
+        manager.price_pannel.SetActive(false);
+        player.position = manager.return_point.position + new Vector3(0, 1.2f, 6f);
+    }
+
+    private GameObject? PickCar()
+    {
+        var unlocked = Prefs.GetInt(PrefKeys.UnlockCar) != 0;
+        var affordable = cars.Where(c => (unlocked || c.GetComponent<CarInfo>()!.CarIndex < CarCatalogue.OpenCount) && Affordable(c.GetComponent<CarInfo>()!.retailPrice)).ToList();
+        return affordable.Count == 0 ? null : affordable[Rand.Range(0, affordable.Count)];
+    }
+
+    /// <summary>The first open slot with no ramp standing on it.</summary>
+    private Vector3? FreeSlot()
+    {
+        var open = Prefs.GetInt(PrefKeys.UnlockArea) == 1 ? groundSlots.Concat(upperSlots) : groundSlots;
+        foreach (var slot in open)
+            if (!manager.ramps.Any(r => Vector3.Distance(MathUtil.Flat(r.transform.position), MathUtil.Flat(slot)) < 3f && MathF.Abs(r.transform.position.Y - slot.Y) < 1f))
+                return slot;
+        return null;
+    }
+
+    private int CheapestCar() => cars.Min(c => c.GetComponent<CarInfo>()!.retailPrice);
+    private static bool Affordable(int amount) => ShowroomManager.StoredCash >= amount;
+}

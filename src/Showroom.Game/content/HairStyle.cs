@@ -1,0 +1,3 @@
+namespace Showroom.Game;
+
+public enum HairStyle { Short, Long, Bald, Hat }

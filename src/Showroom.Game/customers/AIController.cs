@@ -1,0 +1,96 @@
+using Showroom.Platform;
+
+namespace Showroom.Game;
+
+/// <summary>
+/// A customer: at its start it picks a ramp at random and walks to it when the ramp shows a
+/// priced car nobody has claimed, else it leaves half a second later. The player standing at its
+/// ramp makes it wait. A customer that cannot reach its ramp in <see cref="GiveUpAfter"/> seconds
+/// frees the claim and walks out, so no customer stays stuck holding a ramp.
+/// </summary>
+public sealed class AIController : Component
+{
+    public const float NotReadyDelay = 0.5f;
+    public float GiveUpAfter = 90f;
+
+    public NavMeshAgent agent = null!;
+    public RampInfo? Temp_Ramp;
+    public ParticleSystem[] emojis = Array.Empty<ParticleSystem>();
+    public CarInfo? carinfo;
+    public Aitrigger? trigger;
+    public bool isRich;
+
+    private Animator? animator;
+    private float walkingFor;
+
+    protected override void Start()
+    {
+        var manager = ActiveManager.Get();
+        agent = GetComponent<NavMeshAgent>()!;
+        animator = GetComponentInChildren<Animator>();
+        if (manager == null || manager.ramps.Count == 0) { ActiveChild(); return; }
+        var ramp = manager.ramps[Rand.Range(0, manager.ramps.Count)];
+        Temp_Ramp = ramp.IsAlive() ? ramp.GetComponent<RampInfo>() : null;
+        carinfo = Temp_Ramp?.GetComponentInChildren<CarInfo>();
+        trigger = Temp_Ramp?.GetComponentInChildren<Aitrigger>(includeInactive: true);
+        ActiveChild();
+    }
+
+    public void ActiveChild()
+    {
+        bool free = !ActiveManager.IsLevelMode;
+        var r = Temp_Ramp;
+        bool ready = r.IsAlive() && r!.hasCar && r.price_entered && !r.is_occupied
+                     && (!free || GameManager.instance is { isopened: true });
+        if (!ready)
+        {
+            World.Destroy(gameObject, NotReadyDelay);
+            return;
+        }
+        agent.SetDestination(r!.Ai_Target.position);
+        r.is_occupied = true;
+    }
+
+    protected override void Update()
+    {
+        if (!trigger.IsAlive()) return;
+        if (trigger!.player_entered)
+        {
+            if (CompareTag("Ai"))
+            {
+                agent.isStopped = true;
+                animator?.SetBool("playerentered", true);
+            }
+            return;
+        }
+        agent.isStopped = false;
+        animator?.SetBool("playerentered", false);
+        GiveUpWhenStuck();
+    }
+
+    /// <summary>The customer has decided and walks out; its walk-out clock starts now.</summary>
+    public void MarkDecided()
+    {
+        gameObject.tag = "notai";
+        walkingFor = 0;
+    }
+
+    private void GiveUpWhenStuck()
+    {
+        walkingFor += Time.deltaTime;
+        if (CompareTag("notai"))
+        {
+            // Walking out: removed by the exit volume; one that never gets there is removed here.
+            if (walkingFor > 2 * GiveUpAfter) World.Destroy(gameObject);
+            return;
+        }
+        if (Temp_Ramp == null) return;
+        if (walkingFor < GiveUpAfter) return;
+        MarkDecided();
+        Temp_Ramp.is_occupied = false;
+        var manager = ActiveManager.Get();
+        if (manager != null) agent.SetDestination(manager.return_point.position);
+        animator?.SetBool("nowreturn", true);
+        Log.Info($"Customer {name} gave up on ramp {Temp_Ramp.rampID}");
+    }
+}

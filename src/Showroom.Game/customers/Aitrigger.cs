@@ -1,0 +1,120 @@
+using System.Collections;
+using Showroom.Platform;
+
+namespace Showroom.Game;
+
+/// <summary>
+/// A ramp's customer trigger: the customer that walks in decides at once whether it buys, thinks
+/// for 8 s, then buys (cash credited, car removed, record saved) or walks out; 2.5 s after the
+/// decision the ramp is free again. It also tells whether the player stands at the ramp.
+/// </summary>
+public sealed class Aitrigger : Component
+{
+    public const float ThinkSeconds = 8f;
+    public const float ReleaseSeconds = 2.5f;
+
+    public int price_by_user;
+    public float actual_price;
+    public RampInfo? Ramp;
+    public AIController? controller;
+    public NavMeshAgent? agent;
+    public Animator? anim;
+    public bool player_entered;
+    public bool agent_entered;
+
+    private BoxCollider? box;
+
+    protected override void Start()
+    {
+        agent_entered = false;
+        box = GetComponent<BoxCollider>();
+    }
+
+    /// <summary>Whether a customer buys at this asking price: above retail and not above 1.7 times it (1.9 for a rich one), in single precision.</summary>
+    public static bool Buys(int askingPrice, float retailPrice, bool rich)
+    {
+        float markup = retailPrice * (rich ? 0.9f : 0.7f);
+        float ceiling = retailPrice + markup;
+        float asking = askingPrice;
+        return asking > retailPrice && asking <= ceiling;
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.CompareTag("Player")) player_entered = true;
+        if (!other.CompareTag("Ai")) return;
+        agent_entered = true;
+        Ramp = GetComponentInParent<RampInfo>();
+        var customer = other.GetComponentInParent<AIController>();
+        if (Ramp == null || customer == null) return;
+        controller = customer;
+        agent = customer.GetComponent<NavMeshAgent>();
+        anim = customer.GetComponentInChildren<Animator>();
+        anim?.CrossFade("Thinking", 0.25f);
+        if (box != null) box.enabled = false;
+        customer.transform.rotation = transform.rotation;
+        var car = Ramp.GetComponentInChildren<CarInfo>();
+        if (car == null) { StartCoroutine(returningwithoutbuying(customer.gameObject)); return; }
+        price_by_user = car.userPrice;
+        Ramp.particles[0].Stop();
+        actual_price = car.retailPrice;
+        StartCoroutine(Buys(price_by_user, actual_price, customer.isRich) ? returning(customer.gameObject) : returningwithoutbuying(customer.gameObject));
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (other.CompareTag("Player")) player_entered = false;
+        if (other.CompareTag("Ai")) agent_entered = false;
+    }
+
+    private IEnumerator returning(GameObject other)
+    {
+        yield return new WaitForSeconds(ThinkSeconds);
+        var ramp = Ramp!;
+        var manager = ActiveManager.Get();
+        if (manager != null)
+        {
+            manager.RecordSale(ramp);
+            if (agent.IsAlive()) agent!.SetDestination(manager.return_point.position);
+            manager.addcash(price_by_user);
+            manager.sales++;
+            manager.credited += price_by_user;
+            manager.AfterSale(ramp);
+        }
+        if (controller.IsAlive()) controller!.MarkDecided();
+        player_entered = false;
+        agent_entered = false;
+        World.Destroy(ramp.car);
+        ramp.offer_price.text = "";
+        ramp.price_text.text = "";
+        anim?.SetBool("nowreturn", true);
+        ramp.particles[1].gameObject.SetActive(true);
+        ramp.particles[1].Play();
+        if (controller.IsAlive() && controller!.emojis.Length > 1) controller.emojis[1].Play();
+        agent_entered = true;
+        yield return new WaitForSeconds(ReleaseSeconds);
+        ramp.particles[1].Stop();
+        ramp.particles[0].Play();
+        ramp.price_entered = false;
+        ramp.hasCar = false;
+        ramp.is_occupied = false;
+        if (box != null) box.enabled = true;
+    }
+
+    private IEnumerator returningwithoutbuying(GameObject other)
+    {
+        yield return new WaitForSeconds(ThinkSeconds);
+        if (controller.IsAlive()) controller!.MarkDecided();
+        player_entered = false;
+        agent_entered = false;
+        if (controller.IsAlive() && controller!.emojis.Length > 2) controller.emojis[2].Play();
+        var manager = ActiveManager.Get();
+        if (manager != null) manager.refusals++;
+        if (manager != null && agent.IsAlive()) agent!.SetDestination(manager.return_point.position);
+        anim?.SetBool("nowreturn", true);
+        Ramp?.particles[0].Play();
+        yield return new WaitForSeconds(ReleaseSeconds);
+        if (box != null) box.enabled = true;
+        if (Ramp != null) Ramp.is_occupied = false;
+    }
+}

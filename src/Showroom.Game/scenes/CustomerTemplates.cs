@@ -1,0 +1,73 @@
+using System.Numerics;
+using Showroom.Platform;
+
+namespace Showroom.Game;
+
+/// <summary>
+/// The customer templates: one per look, each a whole customer — agent, animator with the
+/// "Thinking" state and the "playerentered" and "nowreturn" parameters, a collider tagged "Ai"
+/// on a kinematic body, and the emoji effects over the head.
+/// </summary>
+public static class CustomerTemplates
+{
+    public const float WalkSpeed = 1.6f;
+    public const float HeadClearance = 0.45f;
+
+    public static GameObject[] BuildAll()
+    {
+        var visuals = PersonBuilder.BuildAll();
+        var templates = new GameObject[visuals.Length];
+        for (int i = 0; i < visuals.Length; i++) templates[i] = Build(visuals[i]);
+        return templates;
+    }
+
+    private static GameObject Build(PersonVisual visual)
+    {
+        var look = visual.look;
+        var person = visual.template;
+        person.tag = "Ai";
+        var body = person.AddComponent<CapsuleCollider>();
+        body.isTrigger = true;
+        body.radius = 0.3f;
+        body.height = look.height;
+        body.center = new Vector3(0, look.height / 2, 0);
+        person.AddComponent<Rigidbody>().isKinematic = true;
+
+        var agent = person.AddComponent<NavMeshAgent>();
+        agent.speed = WalkSpeed * (1.05f - 0.1f * look.build);
+        agent.acceleration = 6f;
+        agent.angularSpeed = 360f;
+        agent.stoppingDistance = 0.15f;
+        agent.radius = 0.3f;
+
+        var animator = person.AddComponent<Animator>();
+        animator.states.AddRange(new[]
+        {
+            new AnimatorState("Idle"), new AnimatorState("Walk"), new AnimatorState("Thinking"), new AnimatorState("Walkback"),
+        });
+        animator.defaultState = "Walk";
+        animator.transitions.Add(new AnimatorTransition("Thinking", "nowreturn", true, "Walkback"));
+        animator.transitions.Add(new AnimatorTransition("Walk", "playerentered", true, "Idle"));
+        animator.transitions.Add(new AnimatorTransition("Idle", "playerentered", false, "Walk"));
+        person.AddComponent<HumanoidPose>();
+
+        var controller = person.AddComponent<AIController>();
+        controller.isRich = visual.isRich;
+        var over = look.height + HeadClearance;
+        var happy = Effect(person.transform, "Thinking", over, CustomerEffects.Thinking);
+        var smile = Effect(person.transform, "Smile", over, CustomerEffects.Happy);
+        Effect(smile.transform, "Coins", 0, CustomerEffects.Coins);
+        var frown = Effect(person.transform, "Frown", over, CustomerEffects.Frown);
+        controller.emojis = new[] { happy, smile, frown };
+        return person;
+    }
+
+    private static ParticleSystem Effect(Transform parent, string name, float height, Action<ParticleSystem> look)
+    {
+        var go = new GameObject(name, parent);
+        go.transform.localPosition = new Vector3(0, height, 0);
+        var p = go.AddComponent<ParticleSystem>();
+        look(p);
+        return p;
+    }
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Showroom.Platform;
+
+namespace Showroom.Game;
+
+/// <summary>
+/// The display ramp template: a turntable with its overlap volume, a board that appears once the
+/// ramp is set down (with the player's price area under it), the customer spot and its trigger,
+/// and three effects. The car faces the board and the customers.
+/// </summary>
+public static class RampTemplate
+{
+    public static readonly Vector3 AiTargetOffset = new(1.4f, 0, -3.3f);
+    public static readonly Vector3 PriceAreaSize = new(4.8f, 2.2f, 2.8f);
+    public static readonly Vector3 CustomerAreaSize = new(1.6f, 2.2f, 1.6f);
+
+    public static GameObject Build()
+    {
+        var root = GameObject.CreateTemplate("Ramp");
+        var visual = RampVisual.Build(root.transform);
+        var info = root.AddComponent<RampInfo>();
+        root.AddComponent<CollisionDetection>();
+        root.AddComponent<Rigidbody>().isKinematic = true;
+        var guard = root.AddComponent<BoxCollider>();
+        guard.isTrigger = true;
+        guard.size = new Vector3(RampLook.Diameter, 1f, RampLook.Diameter);
+        guard.center = new Vector3(0, 0.5f, 0);
+
+        info.carPlace = visual.carPlace;
+        info.carPlace.localRotation = Rotation.Euler(0, 180, 0);
+        info.Price_Board = visual.board.transform;
+        info.price_text = visual.priceText;
+        info.offer_price = visual.offerText;
+        visual.board.SetActive(false);
+
+        var priceArea = new GameObject("pricearea", visual.board.transform) { tag = "pricearea" };
+        priceArea.transform.position = new Vector3(0, PriceAreaSize.Y / 2, -RampLook.Diameter / 2 - PriceAreaSize.Z / 2 + 0.4f);
+        var priceVolume = priceArea.AddComponent<BoxCollider>();
+        priceVolume.isTrigger = true; priceVolume.size = PriceAreaSize;
+
+        var target = new GameObject("Ai_Target", root.transform);
+        target.transform.localPosition = AiTargetOffset;
+        info.Ai_Target = target.transform;
+        target.SetActive(false);
+        var customerArea = new GameObject("CustomerTrigger", target.transform);
+        customerArea.transform.localPosition = new Vector3(0, CustomerAreaSize.Y / 2, 0);
+        var customerVolume = customerArea.AddComponent<BoxCollider>();
+        customerVolume.isTrigger = true; customerVolume.size = CustomerAreaSize;
+        customerArea.AddComponent<Aitrigger>();
+
+        info.particles = new[]
+        {
+            Effect(root.transform, "Marker", new Vector3(0, 0.4f, 0), RampEffects.Marker, active: false),
+            Effect(root.transform, "SaleEffect", new Vector3(0, 1.5f, 0), RampEffects.Sale, active: false),
+            Effect(root.transform, "NewCarEffect", new Vector3(0, 0.8f, 0), RampEffects.NewCar, active: true),
+        };
+        return root;
+    }
+
+    private static ParticleSystem Effect(Transform parent, string name, Vector3 at, Action<ParticleSystem> look, bool active)
+    {
+        var go = new GameObject(name, parent);
+        go.transform.localPosition = at;
+        var p = go.AddComponent<ParticleSystem>();
+        look(p);
+        go.SetActive(active);
+        return p;
+    }
+}

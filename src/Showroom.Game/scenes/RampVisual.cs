@@ -1,0 +1,59 @@
+using System.Numerics;
+using Showroom.Platform;
+
+namespace Showroom.Game;
+
+/// <summary>
+/// The visible parts of a display ramp under a parent: a dark turntable with a lit orange rim, and
+/// a price board standing on the floor at its front (-Z) edge, facing outward. Nothing is static:
+/// the player carries ramps before placing them.
+/// </summary>
+public static class RampVisual
+{
+    public static readonly Color OfferGreen = new(28, 150, 70);
+
+    public static RampVisualParts Build(Transform parent)
+    {
+        var brush = new ShapeBrush(parent, isStatic: false);
+        float d = RampLook.Diameter, top = RampLook.Height;
+        brush.Cylinder("Turntable", new Vector3(0, top / 2f, 0), d - 0.04f, top, ShowroomPalette.RampBase, 0.3f);
+        brush.Glow("Rim", Shape.Cylinder, new Vector3(0, top - 0.09f, 0), new Vector3(d, RampLook.RimHeight, d), ShowroomPalette.Action);
+        brush.Cylinder("Platter", new Vector3(0, top + 0.008f, 0), d - 0.3f, 0.016f, ShowroomPalette.RampTop, 0.6f);
+
+        var carPlace = new GameObject("carPlace", parent).transform;
+        carPlace.localPosition = new Vector3(0, top + 0.016f, 0);
+
+        var board = BuildBoard(parent, out var priceText, out var offerText);
+        return new RampVisualParts(board, priceText, offerText, carPlace);
+    }
+
+    private static GameObject BuildBoard(Transform parent, out TextMesh priceText, out TextMesh offerText)
+    {
+        // Outside the circle a rotating car sweeps (half-diagonal about 2.45 m).
+        var board = new GameObject("Price_Board", parent);
+        board.transform.localPosition = new Vector3(0, 0, -RampLook.Diameter / 2f - 0.35f);
+        var brush = new ShapeBrush(board.transform, isStatic: false);
+        float panel = RampLook.PanelHeight, width = RampLook.BoardWidth, bottom = RampLook.BoardHeight - panel;
+        brush.Box("Foot", new Vector3(0, 0.02f, 0), new Vector3(0.6f, 0.04f, 0.32f), ShowroomPalette.Frame, 0.3f);
+        brush.Box("Post", new Vector3(0, bottom / 2f, 0), new Vector3(0.1f, bottom, 0.08f), ShowroomPalette.Frame, 0.3f);
+        brush.Box("Frame", new Vector3(0, bottom + panel / 2f, 0), new Vector3(width, panel, 0.06f), ShowroomPalette.Action, 0.4f);
+        brush.Box("Face", new Vector3(0, bottom + panel / 2f, -0.035f), new Vector3(width - 0.12f, panel - 0.12f, 0.02f), ShowroomPalette.BoardFace);
+
+        float front = -0.05f;
+        priceText = Line(board.transform, "price_text", new Vector3(0, bottom + panel * 0.7f, front), RampLook.RetailLineHeight, ShowroomPalette.BoardText, bold: false);
+        offerText = Line(board.transform, "offer_price", new Vector3(0, bottom + panel * 0.32f, front), RampLook.OfferLineHeight, OfferGreen, bold: true);
+        return board;
+    }
+
+    private static TextMesh Line(Transform board, string name, Vector3 position, float lineHeight, Color color, bool bold)
+    {
+        var go = new GameObject(name, board);
+        go.transform.localPosition = position;
+        var text = go.AddComponent<TextMesh>();
+        text.lineHeight = lineHeight;
+        text.color = color;
+        text.bold = bold;
+        text.alignment = TextAlignment.Center;
+        return text;
+    }
+}

@@ -1,0 +1,26 @@
+using System.Numerics;
+using Showroom.Platform;
+
+namespace Showroom.Game;
+
+/// <summary>The free-mode HUD's controls, built by <see cref="ShowroomHudBuilder"/> and bound by the scene.</summary>
+public sealed class ShowroomHud
+{
+    public Canvas Canvas = null!;
+    public Text Cash = null!;
+    public Button BuyRamp = null!, Place = null!, Cancel = null!, BuyCar = null!;
+    public Button RotateLeft = null!, RotateRight = null!;
+    public Button UnlockCars = null!, UnlockArea = null!;
+    public Button Pause = null!, Resume = null!;
+    public GameObject PausePanel = null!;
+    public GameObject Catalogue = null!;
+    public Button CloseCatalogue = null!;
+    public readonly List<Button> CatalogueCards = new();
+    public readonly List<GameObject> LockedCards = new();
+    public GameObject PricePanel = null!;
+    public InputField PriceField = null!;
+    public Button ConfirmPrice = null!;
+    public Text CashMessage = null!, PriceMessage = null!;
+    public GameObject Welcome = null!;
+    public Text ControlsHint = null!;
+}

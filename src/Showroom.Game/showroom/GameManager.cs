@@ -1,0 +1,181 @@
+using System.Numerics;
+using Showroom.Platform;
+
+namespace Showroom.Game;
+
+/// <summary>The free-mode showroom manager: open-ended play whose layout is saved and rebuilt on every later visit.</summary>
+public sealed class GameManager : ShowroomManager
+{
+    [ThreadStatic] public static GameManager? instance;
+
+    public List<PropsData> m_probdata = new();
+    public bool now_instantiated;
+    public bool isopened;
+    public Button unlock_area = null!;
+    public Button UnlockCar_Btn = null!;
+    public GameObject? LevelCompletePannel;
+    public RampRecordWriter records = null!;
+
+    protected override GameObject UnlockCarControl => UnlockCar_Btn.gameObject;
+    protected internal override GameObject AreaUnlockControl => unlock_area.gameObject;
+    public override bool IsCarrying => now_instantiated;
+
+    protected override void Register() => instance = this;
+
+    protected override void Start()
+    {
+        Time.timeScale = 1f;
+        Log.Info(StoredCash + "Cash");
+        Player.GetComponent<FirstPersonController>()?.Lock_Y_Axis(false);
+        updatecash();
+        isopened = true;
+        tutorial();
+        open_door_timeline.Play();
+        StartCoroutine(TypeSentence("Opened"));
+        if (DataManager.Instance?.Data.m_PropsData is { } array)
+        {
+            Save_To_List();
+            rampIdGenerator = array.Length;
+        }
+    }
+
+    public void tutorial()
+    {
+        if (Prefs.GetInt(PrefKeys.firstrun) == 0)
+        {
+            Prefs.SetInt(PrefKeys.firstrun, 1);
+            return;
+        }
+        if (Prefs.GetInt(PrefKeys.FirstTimeUnlocked) == 1) isopened = true;
+        Load_Data();
+    }
+
+    protected override void Update()
+    {
+        UnlockCarbtn_Status();
+        UnlockAreaBtn_Status();
+        if (now_instantiated && Instanciated_Prop.IsAlive() && CastPlacementRay()) Log.Info("RayCast");
+        if (Prefs.GetInt(PrefKeys.FirstTimeUnlocked) == 1)
+        {
+            if (barrier.IsAlive()) World.Destroy(barrier);
+            if (unlock_area.IsAlive()) World.Destroy(unlock_area.gameObject);
+        }
+    }
+
+    public override void ShowCashMessage(string text) => Not_Enough_Cash();
+
+    public void Not_Enough_Cash() => Tweens.PlayForward("Not Enough Cash");
+
+    protected override void OnUnlockCarShown() => Log.Info("Working");
+
+    public void unllockArea()
+    {
+        if (StoredCash < 50000) { unlock_area.interactable = false; return; }
+        if (Prefs.GetInt(PrefKeys.UnlockArea) == 1) { unlock_area.gameObject.SetActive(false); return; }
+        barrier.SetActive(false);
+        unlock_area.interactable = true;
+        Prefs.SetInt(PrefKeys.UnlockArea, 1);
+    }
+
+    protected internal override void OnCarryStarted() => now_instantiated = true;
+    protected internal override void OnCarryCancelled() => now_instantiated = false;
+    protected internal override int RampCost() => RampPlacement.Cost;
+    protected internal override int CarCost(int retailPrice) => retailPrice;
+    protected internal override void OnRampPlaced(GameObject ramp) => records.Begin(ramp.GetComponent<RampInfo>()!);
+
+    protected internal override void OnCarBought(RampInfo ramp, CarInfo car) =>
+        UpdateRecord(ramp.rampID, r => { r.carindex = car.CarIndex; r.HasCar = true; });
+
+    protected internal override void OnPriceEntered(RampInfo ramp, int price, bool accepted) =>
+        UpdateRecord(ramp.rampID, r => { r.carPrice = price; r.HasPrice = true; });
+
+    protected internal override void RecordSale(RampInfo ramp)
+    {
+        var record = records.RecordFor(ramp.rampID);
+        if (record == null) { Log.Error($"No record for ramp {ramp.rampID}"); return; }
+        record.HasCar = false;
+        record.HasPrice = false;
+    }
+
+    protected internal override void AfterSale(RampInfo ramp)
+    {
+        unlock_cars();
+        Save_To_List();
+        SaveRecords();
+    }
+
+    // ---- ramp records ----
+
+    /// <summary>Changes the record of a ramp (saved or still pending), then saves and refreshes the working list.</summary>
+    public void UpdateRecord(int rampID, Action<PropsData> change)
+    {
+        var record = records.RecordFor(rampID);
+        if (record == null) { Log.Error($"No record for ramp {rampID}"); return; }
+        change(record);
+        SaveRecords();
+    }
+
+    /// <summary>Writes the save file and reads it back, then refreshes the working list from it.</summary>
+    public void SaveRecords()
+    {
+        var data = DataManager.Instance;
+        if (data == null) return;
+        data.SaveAndLoad();
+        records.Settle(data.Data.m_PropsData?.Length ?? 0);
+        Save_To_List();
+    }
+
+    public PropsData ProbeDataSaveToList(Transform Pos)
+    {
+        var p = Pos.position;
+        return new PropsData { PosX = p.X, PosY = p.Y, PosZ = p.Z };
+    }
+
+    public void Save_To_List()
+    {
+        var array = DataManager.Instance?.Data.m_PropsData;
+        if (array == null && records.PendingCount == 0) return;
+        m_probdata.Clear();
+        if (array != null) m_probdata.AddRange(array);
+        records.AppendJoined(m_probdata);
+    }
+
+    public void Load_From_List()
+    {
+        var data = DataManager.Instance;
+        if (data != null) data.Data.m_PropsData = m_probdata.ToArray();
+    }
+
+    private void Load_Data()
+    {
+        var array = DataManager.Instance?.Data.m_PropsData;
+        if (array == null) return;
+        for (int i = 0; i < array.Length; i++)
+        {
+            var record = array[i];
+            if (record == null) continue;
+            var ramp = World.Instantiate(Ramp, new Vector3(record.PosX, record.PosY, record.PosZ), Ramp.transform.rotation);
+            var info = ramp.GetComponent<RampInfo>()!;
+            info.rampID = i;
+            info.Price_Board.gameObject.SetActive(true);
+            info.Ai_Target.gameObject.SetActive(true);
+            ramps.Add(ramp);
+            ramp.tag = "ramp";
+            if (record.HasCar && record.carindex >= 0 && record.carindex < Cars.Length)
+            {
+                tempCar = World.Instantiate(Cars[record.carindex], info.carPlace.position, info.carPlace.rotation);
+                tempCar.transform.SetParent(info.transform, worldPositionStays: true);
+                info.hasCar = true;
+                info.car = tempCar;
+                var car = tempCar.GetComponent<CarInfo>()!;
+                info.price_text.text = "$" + car.retailPrice;
+                if (record.HasPrice)
+                {
+                    info.price_entered = true;
+                    car.userPrice = record.carPrice;
+                    info.offer_price.text = "$" + car.userPrice;
+                }
+            }
+        }
+    }
+}

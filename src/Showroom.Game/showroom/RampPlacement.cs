@@ -1,0 +1,69 @@
+using System.Numerics;
+using Showroom.Platform;
+
+namespace Showroom.Game;
+
+/// <summary>Carrying a new ramp in front of the player, setting it down where the placement ray meets the floor, or throwing it away.</summary>
+internal static class RampPlacement
+{
+    public const int Cost = 200;
+    public const float CancelDelay = 0.15f;
+
+    public static void Carry(ShowroomManager m, GameObject template)
+    {
+        m.OnCarryStarted();
+        var ramp = World.Instantiate(template, m.Player.transform.position, template.transform.rotation);
+        m.Instanciated_Prop = ramp;
+        ramp.tag = "notramp";
+        ramp.transform.SetParent(m.Player.transform, worldPositionStays: true);
+        ramp.transform.localPosition = new Vector3(0, -0.2f, m.distance_from_camera);
+        m.collision = ramp.GetComponent<CollisionDetection>();
+        m.Main_Cam.localRotation = Quaternion.Identity;
+        m.Player.GetComponent<FirstPersonController>()?.Lock_Y_Axis(true);
+        m.now_spawn.gameObject.SetActive(true);
+        m.do_not_spawn.gameObject.SetActive(true);
+    }
+
+    public static void Place(ShowroomManager m)
+    {
+        if (!m.IsCarrying || !m.Instanciated_Prop.IsAlive() || m.Instanciated_Prop!.tag != "notramp") return;
+        if (ShowroomManager.StoredCash < Cost)
+        {
+            m.ShowCashMessage("Not enough cash");
+            m.donotspawn();
+            return;
+        }
+        if (!m.hitSomething || m.hit.collider == null)
+        {
+            // Nothing under the ramp: setting it down at the world origin would lose it.
+            m.ShowHint("No floor under the ramp");
+            m.donotspawn();
+            return;
+        }
+        m.OnBeforePlace();
+        var ramp = m.Instanciated_Prop;
+        World.Destroy(ramp.GetComponent<Rigidbody>());
+        ramp.transform.SetParent(null, worldPositionStays: true);
+        ramp.transform.position = m.hit.point;
+        ramp.tag = "ramp";
+        var info = ramp.GetComponent<RampInfo>()!;
+        m.rampInfo = info;
+        m.deductcash(m.RampCost());
+        info.Price_Board.gameObject.SetActive(true);
+        info.Ai_Target.gameObject.SetActive(true);
+        info.particles[0].gameObject.SetActive(true);
+        m.now_spawn.gameObject.SetActive(false);
+        m.do_not_spawn.gameObject.SetActive(false);
+        m.ramps.Add(ramp);
+        info.rampTransform = ramp.transform;
+        info.rampID = m.rampIdGenerator++;
+        info.particles[0].Play();
+        m.OnRampPlaced(ramp);
+    }
+
+    public static void Cancel(ShowroomManager m)
+    {
+        m.OnCarryCancelled();
+        if (m.Instanciated_Prop.IsAlive() && m.Instanciated_Prop!.tag == "notramp") World.Destroy(m.Instanciated_Prop, CancelDelay);
+    }
+}

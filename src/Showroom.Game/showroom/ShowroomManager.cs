@@ -1,0 +1,232 @@
+using System.Collections;
+using Showroom.Platform;
+
+namespace Showroom.Game;
+
+/// <summary>
+/// What both showroom managers share: the controls, the cash ledger, the typewriter, the unlock
+/// gates, placement, purchase, rotation and pricing. The mode-specific steps are the virtual
+/// members that <see cref="GameManager"/> (free mode) and the level-mode manager override.
+/// </summary>
+public abstract class ShowroomManager : Component
+{
+    /// <summary>The level-mode manager registers itself here, so the shared parts reach it without knowing its type.</summary>
+    [ThreadStatic] internal static ShowroomManager? levelModeInstance;
+
+    /// <summary>Called by the level-mode manager as it registers, so the shared parts can reach it.</summary>
+    protected static void RegisterLevelModeManager(ShowroomManager manager) => levelModeInstance = manager;
+
+    public Button do_not_spawn = null!;
+    public Transform Main_Cam = null!;
+    public GameObject Player = null!;
+    public GameObject cars_pannel = null!;
+    public GameObject price_pannel = null!;
+    public GameObject? Instanciated_Prop;
+    public CollisionDetection? collision;
+    public Button now_spawn = null!;
+    public float distance_from_camera = 6.5f;
+    public GameObject? instantiated_car;
+    public Button rotate_right = null!, rotate_left = null!;
+    public bool ispressed;
+    public Button? spawncar;
+    public GameObject Ramp = null!;
+    public bool has_car;
+    public int index;
+    public InputField price_field = null!;
+    public string offer_price = "";
+    public RampInfo? rampInfo;
+    public CarInfo? carInfo;
+    public int rampIdGenerator;
+    public Transform? intractedRamp;
+    public List<GameObject> ramps = new();
+    public Transform return_point = null!;
+    public Text total_cash = null!;
+    public int count;
+    public Text not_enough_cash = null!;
+    public RaycastHit hit;
+    public GameObject env = null!;
+    public PlayableDirector open_door_timeline = null!;
+    public TextMesh Words_txt = null!;
+    public Button Spawncar = null!;
+    public Text price_high_low = null!;
+    public GameObject[] locked_cars = Array.Empty<GameObject>();
+    public GameObject[] Cars = Array.Empty<GameObject>();
+    public GameObject barrier = null!;
+    public GameObject? tempCar;
+
+    /// <summary>True when the latest placement ray met a collider.</summary>
+    public bool hitSomething;
+
+    /// <summary>What customers did in this scene: sales, refusals and the cash the sales brought.</summary>
+    public int sales, refusals, credited;
+
+    protected abstract GameObject UnlockCarControl { get; }
+    /// <summary>The area-unlock control: the button's object in free mode, a scene object in level mode.</summary>
+    protected internal abstract GameObject AreaUnlockControl { get; }
+    /// <summary>The label the barrier trigger types into; level mode only.</summary>
+    protected internal virtual Text? UnlockText => null;
+
+    protected override void Awake()
+    {
+        Register();
+        if (env.IsAlive()) env.SetActive(true);
+    }
+
+    /// <summary>Stores this manager in its class's static instance.</summary>
+    protected abstract void Register();
+
+    // ---- cash ledger ----
+
+    public static int StoredCash => Prefs.GetInt(PrefKeys.cash);
+
+    public void addcash(int cash) { Prefs.SetInt(PrefKeys.cash, unchecked(StoredCash + cash)); updatecash(); }
+
+    public void deductcash(int cash) { Prefs.SetInt(PrefKeys.cash, unchecked(StoredCash - cash)); updatecash(); }
+
+    protected void updatecash() { if (total_cash.IsAlive()) total_cash.text = StoredCash.ToString(); }
+
+    /// <summary>The cash or unlock message; free mode keeps the label's own text.</summary>
+    public abstract void ShowCashMessage(string text);
+
+    /// <summary>A short hint in the price-warning label (a refused entry, no floor under a ramp).</summary>
+    public void ShowHint(string text)
+    {
+        if (price_high_low.IsAlive()) price_high_low.text = text;
+        Tweens.PlayForward("price_high_low");
+    }
+
+    public void set_timescale(float t) => Time.timeScale = t;
+
+    public void playsound(string soundname) { }
+
+    protected IEnumerator TypeSentence(string sentence)
+    {
+        BeforeTyping();
+        Words_txt.text = "";
+        foreach (var letter in sentence)
+        {
+            yield return new WaitForSeconds(0.1f);
+            Words_txt.text += letter;
+            yield return null;
+        }
+    }
+
+    protected virtual void BeforeTyping() { }
+
+    // ---- unlock gates ----
+
+    public void UnlockCarbtn_Status()
+    {
+        if (Prefs.GetInt(PrefKeys.UnlockCar) == 0)
+        {
+            bool show = StoredCash >= 80000;
+            UnlockCarControl.SetActive(show);
+            if (show) OnUnlockCarShown();
+            return;
+        }
+        UnlockCatalogue();
+    }
+
+    protected virtual void OnUnlockCarShown() { }
+
+    private void UnlockCatalogue()
+    {
+        foreach (var entry in locked_cars)
+        {
+            if (!entry.IsAlive()) continue;
+            var button = entry.GetComponent<Button>();
+            if (button != null) button.interactable = true;
+            if (entry.transform.childCount > 1) entry.transform.GetChild(1).gameObject.SetActive(false);
+        }
+    }
+
+    public void unlock_cars()
+    {
+        if (StoredCash < 80000) { OnUnlockCarsRefused(); return; }
+        if (Prefs.GetInt(PrefKeys.UnlockCar) != 1)
+        {
+            UnlockCatalogue();
+            Prefs.SetInt(PrefKeys.UnlockCar, 1);
+            Log.Info("false");
+        }
+        UnlockCarControl.SetActive(false);
+    }
+
+    protected virtual void OnUnlockCarsRefused() { }
+
+    public void UnlockAreaBtn_Status()
+    {
+        if (Prefs.GetInt(PrefKeys.UnlockArea) != 1) return;
+        if (AreaUnlockControl.IsAlive()) AreaUnlockControl.SetActive(false);
+        if (barrier.IsAlive()) barrier.SetActive(false);
+    }
+
+    // ---- placement, purchase, rotation, pricing ----
+
+    public void caninstantiate(GameObject template) => RampPlacement.Carry(this, template);
+    public void canspawn() => RampPlacement.Place(this);
+    public void donotspawn() => RampPlacement.Cancel(this);
+    public void spawnN_car(GameObject template) => CarPurchase.Buy(this, template);
+    public void offerprice() => Pricing.Offer(this);
+
+    public void start_rotation(bool ispos)
+    {
+        ispressed = true;
+        StartCoroutine(rotation(ispos));
+    }
+
+    private IEnumerator rotation(bool ispositive) => CarPurchase.Rotate(this, ispositive);
+
+    /// <summary>Stops the turn, and with it every sequence this manager is running.</summary>
+    public void end_rotation()
+    {
+        ispressed = false;
+        StopAllCoroutines();
+    }
+
+    /// <summary>Whether a carried ramp exists for the placement ray.</summary>
+    public abstract bool IsCarrying { get; }
+    protected internal abstract void OnCarryStarted();
+    protected internal abstract void OnCarryCancelled();
+    protected internal abstract int RampCost();
+    protected internal abstract int CarCost(int retailPrice);
+    protected internal virtual void OnBeforePlace() { }
+    protected internal abstract void OnRampPlaced(GameObject ramp);
+    protected internal abstract void OnCarBought(RampInfo ramp, CarInfo car);
+    protected internal abstract void OnPriceEntered(RampInfo ramp, int price, bool accepted);
+    protected internal virtual void OnRampOverlap(Collider other) { }
+    /// <summary>A customer bought the ramp's car: the step before the cash is credited.</summary>
+    protected internal abstract void RecordSale(RampInfo ramp);
+    /// <summary>The steps after the sale's cash credit.</summary>
+    protected internal abstract void AfterSale(RampInfo ramp);
+
+    /// <summary>Casts the placement ray straight down through the carried ramp.</summary>
+    protected bool CastPlacementRay()
+    {
+        var prop = Instanciated_Prop!.transform;
+        hitSomething = Physics.Raycast(prop.position, -prop.up, out hit, 50f);
+        return hitSomething;
+    }
+
+    // ---- price-area controls ----
+
+    internal void ShowRampControls(RampInfo ramp)
+    {
+        if (ramp.hasCar)
+        {
+            price_pannel.SetActive(true);
+            cars_pannel.SetActive(false);
+            rotate_right.gameObject.SetActive(true);
+            rotate_left.gameObject.SetActive(true);
+            Spawncar.gameObject.SetActive(false);
+        }
+        else Spawncar.gameObject.SetActive(true);
+    }
+
+    internal virtual void HideRampControls()
+    {
+        price_pannel.SetActive(false);
+        rotate_right.gameObject.SetActive(false);
+        rotate_left.gameObject.SetActive(false);
+    }
+}

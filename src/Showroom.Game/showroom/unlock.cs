@@ -1,0 +1,37 @@
+using System.Collections;
+using Showroom.Platform;
+
+namespace Showroom.Game;
+
+/// <summary>The trigger in front of the barrier: offers the area unlock while the player stands at it.</summary>
+public sealed class unlock : Component
+{
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.CompareTag("Player")) return;
+        var control = ActiveManager.Get()?.AreaUnlockControl;
+        if (control.IsAlive()) control!.SetActive(true);
+        Log.Info("cOllision Enter IS RUNNING");
+        StartCoroutine(TypeSentence("Unlock at $50000"));
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (other.CompareTag("Player")) Log.Info("Player");
+        var control = ActiveManager.Get()?.AreaUnlockControl;
+        if (control.IsAlive()) control!.SetActive(false);
+    }
+
+    private IEnumerator TypeSentence(string sentence)
+    {
+        var label = ActiveManager.Get()?.UnlockText;
+        if (label == null) yield break;
+        label.text = "";
+        foreach (var letter in sentence)
+        {
+            yield return new WaitForSeconds(0.01f);
+            label.text += letter;
+            yield return null;
+        }
+    }
+}

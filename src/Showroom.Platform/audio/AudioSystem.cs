@@ -1,0 +1,29 @@
+namespace Showroom.Platform;
+
+/// <summary>
+/// The engine's audio state: the global pause flag and the enabled sources. Sources keep their
+/// own play position in unscaled time (sound does not slow down with the time scale); a desktop
+/// back end, when there is one, follows them once per frame.
+/// </summary>
+public sealed class AudioSystem : EngineSystem
+{
+    private readonly List<AudioSource> sources = new();
+
+    /// <summary>All sound paused: sources keep playing in name but their position stands still.</summary>
+    public bool paused { get; set; }
+
+    /// <summary>Master volume, 0..1.</summary>
+    public float volume { get; set; } = 1f;
+
+    public IReadOnlyList<AudioSource> Sources => sources;
+
+    internal void Add(AudioSource source) { if (!sources.Contains(source)) sources.Add(source); }
+    internal void Remove(AudioSource source) => sources.Remove(source);
+
+    public override void Update()
+    {
+        if (paused) return;
+        float dt = Engine.Time.unscaledDeltaTime;
+        for (int i = 0; i < sources.Count; i++) sources[i].Advance(dt);
+    }
+}

@@ -1,0 +1,3 @@
+namespace Showroom.Platform;
+
+public enum Waveform { Sine, Square, Saw, Triangle }

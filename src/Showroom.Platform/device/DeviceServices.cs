@@ -1,0 +1,91 @@
+using System.Diagnostics;
+
+namespace Showroom.Platform;
+
+/// <summary>
+/// The device as the game sees it, one per engine: application identity, a device identifier made
+/// once per installation and kept in the data folder, the screen size from the input state, the
+/// never-sleep setting, network reachability and opening addresses.
+/// </summary>
+public sealed class DeviceServices : EngineSystem
+{
+    public const string ApplicationId = "com.showroom.game";
+    public const string ApplicationVersion = "1.0";
+    public const string DeviceIdFileName = "device-id";
+    /// <summary>How long a reachability answer is kept; the game may ask every frame.</summary>
+    public static readonly TimeSpan ReachabilityRefresh = TimeSpan.FromSeconds(2);
+
+    private readonly List<string> opened = new();
+    private string? deviceId;
+    private bool reachable;
+    private long reachabilityCheckedAt = long.MinValue;
+
+    /// <summary>Starts the opener command; tests replace it so nothing leaves the machine.</summary>
+    public Func<ProcessStartInfo, bool> Launcher { get; set; } = AddressOpener.Launch;
+
+    /// <summary>Forces the reachability answer (tests of the offline path); null asks the interfaces.</summary>
+    public bool? ReachabilityOverride { get; set; }
+
+    /// <summary>Keep the screen from dimming while the game runs.</summary>
+    public bool NeverSleep { get; set; }
+
+    /// <summary>Addresses handed to the opener, in order.</summary>
+    public IReadOnlyList<string> OpenedAddresses => opened;
+
+    public int ScreenWidth => Engine.Input.ScreenWidth;
+    public int ScreenHeight => Engine.Input.ScreenHeight;
+
+    public string DeviceId => deviceId ??= LoadOrCreateDeviceId(Path.Combine(Engine.DataPath, DeviceIdFileName));
+
+    public bool IsNetworkReachable
+    {
+        get
+        {
+            if (ReachabilityOverride is bool forced) return forced;
+            long now = Stopwatch.GetTimestamp();
+            if (reachabilityCheckedAt == long.MinValue || Stopwatch.GetElapsedTime(reachabilityCheckedAt, now) >= ReachabilityRefresh)
+            {
+                reachable = NetworkProbe.IsReachable();
+                reachabilityCheckedAt = now;
+            }
+            return reachable;
+        }
+    }
+
+    /// <summary>Hands a web or store address to the desktop's opener; anything else is refused with an error line.</summary>
+    public bool OpenAddress(string? address)
+    {
+        if (!AddressOpener.IsAllowed(address))
+        {
+            Log.Error($"Refused to open \"{address}\": only http, https and store links are opened.");
+            return false;
+        }
+        opened.Add(address!);
+        Log.Info($"Opening {address}");
+        return Launcher(AddressOpener.Command(address!));
+    }
+
+    private static string LoadOrCreateDeviceId(string path)
+    {
+        try
+        {
+            if (File.Exists(path))
+            {
+                var kept = File.ReadAllText(path).Trim();
+                if (kept.Length == 32 && kept.All(Uri.IsHexDigit)) return kept;
+                Log.Error($"Device identifier file \"{path}\" is damaged; making a new identifier.");
+            }
+        }
+        catch (IOException ex) { Log.Error($"Could not read \"{path}\": {ex.Message}"); }
+
+        var id = Guid.NewGuid().ToString("N");
+        try
+        {
+            var temp = path + ".tmp";
+            File.WriteAllText(temp, id + "\n");
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (IOException ex) { Log.Error($"Could not keep the device identifier in \"{path}\": {ex.Message}"); }
+        return id;
+    }
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+
+namespace Showroom.Platform;
+
+/// <summary>A hash of agent positions on the ground plan, rebuilt every frame, for the separation push.</summary>
+internal sealed class AgentNeighbours
+{
+    private const float CellSize = 2f;
+    private readonly Dictionary<long, int> heads = new();
+    private int[] next = [];
+    private Vector3[] positions = [];
+    private float[] radii = [];
+    private int count;
+
+    public void Build(List<NavMeshAgent> agents)
+    {
+        heads.Clear();
+        count = agents.Count;
+        if (next.Length < count) { next = new int[count * 2]; positions = new Vector3[count * 2]; radii = new float[count * 2]; }
+        for (int i = 0; i < count; i++)
+        {
+            var a = agents[i];
+            positions[i] = a.transform.position;
+            radii[i] = a.isActiveAndEnabled ? a.radius : -1f;
+            long key = Key(positions[i]);
+            next[i] = heads.TryGetValue(key, out int head) ? head : -1;
+            heads[key] = i;
+        }
+    }
+
+    /// <summary>The push that moves agent i out of the others it overlaps on its floor (ground plan, metres of overlap).</summary>
+    public Vector3 Push(int i)
+    {
+        var p = positions[i];
+        float r = radii[i];
+        var push = Vector3.Zero;
+        if (r < 0f) return push;
+        int cx = (int)MathF.Floor(p.X / CellSize), cz = (int)MathF.Floor(p.Z / CellSize);
+        for (int dz = -1; dz <= 1; dz++)
+            for (int dx = -1; dx <= 1; dx++)
+            {
+                if (!heads.TryGetValue(Pack(cx + dx, cz + dz), out int j)) continue;
+                for (; j >= 0; j = next[j])
+                {
+                    if (j == i || radii[j] < 0f) continue;
+                    var q = positions[j];
+                    if (MathF.Abs(q.Y - p.Y) > 1f) continue;
+                    float ox = p.X - q.X, oz = p.Z - q.Z, min = r + radii[j];
+                    float d2 = ox * ox + oz * oz;
+                    if (d2 >= min * min) continue;
+                    float d = MathF.Sqrt(d2);
+                    if (d < 1e-4f)
+                    {
+                        // Standing on the same spot: part them along a direction fixed by their order.
+                        float angle = (i - j) * 2.39996f;
+                        ox = MathF.Cos(angle); oz = MathF.Sin(angle); d = 1f;
+                        push += new Vector3(ox, 0f, oz) * min * 0.5f;
+                        continue;
+                    }
+                    push += new Vector3(ox / d, 0f, oz / d) * (min - d) * 0.5f;
+                }
+            }
+        return push;
+    }
+
+    private static long Key(Vector3 p) => Pack((int)MathF.Floor(p.X / CellSize), (int)MathF.Floor(p.Z / CellSize));
+    private static long Pack(int x, int z) => ((long)x << 32) | (uint)z;
+}

@@ -1,0 +1,3 @@
+namespace Showroom.Platform;
+
+internal enum TriggerKind { Enter = 1, Stay = 2, Exit = 4 }

@@ -1,0 +1,108 @@
+using System.Numerics;
+
+namespace Showroom.Platform;
+
+/// <summary>
+/// Walks the player with the keyboard (WASD or the arrow keys, Shift to run) through a
+/// CharacterController under gravity, and looks with the mouse while the right button is held,
+/// so the cursor stays free for the on-screen controls. <see cref="captureKey"/> (Tab) toggles a
+/// captured mode in which the mouse always looks and the cursor is locked; <see cref="captureHint"/>
+/// says so for the HUD. The eye is a child Camera object, made on creation when there is none.
+/// </summary>
+public sealed class FirstPersonController : Component
+{
+    public float walkSpeed = 3f;
+    public float runSpeed = 6f;
+    public float gravityMultiplier = 2f;
+    /// <summary>Downward speed kept while grounded, so walking down steps and slopes stays on them.</summary>
+    public float stickToGroundForce = 5f;
+    public float eyeHeight = 1.7f;
+    public float fieldOfView = 70f;
+    public Key captureKey = Key.Tab;
+    public MouseLook mouseLook = new();
+    public Transform? cameraTransform;
+
+    private CharacterController? controller;
+    private float verticalSpeed;
+
+    public bool mouseCaptured { get; private set; }
+
+    public string captureHint => mouseCaptured
+        ? $"{captureKey}: free the mouse"
+        : $"{captureKey}: capture the mouse (or hold the right button to look)";
+
+    public CharacterController? characterController => controller;
+
+    /// <summary>While set the camera looks level and the vertical mouse motion is ignored.</summary>
+    public void Lock_Y_Axis(bool value) => mouseLook.centerCam = value;
+
+    protected internal override void Awake()
+    {
+        controller = GetComponent<CharacterController>();
+        if (controller == null)
+        {
+            controller = gameObject.AddComponent<CharacterController>();
+            controller.radius = 0.35f;
+            controller.height = 1.8f;
+            controller.center = new Vector3(0f, 0.9f, 0f);
+            controller.stepOffset = 0.35f;
+        }
+        if (cameraTransform == null)
+        {
+            var existing = gameObject.GetComponentInChildren<Camera>(includeInactive: true);
+            cameraTransform = existing?.transform ?? MakeCamera();
+        }
+    }
+
+    /// <summary>Looks from the heading and pitch the scene set up.</summary>
+    protected internal override void Start()
+    {
+        if (cameraTransform.IsAlive()) mouseLook.Init(transform, cameraTransform!);
+    }
+
+    private Transform MakeCamera()
+    {
+        var eye = new GameObject("Eye", transform) { tag = "MainCamera" };
+        eye.transform.localPosition = new Vector3(0f, eyeHeight, 0f);
+        eye.AddComponent<Camera>().fieldOfView = fieldOfView;
+        return eye.transform;
+    }
+
+    protected internal override void Update()
+    {
+        var input = Input.State;
+        if (input.GetKeyDown(captureKey)) SetCaptured(!mouseCaptured);
+        float dt = Time.deltaTime;
+        if (cameraTransform.IsAlive())
+        {
+            bool looking = (mouseCaptured || input.GetMouseButton(MouseButton.Right)) && Time.timeScale > 0f;
+            mouseLook.LookRotation(transform, cameraTransform!, looking ? input.MouseDelta : Vector2.Zero, dt);
+        }
+        if (controller == null || !controller.IsAlive() || dt <= 0f) return;
+
+        var wish = Vector3.Zero;
+        if (input.GetKey(Key.W) || input.GetKey(Key.Up)) wish.Z += 1f;
+        if (input.GetKey(Key.S) || input.GetKey(Key.Down)) wish.Z -= 1f;
+        if (input.GetKey(Key.D) || input.GetKey(Key.Right)) wish.X += 1f;
+        if (input.GetKey(Key.A) || input.GetKey(Key.Left)) wish.X -= 1f;
+        if (wish != Vector3.Zero) wish = Vector3.Normalize(wish);
+        bool running = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
+        var walk = Vector3.Transform(wish, Rotation.Euler(0f, mouseLook.Yaw, 0f)) * (running ? runSpeed : walkSpeed);
+
+        var gravity = Engine.Current.GetSystem<PhysicsWorld>().gravity.Y * gravityMultiplier;
+        verticalSpeed = controller.isGrounded ? -stickToGroundForce : verticalSpeed + gravity * dt;
+        controller.Move(new Vector3(walk.X, verticalSpeed, walk.Z) * dt);
+        if (controller.isGrounded) verticalSpeed = -stickToGroundForce;
+    }
+
+    public void SetCaptured(bool captured)
+    {
+        mouseCaptured = captured;
+        Input.State.CursorLocked = captured;
+    }
+
+    protected internal override void OnDisable()
+    {
+        if (mouseCaptured) SetCaptured(false);
+    }
+}

@@ -1,0 +1,10 @@
+namespace Showroom.Platform.Storage;
+
+internal enum NrbfFieldKind : byte
+{
+    Int32,
+    Single,
+    Boolean,
+    Class,
+    ClassArray,
+}

@@ -1,0 +1,3 @@
+namespace Showroom.Platform;
+
+public enum Ease { Linear, InQuad, OutQuad, InOutQuad, OutCubic, OutBack, InBack }

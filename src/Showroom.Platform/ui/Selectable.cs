@@ -1,0 +1,48 @@
+using System.Numerics;
+
+namespace Showroom.Platform;
+
+/// <summary>
+/// A control the pointer and keyboard can reach. The UI system sets hover and press states and
+/// calls the pointer and shortcut handlers; a control always takes the pointer where it lies, and
+/// a disabled one takes it without reacting. <see cref="shortcut"/> is drawn on the control as a
+/// key cap and works like a click while no input field has focus.
+/// </summary>
+public abstract class Selectable : Component
+{
+    public bool interactable = true;
+    public Key shortcut = Key.None;
+    /// <summary>Text on the key cap instead of the key's own name.</summary>
+    public string? shortcutLabel;
+
+    public bool isHovered { get; internal set; }
+    public bool isPressed { get; internal set; }
+    internal bool groupInteractable = true;
+
+    /// <summary>Interactable here and not switched off by a canvas group above it.</summary>
+    public bool IsInteractable => interactable && groupInteractable && isActiveAndEnabled;
+
+    public SelectionState State =>
+        !IsInteractable ? SelectionState.Disabled
+        : isPressed ? SelectionState.Pressed
+        : isHovered ? SelectionState.Highlighted
+        : SelectionState.Normal;
+
+    public string ShortcutText => shortcutLabel ?? KeyLabels.Of(shortcut);
+
+    /// <summary>Pointer went down on the control; <paramref name="rect"/> is its rectangle in pixels.</summary>
+    internal virtual void PointerDown(Vector2 pointer, UiRect rect) { }
+    internal virtual void PointerDrag(Vector2 pointer, UiRect rect) { }
+    /// <summary>Pointer was released after going down on the control, wherever it is now.</summary>
+    internal virtual void PointerUp() { }
+    /// <summary>Press and release on the same control.</summary>
+    internal virtual void Click() { }
+    internal virtual void ShortcutDown() => Click();
+    internal virtual void ShortcutUp() { }
+
+    protected internal override void OnDisable()
+    {
+        isHovered = isPressed = false;
+        Engine.CurrentOrNull?.FindSystem<UiSystem>()?.Forget(this);
+    }
+}

@@ -1,0 +1,3 @@
+namespace Showroom.Platform;
+
+public enum SelectionState { Normal, Highlighted, Pressed, Disabled }

@@ -1,0 +1,24 @@
+namespace Showroom.Platform;
+
+/// <summary>
+/// A text label. With <see cref="richText"/> the tags &lt;b&gt;, &lt;i&gt;, &lt;color=#rrggbb&gt; or
+/// &lt;color=name&gt; and &lt;size=n&gt; (UI units, or n% of <see cref="fontSize"/>) style runs of the text.
+/// Labels do not take the pointer unless asked, so a label over a button never steals its click.
+/// </summary>
+public sealed class Text : Graphic
+{
+    public string text = "";
+    /// <summary>Line height of the font in UI units.</summary>
+    public float fontSize = 22f;
+    public bool bold;
+    public TextAlignment alignment = TextAlignment.Left;
+    public VerticalAlignment verticalAlignment = VerticalAlignment.Middle;
+    /// <summary>Breaks lines at spaces to fit the rectangle's width; otherwise only at line breaks.</summary>
+    public bool wrap = true;
+    public bool richText = true;
+    public float lineSpacing = 1f;
+    /// <summary>Shrinks the font, down to this size, until the text fits the rectangle; 0 keeps the size.</summary>
+    public float minFontSize;
+
+    public Text() { raycastTarget = false; }
+}

@@ -1,0 +1,114 @@
+using System.Numerics;
+
+namespace Showroom.Platform;
+
+/// <summary>
+/// One-line makers of UI objects for scene builders. Positions are UI units of the 1280x720
+/// reference with y down; <c>anchor</c> is both the anchor and the pivot, so (0, 0) places a
+/// top-left corner and (0.5, 1) a bottom centre.
+/// </summary>
+public static class UiFactory
+{
+    public static readonly Vector2 TopLeft = new(0, 0), Top = new(0.5f, 0), TopRight = new(1, 0);
+    public static readonly Vector2 Left = new(0, 0.5f), Center = new(0.5f, 0.5f), Right = new(1, 0.5f);
+    public static readonly Vector2 BottomLeft = new(0, 1), Bottom = new(0.5f, 1), BottomRight = new(1, 1);
+
+    public static Canvas Canvas(string name, int sortOrder = 0, Transform? parent = null)
+    {
+        var canvas = new GameObject(name, parent).AddComponent<Canvas>();
+        canvas.sortOrder = sortOrder;
+        return canvas;
+    }
+
+    public static RectTransform Rect(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>
+        new GameObject(name, parent).AddComponent<RectTransform>().At(anchor, position, size);
+
+    /// <summary>An object filling its parent, inset on every side.</summary>
+    public static RectTransform Fill(Transform parent, string name, float inset = 0) =>
+        new GameObject(name, parent).AddComponent<RectTransform>().Stretch(inset, inset, inset, inset);
+
+    public static Image Panel(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color? color = null, float radius = UiPalette.Radius)
+    {
+        var image = Rect(parent, name, anchor, position, size).gameObject.AddComponent<Image>();
+        image.color = color ?? UiPalette.Panel;
+        image.cornerRadius = radius;
+        return image;
+    }
+
+    public static Text Label(Transform parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size,
+        float fontSize = 22f, TextAlignment alignment = TextAlignment.Left, bool bold = false, Color? color = null)
+    {
+        var label = Rect(parent, name, anchor, position, size).gameObject.AddComponent<Text>();
+        Style(label, text, fontSize, alignment, bold, color);
+        return label;
+    }
+
+    /// <summary>A label covering its parent, centred unless told otherwise.</summary>
+    public static Text FillLabel(Transform parent, string text, float fontSize = 22f, TextAlignment alignment = TextAlignment.Center,
+        bool bold = false, Color? color = null, float inset = 0)
+    {
+        var label = Fill(parent, "Text", inset).gameObject.AddComponent<Text>();
+        Style(label, text, fontSize, alignment, bold, color);
+        return label;
+    }
+
+    public static Button Button(Transform parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size,
+        Color? color = null, Key shortcut = Key.None, float fontSize = 22f)
+    {
+        var image = Panel(parent, name, anchor, position, size, color ?? UiPalette.Action);
+        var button = image.gameObject.AddComponent<Button>();
+        button.shortcut = shortcut;
+        if (caption.Length > 0) FillLabel(image.transform, caption, fontSize, bold: true, inset: 6);
+        return button;
+    }
+
+    public static InputField InputField(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size,
+        string placeholder = "", InputContentType contentType = InputContentType.Standard, int characterLimit = 0)
+    {
+        var image = Panel(parent, name, anchor, position, size, UiPalette.Field, 8f);
+        image.outlineColor = UiPalette.Outline;
+        image.outlineWidth = 2f;
+        var field = image.gameObject.AddComponent<InputField>();
+        field.placeholder = placeholder;
+        field.contentType = contentType;
+        field.characterLimit = characterLimit;
+        field.fontSize = MathF.Min(22f, size.Y * 0.42f);
+        return field;
+    }
+
+    public static Slider Slider(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, bool interactable = true)
+    {
+        var slider = Rect(parent, name, anchor, position, size).gameObject.AddComponent<Slider>();
+        slider.interactable = interactable;
+        return slider;
+    }
+
+    public static Toggle Toggle(Transform parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size, Key shortcut = Key.None)
+    {
+        var toggle = Rect(parent, name, anchor, position, size).gameObject.AddComponent<Toggle>();
+        toggle.shortcut = shortcut;
+        if (caption.Length > 0) Style(Fill(toggle.transform, "Label").Stretch(left: size.Y + 10).gameObject.AddComponent<Text>(), caption, 20f, TextAlignment.Left, false, null);
+        return toggle;
+    }
+
+    public static Dropdown Dropdown(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, IEnumerable<string> options, Key shortcut = Key.None)
+    {
+        var image = Panel(parent, name, anchor, position, size, UiPalette.PanelLight, 8f);
+        image.outlineColor = UiPalette.Outline;
+        image.outlineWidth = 2f;
+        var dropdown = image.gameObject.AddComponent<Dropdown>();
+        dropdown.AddOptions(options);
+        dropdown.shortcut = shortcut;
+        dropdown.fontSize = MathF.Min(22f, size.Y * 0.45f);
+        return dropdown;
+    }
+
+    private static void Style(Text label, string text, float fontSize, TextAlignment alignment, bool bold, Color? color)
+    {
+        label.text = text;
+        label.fontSize = fontSize;
+        label.alignment = alignment;
+        label.bold = bold;
+        label.color = color ?? UiPalette.Text;
+    }
+}

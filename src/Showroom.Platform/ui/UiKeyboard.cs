@@ -1,0 +1,74 @@
+namespace Showroom.Platform;
+
+/// <summary>
+/// The keyboard half of UI routing: a focused input field takes every key; an open drop-down
+/// takes Up, Down, Enter, Escape and its own shortcut; otherwise a shortcut going down reaches the
+/// topmost uncovered interactable control bearing it, and its release ends that control's hold.
+/// </summary>
+internal sealed class UiKeyboard
+{
+    private readonly Dictionary<Key, Selectable> holders = new();
+    private readonly List<Key> handled = new();
+
+    public void Route(UiSystem system, InputState input)
+    {
+        if (system.FocusedField is { } field) { field.Process(input, system); return; }
+        ReleaseHeld(system, input);
+        if (system.OpenDropdown is { } list && Navigate(system, list, input)) return;
+
+        handled.Clear();
+        var layout = system.Layout;
+        var elements = layout.Elements;
+        for (int i = elements.Count - 1; i >= 0; i--)
+        {
+            var control = elements[i].control;
+            if (control == null || control.shortcut == Key.None || !input.GetKeyDown(control.shortcut)) continue;
+            if (handled.Contains(control.shortcut) || !control.IsInteractable || !Uncovered(layout, i)) continue;
+            handled.Add(control.shortcut);
+            holders[control.shortcut] = control;
+            control.isPressed = true;
+            control.ShortcutDown();
+        }
+    }
+
+    public void Forget(Selectable control)
+    {
+        foreach (var (key, holder) in holders.ToArray())
+            if (holder == control) holders.Remove(key);
+    }
+
+    private void ReleaseHeld(UiSystem system, InputState input)
+    {
+        if (holders.Count == 0) return;
+        foreach (var (key, control) in holders.ToArray())
+        {
+            if (input.GetKey(key)) continue;
+            holders.Remove(key);
+            if (system.Pressed != control) control.isPressed = false;
+            if (control.isActiveAndEnabled) control.ShortcutUp();
+        }
+    }
+
+    private static bool Navigate(UiSystem system, Dropdown list, InputState input)
+    {
+        int n = list.options.Count;
+        if (input.GetKeyDown(Key.Escape) || (list.shortcut != Key.None && input.GetKeyDown(list.shortcut))) { system.Open(null); return true; }
+        if (input.GetKeyDown(Key.Enter))
+        {
+            int pick = list.highlightedIndex;
+            system.Open(null);
+            if (pick >= 0) list.value = pick;
+            return true;
+        }
+        if (n > 0 && input.GetKeyDown(Key.Down)) { list.highlightedIndex = (list.highlightedIndex + 1) % n; return true; }
+        if (n > 0 && input.GetKeyDown(Key.Up)) { list.highlightedIndex = (list.highlightedIndex + n - 1) % n; return true; }
+        return false;
+    }
+
+    /// <summary>A shortcut reaches a control only if nothing on top covers its centre.</summary>
+    private static bool Uncovered(UiLayout layout, int index)
+    {
+        int hit = layout.HitTest(layout.Elements[index].rect.center);
+        return hit >= 0 && layout.IsWithin(hit, index);
+    }
+}

@@ -1,0 +1,148 @@
+using System.Numerics;
+
+namespace Showroom.Platform;
+
+/// <summary>
+/// The rectangles of every active UI object for one window size, in draw order: canvases by sort
+/// order, each tree parent first and later siblings after earlier ones (so later means on top).
+/// Rebuilt from the scene whenever asked; elements are pooled so a rebuild allocates nothing.
+/// </summary>
+public sealed class UiLayout
+{
+    private readonly List<UiElement> elements = new();
+    private readonly List<UiElement> pool = new();
+    private readonly List<Canvas> ordered = new();
+    private bool updateControls;
+
+    public IReadOnlyList<UiElement> Elements => elements;
+    public int ScreenWidth { get; private set; }
+    public int ScreenHeight { get; private set; }
+
+    /// <summary>Lays out the canvases; <paramref name="updateControls"/> lets the UI system hand canvas-group switches to the controls.</summary>
+    public void Build(IReadOnlyList<Canvas> canvases, int screenWidth, int screenHeight, bool updateControls = false)
+    {
+        this.updateControls = updateControls;
+        ScreenWidth = screenWidth; ScreenHeight = screenHeight;
+        foreach (var e in elements) { e.Reset(); pool.Add(e); }
+        elements.Clear();
+
+        ordered.Clear();
+        foreach (var c in canvases) if (c.isActiveAndEnabled && c.IsRoot) ordered.Add(c);
+        // insertion sort: stable, and the list is short
+        for (int i = 1; i < ordered.Count; i++)
+        {
+            var c = ordered[i]; int j = i - 1;
+            while (j >= 0 && Before(c, ordered[j])) { ordered[j + 1] = ordered[j]; j--; }
+            ordered[j + 1] = c;
+        }
+
+        var screen = new UiRect(0, 0, screenWidth, screenHeight);
+        foreach (var canvas in ordered)
+        {
+            float s = canvas.ScaleFor(screenWidth, screenHeight);
+            Visit(canvas.gameObject, canvas, screen, new Vector2(s, s), 1f, true, true, -1, isRoot: true);
+        }
+    }
+
+    private static bool Before(Canvas a, Canvas b) => a.sortOrder < b.sortOrder || (a.sortOrder == b.sortOrder && a.registration < b.registration);
+
+    private void Visit(GameObject go, Canvas canvas, UiRect parentRect, Vector2 unit, float alpha, bool interactable, bool blocks, int parent, bool isRoot)
+    {
+        var rt = isRoot ? null : go.GetComponent<RectTransform>();
+        var childUnit = unit;
+        var rect = rt != null ? rt.Place(parentRect, unit, out childUnit) : parentRect;
+
+        var e = Rent();
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!c.enabled || !c.IsAlive()) continue;
+            switch (c)
+            {
+                case CanvasGroup g:
+                    alpha *= g.alpha;
+                    interactable &= g.interactable;
+                    blocks &= g.blocksRaycasts;
+                    break;
+                case Image img when e.image == null: e.image = img; break;
+                case Text txt when e.text == null: e.text = txt; break;
+                case Selectable sel when e.control == null: e.control = sel; break;
+            }
+        }
+        e.gameObject = go; e.canvas = canvas; e.rect = rect; e.unit = childUnit;
+        e.alpha = alpha; e.interactable = interactable; e.blocksRaycasts = blocks && alpha > 0.001f; e.parent = parent;
+        if (updateControls && e.control != null) e.control.groupInteractable = interactable;
+        int index = elements.Count;
+        elements.Add(e);
+
+        var t = go.transform;
+        for (int i = 0; i < t.childCount; i++)
+        {
+            var child = t.GetChild(i).gameObject;
+            if (child.activeSelf && !child.destroyed) Visit(child, canvas, rect, childUnit, alpha, interactable, blocks, index, isRoot: false);
+        }
+    }
+
+    private UiElement Rent()
+    {
+        if (pool.Count == 0) return new UiElement();
+        var e = pool[^1];
+        pool.RemoveAt(pool.Count - 1);
+        return e;
+    }
+
+    /// <summary>Index of the topmost element that takes the pointer at <paramref name="point"/>, or -1.</summary>
+    public int HitTest(Vector2 point)
+    {
+        for (int i = elements.Count - 1; i >= 0; i--)
+        {
+            var e = elements[i];
+            if (e.rect.Contains(point) && e.IsRaycastTarget) return i;
+        }
+        return -1;
+    }
+
+    /// <summary>The control that an element belongs to: its own, or the nearest one above it.</summary>
+    public Selectable? ControlOf(int index)
+    {
+        for (int i = index; i >= 0; i = elements[i].parent)
+            if (elements[i].control != null) return elements[i].control;
+        return null;
+    }
+
+    /// <summary>Whether element <paramref name="index"/> is <paramref name="ancestor"/> or lies under it.</summary>
+    public bool IsWithin(int index, int ancestor)
+    {
+        for (int i = index; i >= 0; i = elements[i].parent) if (i == ancestor) return true;
+        return false;
+    }
+
+    public int IndexOf(Selectable control)
+    {
+        for (int i = 0; i < elements.Count; i++) if (elements[i].control == control) return i;
+        return -1;
+    }
+
+    /// <summary>The pixel rectangle of one object for a window size, laid out from its canvas down.</summary>
+    public static UiRect RectOf(GameObject go, int screenWidth, int screenHeight, out Vector2 unit)
+    {
+        var chain = new List<GameObject>();
+        Canvas? canvas = null;
+        for (var t = go.transform; t != null; t = t.parent)
+        {
+            var c = t.gameObject.GetComponent<Canvas>();
+            if (c != null && c.IsRoot) { canvas = c; break; }
+            chain.Add(t.gameObject);
+        }
+        float s = canvas?.ScaleFor(screenWidth, screenHeight) ?? 1f;
+        unit = new Vector2(s, s);
+        var rect = new UiRect(0, 0, screenWidth, screenHeight);
+        for (int i = chain.Count - 1; i >= 0; i--)
+        {
+            var rt = chain[i].GetComponent<RectTransform>();
+            if (rt != null) rect = rt.Place(rect, unit, out unit);
+        }
+        return rect;
+    }
+}

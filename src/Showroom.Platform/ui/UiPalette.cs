@@ -1,0 +1,22 @@
+namespace Showroom.Platform;
+
+/// <summary>The HUD's colours: dark panels at 85% opacity, white text, teal for the brand, orange for action.</summary>
+public static class UiPalette
+{
+    public static readonly Color Panel = new(18, 24, 30, 217);
+    public static readonly Color PanelLight = new(40, 50, 60, 217);
+    public static readonly Color Outline = new(255, 255, 255, 36);
+    public static readonly Color Text = Color.White;
+    public static readonly Color TextDim = new(255, 255, 255, 160);
+    public static readonly Color Brand = new(0, 118, 122);
+    public static readonly Color Action = new(240, 128, 36);
+    public static readonly Color Neutral = new(64, 76, 88);
+    public static readonly Color Field = new(8, 12, 16, 200);
+    public static readonly Color Money = new(70, 200, 100);
+    public static readonly Color Warning = new(255, 186, 48);
+    public static readonly Color Refusal = new(228, 72, 64);
+    public static readonly Color Gold = new(236, 190, 60);
+
+    /// <summary>Corner radius of panels and buttons, in UI units.</summary>
+    public const float Radius = 12f;
+}

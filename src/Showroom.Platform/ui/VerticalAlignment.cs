@@ -1,0 +1,3 @@
+namespace Showroom.Platform;
+
+public enum VerticalAlignment { Top, Middle, Bottom }

@@ -1,0 +1,28 @@
+namespace Showroom.Desktop.Tests;
+
+public sealed class CommandLineTests
+{
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var o = CommandLineOptions.Parse(["--data-dir", "/tmp/x", "--scene", "Boot", "--seed", "-5", "--frames", "90", "--screenshot", "a.png", "--autoplay"]);
+        Assert.Equal(("/tmp/x", "Boot", -5, 90, "a.png", false, true), (o.DataDir, o.Scene, o.RandomSeed, o.Frames, o.ScreenshotPath, o.Headless, o.Autoplay));
+        var defaults = CommandLineOptions.Parse([]);
+        Assert.Equal((null, null, null, false), (defaults.Frames, defaults.Scene, defaults.RandomSeed, defaults.Headless));
+    }
+
+    [Theory]
+    [InlineData("needs a value", "--data-dir")]
+    [InlineData("needs a value", "--scene", "--headless")]
+    [InlineData("at least 1", "--frames", "0")]
+    [InlineData("whole number", "--frames", "1.5")]
+    [InlineData("whole number", "--seed", "abc")]
+    [InlineData("unknown argument \"--fullscreen\"", "--fullscreen")]
+    [InlineData("unknown argument \"frames\"", "frames", "3")]
+    [InlineData("cannot be combined", "--headless", "--screenshot", "x.png")]
+    public void Bad_arguments_are_refused_with_a_reason(string reason, params string[] args)
+    {
+        var ex = Assert.Throws<CommandLineException>(() => CommandLineOptions.Parse(args));
+        Assert.Contains(reason, ex.Message);
+    }
+}

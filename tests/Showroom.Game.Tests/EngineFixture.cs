@@ -1,0 +1,42 @@
+using Showroom.Platform;
+
+namespace Showroom.Game.Tests;
+
+/// <summary>
+/// An engine on a scratch data folder (or a given one, for a second launch on the same files),
+/// stepped with a fixed delta. Any error line written while the fixture lives fails the test at
+/// dispose, unless the test expects it.
+/// </summary>
+public sealed class EngineFixture : IDisposable
+{
+    public const float Delta = 1f / 60f;
+    private readonly bool ownsDir;
+
+    public EngineFixture(SceneRegistry? scenes = null, string? dataPath = null, int seed = 1)
+    {
+        ownsDir = dataPath == null;
+        DataPath = dataPath ?? Path.Combine(Path.GetTempPath(), "showroom-game-test-" + Guid.NewGuid().ToString("N"));
+        Engine = new Engine(new EngineOptions { DataPath = DataPath, Seed = seed, EchoLog = false, Scenes = scenes ?? new SceneRegistry().Add("Test", () => { }) });
+        if (Engine.Scenes.Registry.Contains("Test")) Engine.Scenes.LoadImmediately("Test");
+    }
+
+    public Engine Engine { get; }
+    public string DataPath { get; }
+    public bool ErrorsExpected { get; set; }
+
+    public void Step(int frames = 1, float delta = Delta)
+    {
+        Engine.MakeCurrent();
+        for (int i = 0; i < frames; i++) { Engine.Step(delta); Engine.Input.BeginFrame(); }
+    }
+
+    public IEnumerable<string> Errors => Engine.Log.Errors;
+
+    public void Dispose()
+    {
+        var errors = Engine.Log.Errors.ToList();
+        Engine.Dispose();
+        if (ownsDir) try { Directory.Delete(DataPath, true); } catch (IOException) { }
+        if (!ErrorsExpected && errors.Count > 0) throw new Xunit.Sdk.XunitException("Unexpected error lines:\n" + string.Join("\n", errors));
+    }
+}

@@ -1,0 +1,193 @@
+using System.Numerics;
+using Showroom.Platform;
+
+namespace Showroom.Game.Tests;
+
+public sealed class ShowroomBuildingTests : IDisposable
+{
+    private readonly EngineFixture fx;
+    private ShowroomLayout layout = null!;
+
+    public ShowroomBuildingTests()
+    {
+        fx = new EngineFixture(new SceneRegistry().Add("Test", () => layout = ShowroomBuilding.Build()));
+        fx.Step(2);
+    }
+
+    public void Dispose() => fx.Dispose();
+
+    [Fact]
+    public void Floors_carry_their_layers_solid_walkable_colliders_and_sit_at_their_heights()
+    {
+        foreach (var (floor, layerName, top) in new[] { (layout.groundFloor, "GroundFloor", 0f), (layout.firstFloor, "1stFloor", FloorPlan.MezzanineHeight) })
+        {
+            Assert.Equal(LayerMask.NameToLayer(layerName), floor.layer);
+            var box = floor.GetComponent<BoxCollider>()!;
+            Assert.False(box.isTrigger);
+            Assert.NotNull(floor.GetComponent<NavSurface>());
+            Assert.Equal(top, ShapeBounds.Of(box).max.Y, 3);
+        }
+    }
+
+    [Fact]
+    public void Everything_is_static_but_the_barrier_and_the_door_panels()
+    {
+        var moving = new[] { layout.barrier, layout.doorLeft, layout.doorRight };
+        foreach (var shape in layout.root.GetComponentsInChildren<ShapeRenderer>(true))
+        {
+            bool movable = moving.Any(m => shape.transform.IsChildOf(m.transform));
+            Assert.True(shape.isStatic != movable, $"{shape.name} under {shape.transform.parent?.name}: static {shape.isStatic}");
+        }
+        Assert.False(layout.barrier.GetComponent<BoxCollider>()!.isTrigger);
+        Assert.True(layout.root.GetComponentsInChildren<ShapeRenderer>(true).Length < 1500);
+    }
+
+    [Fact]
+    public void Sign_trigger_volumes_and_street_points_stand_where_the_plan_puts_them()
+    {
+        var sign = layout.Words_txt.transform;
+        Assert.True(sign.position.Z < 0 && sign.position.Y > FloorPlan.DoorHeight && MathF.Abs(sign.position.X) < 1f);
+        Assert.True(sign.forward.Z > 0.99f, "read from the street, the side its -Z faces");
+
+        var entrance = ShapeBounds.Of(Trigger(layout.entranceTrigger));
+        Assert.True(entrance.min.Z > 0 && entrance.max.Z < FloorPlan.Aisle && MathF.Abs(entrance.min.X) <= FloorPlan.DoorWidth / 2f);
+
+        var unlock = ShapeBounds.Of(Trigger(layout.unlockTrigger));
+        var barrier = ShapeBounds.Of(layout.barrier.GetComponent<BoxCollider>()!);
+        Assert.True(unlock.max.Z <= barrier.min.Z + 0.01f && unlock.min.X >= barrier.min.X - 0.01f && unlock.max.X <= barrier.max.X + 0.01f);
+
+        Assert.True(layout.spawnPoints.Length >= 4);
+        Assert.All(layout.spawnPoints, p => Assert.InRange(p.position.Z, FloorPlan.KerbZ, 0f));
+        Assert.InRange(layout.returnPoint.position.Z, FloorPlan.KerbZ, FloorPlan.KerbZ + 2f);
+        var exit = ShapeBounds.Of(Trigger(layout.exitVolume));
+        Assert.True(exit.min.X > layout.spawnPoints.Max(p => p.position.X) + 1f && exit.min.X > layout.returnPoint.position.X);
+        Assert.True(exit.max.Z < FloorPlan.KerbZ, "the exit lies beyond the kerb");
+
+        Assert.All(layout.hurdles, h => { Assert.Equal("hurdle", h.tag); Assert.False(h.GetComponent<BoxCollider>()!.isTrigger); });
+    }
+
+    [Fact]
+    public void Ramp_slots_keep_their_gaps_the_aisles_and_clear_of_every_solid_thing_and_volume()
+    {
+        Assert.True(layout.groundFloorSlots.Count >= 14);
+        Assert.True(layout.firstFloorSlots.Count >= 6);
+        // A ramp reaches forward to the far side of its customer trigger.
+        float r = RampLook.Diameter / 2f, front = -RampTemplate.AiTargetOffset.Z + RampTemplate.CustomerAreaSize.Z / 2f;
+        foreach (var slots in new[] { layout.groundFloorSlots, layout.firstFloorSlots })
+            for (int i = 0; i < slots.Count; i++)
+                for (int j = i + 1; j < slots.Count; j++)
+                    Assert.True(Vector3.Distance(slots[i].position, slots[j].position) - 2f * r >= RampLook.EdgeGap - 0.001f, $"{slots[i]} and {slots[j]}");
+
+        float side = FloorPlan.InnerFace - FloorPlan.Aisle, south = FloorPlan.WallThickness / 2f + FloorPlan.Aisle;
+        foreach (var s in layout.groundFloorSlots)
+        {
+            Assert.Equal(LayerMask.GroundFloorLayer, s.layer);
+            Assert.InRange(s.position.X, -side + r, side - r);
+            Assert.True(s.position.Z - front >= south - 0.001f, $"{s} blocks the aisle along the south wall");
+            Assert.True(s.position.Z + r <= FloorPlan.OpenDepth, $"{s} reaches under the mezzanine");
+        }
+        foreach (var s in layout.firstFloorSlots)
+        {
+            Assert.Equal(LayerMask.FirstFloorLayer, s.layer);
+            Assert.Equal(FloorPlan.MezzanineHeight, s.position.Y);
+            Assert.InRange(s.position.X, -FloorPlan.InnerFace + r, FloorPlan.InnerFace - r);
+            Assert.True(s.position.Z + r <= FloorPlan.Depth - FloorPlan.WallThickness / 2f);
+            Assert.True(s.position.Z - front >= FloorPlan.OpenDepth + FloorPlan.Aisle - 0.001f, $"{s} leaves no aisle along the balustrade");
+        }
+
+        // Everything but the floors themselves: walls, pillars, furniture, stairs, barrier and volumes.
+        var floors = new[] { layout.groundFloor, layout.firstFloor, layout.root.transform.Find("Forecourt")!.gameObject, layout.root.transform.Find("Street")!.gameObject };
+        var blockers = layout.root.GetComponentsInChildren<BoxCollider>(true).Where(c => !floors.Contains(c.gameObject)).Select(ShapeBounds.Of).ToList();
+        foreach (var s in layout.groundFloorSlots.Concat(layout.firstFloorSlots))
+            foreach (var (min, max) in blockers)
+            {
+                bool sameLevel = min.Y < s.position.Y + 2f && max.Y > s.position.Y + 0.05f;
+                var footprint = (min: new Vector2(s.position.X - r, s.position.Z - front), max: new Vector2(s.position.X + r, s.position.Z + r));
+                bool overlaps = min.X < footprint.max.X && max.X > footprint.min.X && min.Z < footprint.max.Y && max.Z > footprint.min.Y;
+                Assert.False(sameLevel && overlaps, $"{s} overlaps something at {min}..{max}");
+            }
+    }
+
+    [Fact]
+    public void Customers_reach_every_ground_floor_board_without_crossing_another_ramps_customer_area()
+    {
+        foreach (var s in layout.groundFloorSlots) StandInRamp(s);
+        fx.Step(2);
+        var nav = fx.Engine.GetSystem<NavigationSystem>();
+        var path = new List<Vector3>();
+        var areas = layout.groundFloorSlots.Select(CustomerArea).ToList();
+        for (int i = 0; i < layout.groundFloorSlots.Count; i++)
+        {
+            var spot = layout.groundFloorSlots[i].position + RampTemplate.AiTargetOffset;
+            foreach (var spawn in layout.spawnPoints)
+            {
+                Assert.True(nav.CalculatePath(spawn.position, spot, path), $"no path to {spot}");
+                Assert.True(Vector3.Distance(path[^1], spot) < 0.3f, $"{spot} is out of reach (path ends at {path[^1]})");
+                for (int j = 0; j < areas.Count; j++)
+                    if (j != i)
+                        for (int k = 1; k < path.Count; k++)
+                            Assert.False(Meets(path[k - 1], path[k], areas[j].min, areas[j].max), $"the way from {spawn.position} to {spot} crosses the customer area of {layout.groundFloorSlots[j]}: {string.Join(" ", path)}");
+            }
+        }
+    }
+
+    [Fact]
+    public void The_barrier_keeps_walkers_off_the_upper_floor_until_it_is_switched_off()
+    {
+        var nav = fx.Engine.GetSystem<NavigationSystem>();
+        var path = new List<Vector3>();
+        var spot = layout.firstFloorSlots[0].position + RampTemplate.AiTargetOffset;
+        var from = layout.spawnPoints[0].position;
+        Assert.True(!nav.CalculatePath(from, spot, path) || Vector3.Distance(path[^1], spot) > 1f);
+
+        layout.barrier.SetActive(false);
+        fx.Step(2);
+        foreach (var s in layout.firstFloorSlots)
+        {
+            var target = s.position + RampTemplate.AiTargetOffset;
+            Assert.True(nav.CalculatePath(from, target, path));
+            Assert.True(Vector3.Distance(path[^1], target) < 0.3f, $"{target} is out of reach (path ends at {path[^1]})");
+        }
+    }
+
+    private static BoxCollider Trigger(GameObject go)
+    {
+        var box = go.GetComponent<BoxCollider>()!;
+        Assert.True(box.isTrigger);
+        return box;
+    }
+
+    /// <summary>A ramp's turntable as agents meet it: a low box they walk around.</summary>
+    private static void StandInRamp(RampSlot s)
+    {
+        var go = new GameObject("RampStandIn");
+        go.transform.position = s.position;
+        var obstacle = go.AddComponent<NavObstacle>();
+        obstacle.size = new Vector3(RampLook.Diameter, RampLook.Height, RampLook.Diameter);
+        obstacle.center = new Vector3(0, RampLook.Height / 2f, 0);
+    }
+
+    /// <summary>The ramp's customer trigger on the plan, widened by a customer's own radius.</summary>
+    private static (Vector2 min, Vector2 max) CustomerArea(RampSlot s)
+    {
+        var c = s.position + RampTemplate.AiTargetOffset;
+        var half = new Vector2(RampTemplate.CustomerAreaSize.X, RampTemplate.CustomerAreaSize.Z) / 2f + new Vector2(0.3f);
+        return (new Vector2(c.X, c.Z) - half, new Vector2(c.X, c.Z) + half);
+    }
+
+    private static bool Meets(Vector3 a, Vector3 b, Vector2 min, Vector2 max)
+    {
+        float t0 = 0f, t1 = 1f;
+        return Clip(a.X, b.X - a.X, min.X, max.X, ref t0, ref t1) && Clip(a.Z, b.Z - a.Z, min.Y, max.Y, ref t0, ref t1);
+
+        static bool Clip(float p, float d, float lo, float hi, ref float t0, ref float t1)
+        {
+            if (MathF.Abs(d) < 1e-6f) return p >= lo && p <= hi;
+            float u = (lo - p) / d, v = (hi - p) / d;
+            if (u > v) (u, v) = (v, u);
+            t0 = MathF.Max(t0, u);
+            t1 = MathF.Min(t1, v);
+            return t0 <= t1;
+        }
+    }
+}

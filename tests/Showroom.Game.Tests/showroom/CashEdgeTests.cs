@@ -1,0 +1,100 @@
+using System.Numerics;
+using Showroom.Platform;
+
+namespace Showroom.Game.Tests;
+
+public class CashEdgeTests
+{
+    private static Vector3 Slot(int i) => RampSlots.GroundFloor().ElementAt(i).position;
+
+    [Theory]
+    [InlineData(200, true, 0)]
+    [InlineData(199, false, 199)]
+    public void RampCostsTwoHundred(int cash, bool placed, int left)
+    {
+        using var s = new ShowroomFixture(startingCash: cash);
+        s.PlaceRamp(Slot(0));
+        s.StepSeconds(0.5f);
+        Assert.Equal(placed ? 1 : 0, s.Manager.ramps.Count);
+        Assert.Equal(left, ShowroomFixture.Cash);
+        Assert.Equal(placed ? 1 : 0, World.FindAll<RampInfo>().Count);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(-1, false)]
+    public void CarCostsItsRetailPrice(int offset, bool bought)
+    {
+        using var s = new ShowroomFixture(startingCash: 200);
+        var ramp = s.PlaceRamp(Slot(0));
+        int retail = s.Manager.Cars[0].GetComponent<CarInfo>()!.retailPrice;
+        s.Manager.addcash(retail + offset);
+        s.Manager.price_pannel.SetActive(true);
+        s.BuyCar(ramp, 0);
+        Assert.Equal(bought, ramp.hasCar);
+        Assert.Equal(bought ? 0 : retail + offset, ShowroomFixture.Cash);
+        Assert.Equal(bought, s.Manager.price_pannel.activeSelf);
+        if (bought) Assert.Equal("$" + retail, ramp.price_text.text);
+    }
+
+    [Theory]
+    [InlineData(50000, true)]
+    [InlineData(49999, false)]
+    public void AreaUnlockNeedsFiftyThousandAndTakesNothing(int cash, bool opens)
+    {
+        using var s = new ShowroomFixture(startingCash: cash);
+        s.Manager.unllockArea();
+        s.Step();
+        Assert.Equal(opens ? 1 : 0, Prefs.GetInt(PrefKeys.UnlockArea));
+        Assert.Equal(!opens, s.Manager.barrier.activeSelf);
+        Assert.Equal(opens, s.Manager.unlock_area.interactable);
+        Assert.Equal(cash, ShowroomFixture.Cash);
+    }
+
+    [Theory]
+    [InlineData(80000, true)]
+    [InlineData(79999, false)]
+    public void CarUnlockControlAndUnlockAtEightyThousand(int cash, bool unlocks)
+    {
+        using var s = new ShowroomFixture(startingCash: cash);
+        s.Step();
+        Assert.Equal(unlocks, s.Manager.UnlockCar_Btn.gameObject.activeSelf);
+        s.Manager.unlock_cars();
+        s.Step();
+        Assert.Equal(unlocks ? 1 : 0, Prefs.GetInt(PrefKeys.UnlockCar));
+        foreach (var entry in s.Manager.locked_cars)
+        {
+            Assert.Equal(unlocks, entry.GetComponent<Button>()!.interactable);
+            Assert.Equal(!unlocks, entry.transform.GetChild(1).gameObject.activeSelf);
+        }
+        Assert.Equal(cash, ShowroomFixture.Cash);
+        Assert.Equal(unlocks ? 1 : 0, s.Engine.Log.Lines.Count(l => l.Text == "false"));
+    }
+
+    [Fact]
+    public void FirstVisitRestoresNothingAndOpensTheDoorWithTheSign()
+    {
+        using var s = new ShowroomFixture();
+        s.StepSeconds(2.5f);
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.firstrun));
+        Assert.Equal("Opened", s.Manager.Words_txt.text);
+        Assert.True(s.Manager.isopened);
+        var slide = (PositionTrack)s.Manager.open_door_timeline.tracks[0];
+        Assert.Equal(slide.keys[^1].value, slide.target!.localPosition);
+        Assert.Contains("0Cash", s.Engine.Log.Lines.Select(l => l.Text));
+    }
+
+    [Fact]
+    public void SignStopsTypingAtTimeScaleZero()
+    {
+        using var s = new ShowroomFixture();
+        s.StepSeconds(0.25f);
+        Time.timeScale = 0;
+        var typed = s.Manager.Words_txt.text;
+        s.StepSeconds(2f);
+        Assert.Equal(typed, s.Manager.Words_txt.text);
+        Time.timeScale = 1;
+        s.StepSeconds(1.5f);
+        Assert.Equal("Opened", s.Manager.Words_txt.text);
+    }
+}

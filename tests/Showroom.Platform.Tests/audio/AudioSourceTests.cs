@@ -1,0 +1,104 @@
+namespace Showroom.Platform.Tests;
+
+public class AudioSourceTests
+{
+    private static readonly AudioClip OneSecond = new("tone", 1000, new float[1000]);
+
+    /// <summary>A source configured while its object is inactive, as scene data does it.</summary>
+    private static AudioSource Make(bool playOnAwake, bool loop = false, bool active = true)
+    {
+        var go = new GameObject("speaker");
+        go.SetActive(false);
+        var s = go.AddComponent<AudioSource>();
+        s.clip = OneSecond; s.playOnAwake = playOnAwake; s.loop = loop;
+        go.SetActive(active);
+        return s;
+    }
+
+    [Fact]
+    public void PlayWhenEnabledStartsOnEveryEnableAndDisablingStops()
+    {
+        using var f = new EngineFixture();
+        var quiet = Make(playOnAwake: false);
+        var s = Make(playOnAwake: true, active: false);
+        Assert.False(s.isPlaying);
+
+        s.gameObject.SetActive(true);
+        Assert.True(s.isPlaying);
+        Assert.False(quiet.isPlaying);
+        f.Step(30);
+        Assert.InRange(s.time, 0.45f, 0.55f);
+
+        s.gameObject.SetActive(false);
+        Assert.False(s.isPlaying);
+        s.gameObject.SetActive(true);
+        Assert.True(s.isPlaying);
+        Assert.Equal(0f, s.time);
+    }
+
+    [Fact]
+    public void GlobalPauseHoldsEverySourceWhereItIsAndTimeScaleDoesNot()
+    {
+        using var f = new EngineFixture();
+        var s = Make(playOnAwake: true, loop: true);
+        f.Step(12);
+        float before = s.time;
+
+        AudioListener.pause = true;
+        f.Step(30);
+        Assert.True(s.isPlaying);
+        Assert.Equal(before, s.time);
+
+        AudioListener.pause = false;
+        Time.timeScale = 0f;
+        f.Step(12);
+        Assert.InRange(s.time, before + 0.19f, before + 0.21f);
+    }
+
+    [Fact]
+    public void PauseFlagBelongsToTheEngineAndOutlivesSceneLoads()
+    {
+        var scenes = new SceneRegistry().Add("Test", () => { }).Add("Other", () => { });
+        using var a = new EngineFixture(scenes);
+        using var b = new EngineFixture();
+        a.Engine.MakeCurrent();
+        AudioListener.pause = true;
+        a.Engine.Scenes.LoadImmediately("Other");
+        Assert.True(AudioListener.pause);
+        b.Engine.MakeCurrent();
+        Assert.False(AudioListener.pause);
+    }
+
+    [Theory]
+    [InlineData(false, 1f, false)]
+    [InlineData(true, 1f, true)]
+    [InlineData(false, 0.5f, true)]
+    public void ClipEndStopsUnlessLoopingOrSlowed(bool loop, float pitch, bool playingAfterOnePointTwoSeconds)
+    {
+        using var f = new EngineFixture();
+        var s = Make(playOnAwake: false, loop: loop);
+        s.pitch = pitch;
+        s.Play();
+        f.Step(72);
+        Assert.Equal(playingAfterOnePointTwoSeconds, s.isPlaying);
+        if (loop) Assert.InRange(s.time, 0.15f, 0.25f);
+    }
+
+    [Fact]
+    public void PlayWithoutClipDoesNothingAndReplayRestarts()
+    {
+        using var f = new EngineFixture();
+        var s = Make(playOnAwake: false);
+        s.clip = null;
+        s.Play();
+        Assert.False(s.isPlaying);
+
+        s.clip = OneSecond;
+        s.Play();
+        int first = s.playbackId;
+        f.Step(30);
+        s.Play();
+        Assert.Equal(0f, s.time);
+        Assert.NotEqual(first, s.playbackId);
+    }
+}

@@ -1,0 +1,40 @@
+namespace Showroom.Platform.Tests;
+
+public class SoundSynthTests
+{
+    public static TheoryData<string> Names => ["click", "coin", "whoosh", "error", "door", "success", "music"];
+
+    private static AudioClip ByName(string name) => name switch
+    {
+        "click" => SoundSynth.Click(),
+        "coin" => SoundSynth.Coin(),
+        "whoosh" => SoundSynth.Whoosh(),
+        "error" => SoundSynth.ErrorBuzz(),
+        "door" => SoundSynth.DoorSlide(),
+        "success" => SoundSynth.SuccessJingle(),
+        _ => SoundSynth.MusicLoop(),
+    };
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void ClipsAreAudibleAndNeverClip(string name)
+    {
+        var clip = ByName(name);
+        float peak = 0f;
+        foreach (var s in clip.Samples) peak = MathF.Max(peak, MathF.Abs(s));
+        Assert.InRange(peak, 0.3f, 1f);
+        Assert.InRange(clip.length, 0.03f, 10f);
+        Assert.Same(clip, ByName(name));
+    }
+
+    [Fact]
+    public void MusicLoopJoinsWithoutAJump()
+    {
+        var samples = SoundSynth.MusicLoop().Samples;
+        float seam = MathF.Abs(samples[^1] - samples[0]);
+        double sum = 0;
+        for (int i = 1; i < samples.Length; i++) sum += MathF.Abs(samples[i] - samples[i - 1]);
+        float meanStep = (float)(sum / (samples.Length - 1));
+        Assert.True(seam <= 3f * meanStep, $"seam {seam} against mean step {meanStep}");
+    }
+}

@@ -1,0 +1,100 @@
+using System.Diagnostics;
+using Showroom.Platform;
+
+namespace Showroom.Platform.Tests;
+
+public sealed class DeviceTests
+{
+    [Theory]
+    [InlineData("https://play.example.com/store/apps/details?id=com.showroom.game")]
+    [InlineData("http://example.com/privacy")]
+    [InlineData("market://details?id=com.showroom.game")]
+    [InlineData("amzn://apps/android?p=com.showroom.game")]
+    public void Web_and_store_links_go_to_the_opener_as_one_argument(string address)
+    {
+        using var f = new EngineFixture();
+        var launched = new List<ProcessStartInfo>();
+        var device = f.Engine.GetSystem<DeviceServices>();
+        device.Launcher = info => { launched.Add(info); return true; };
+
+        Assert.True(Device.OpenAddress(address));
+
+        var command = Assert.Single(launched);
+        Assert.False(command.UseShellExecute);
+        Assert.Equal([address], command.ArgumentList);
+        Assert.Equal([address], device.OpenedAddresses);
+    }
+
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("ftp://example.com/x")]
+    [InlineData("/usr/bin/xterm")]
+    [InlineData("--help")]
+    [InlineData("https://example.com/a b")]
+    [InlineData("https://example.com/\n--version")]
+    [InlineData("https:///no-host")]
+    [InlineData("")]
+    [InlineData(null)]
+    public void Anything_else_is_refused_with_an_error_line_and_nothing_starts(string? address)
+    {
+        using var f = new EngineFixture { ErrorsExpected = true };
+        var launched = 0;
+        f.Engine.GetSystem<DeviceServices>().Launcher = _ => { launched++; return true; };
+
+        Assert.False(Device.OpenAddress(address));
+
+        Assert.Equal(0, launched);
+        Assert.Contains(f.Errors, e => e.StartsWith("Refused to open", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Device_id_is_made_once_and_kept_in_the_data_folder()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "showroom-device-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            string first;
+            using (var f = new EngineFixture(dataPath: dir)) first = Device.DeviceId;
+            using (var f = new EngineFixture(dataPath: dir))
+            {
+                Assert.Equal(first, Device.DeviceId);
+                Assert.Equal(first, File.ReadAllText(Path.Combine(dir, DeviceServices.DeviceIdFileName)).Trim());
+            }
+            using (var other = new EngineFixture()) Assert.NotEqual(first, Device.DeviceId);
+            Assert.Matches("^[0-9a-f]{32}$", first);
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+
+    [Fact]
+    public void A_damaged_id_file_is_replaced_with_an_error_line()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "showroom-device-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        try
+        {
+            File.WriteAllText(Path.Combine(dir, DeviceServices.DeviceIdFileName), "not an id");
+            using var f = new EngineFixture(dataPath: dir) { ErrorsExpected = true };
+            Assert.Matches("^[0-9a-f]{32}$", Device.DeviceId);
+            Assert.Contains(f.Errors, e => e.Contains("damaged"));
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+
+    [Fact]
+    public void Screen_size_follows_the_input_state_and_reachability_can_be_forced()
+    {
+        using var f = new EngineFixture();
+        f.Engine.Input.ScreenWidth = 1920;
+        f.Engine.Input.ScreenHeight = 1080;
+        Assert.Equal((1920, 1080), (Device.ScreenWidth, Device.ScreenHeight));
+        Assert.Equal(("com.showroom.game", "1.0"), (Device.ApplicationId, Device.Version));
+
+        _ = Device.IsNetworkReachable;
+        Device.Services.ReachabilityOverride = false;
+        Assert.False(Device.IsNetworkReachable);
+        Device.NeverSleep = true;
+        Assert.True(f.Engine.GetSystem<DeviceServices>().NeverSleep);
+    }
+}
