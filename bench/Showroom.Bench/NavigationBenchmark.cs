@@ -30,7 +30,9 @@ public sealed class NavigationBenchmark : Benchmark
         {
             engine.Scenes.LoadImmediately("Bench");
             var nav = engine.GetSystem<NavigationSystem>();
-            for (int i = 0; i < 240; i++) engine.Step(Frame);
+            // Long enough for the JIT to finish optimising the hot loops before anything is timed.
+            var warmStart = Stopwatch.GetTimestamp();
+            while (Stopwatch.GetElapsedTime(warmStart) < FrameLoopBenchmark.Warmup) engine.Step(Frame);
             long paths0 = nav.PathsFound, cells0 = nav.CellsExpanded;
             var samples = new Samples();
             for (int i = 0; i < Frames; i++)
@@ -45,12 +47,41 @@ public sealed class NavigationBenchmark : Benchmark
                 .With("agents", Agents)
                 .With("paths_per_frame", Math.Round((double)paths / Frames, 2))
                 .With("cells_per_path", paths > 0 ? cells / paths : 0)
+                .With("path_ms", Math.Round(SearchMs(nav, out double all), 4))
+                .With("all_agents_paths_ms", Math.Round(all, 3))
                 .With("frames", Frames);
         }
         finally
         {
             try { Directory.Delete(dataPath, true); } catch (IOException) { }
         }
+    }
+
+    /// <summary>
+    /// The median time of one search from where an agent stands to a spot on either floor, and
+    /// the time for all the agents to search at once (median of 20 rounds).
+    /// </summary>
+    private static double SearchMs(NavigationSystem nav, out double allAgents)
+    {
+        var random = new Random(11);
+        var corners = new List<Vector3>();
+        var from = World.FindAll<NavMeshAgent>().Select(a => a.transform.position).ToArray();
+        var one = new Samples();
+        var rounds = new Samples();
+        for (int round = 0; round < 20; round++)
+        {
+            long r0 = Stopwatch.GetTimestamp();
+            for (int i = 0; i < from.Length; i++)
+            {
+                var to = BenchShowroom.RandomSpot(random, upper: i % 3 == 0);
+                long t0 = Stopwatch.GetTimestamp();
+                nav.CalculatePath(from[i], to, corners);
+                one.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+            }
+            rounds.Add(Stopwatch.GetElapsedTime(r0).TotalMilliseconds);
+        }
+        allAgents = rounds.Median;
+        return one.Median;
     }
 
     /// <summary>The ramps stand in rows with 3 m aisles between them, as the floor plan asks; loose cars line the west wall.</summary>

@@ -30,7 +30,9 @@ public sealed class PhysicsBenchmark : Benchmark
         {
             engine.Scenes.LoadImmediately("Bench");
             var world = engine.GetSystem<PhysicsWorld>();
-            for (int i = 0; i < 300; i++) engine.Step(Step);
+            // Long enough for the JIT to finish optimising the hot loops before anything is timed.
+            var warmStart = Stopwatch.GetTimestamp();
+            while (Stopwatch.GetElapsedTime(warmStart) < FrameLoopBenchmark.Warmup) engine.Step(Step);
             var samples = new Samples();
             long pairs = 0;
             for (int i = 0; i < Steps; i++)

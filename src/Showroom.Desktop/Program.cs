@@ -1,3 +1,6 @@
+using Showroom.Game;
+using Showroom.Platform;
+
 namespace Showroom.Desktop;
 
 internal static class Program
@@ -10,7 +13,10 @@ internal static class Program
 
         using var session = GameSession.TryCreate(options, out var error);
         if (session == null) return BadArguments(error!);
-        return options.Headless ? HeadlessLoop.Run(session) : WindowLoop.Run(session);
+        int code = options.Headless ? HeadlessLoop.Run(session) : WindowLoop.Run(session);
+        // The play-through's summary is the last line, for scripts and the window test.
+        if (options.Autoplay) Console.WriteLine(World.FindFirst<AutoPlayer>()?.Summary ?? "autoplay not running in this scene");
+        return code;
     }
 
     private static int BadArguments(string message)

@@ -11,5 +11,6 @@ internal static class SceneCatalog
     public static SceneRegistry Create() => GameScenes.Registry()
         .Add(BootScene.Name, BootScene.Build)
         .Add(PresentationDemoScene.Name, PresentationDemoScene.Build)
-        .Add(UiDemoScene.Name, UiDemoScene.Build);
+        .Add(UiDemoScene.Name, UiDemoScene.Build)
+        .AddArtPreview();
 }

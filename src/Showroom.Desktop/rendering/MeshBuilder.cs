@@ -19,9 +19,9 @@ internal sealed class MeshBuilder
     public void Clear() => VertexCount = 0;
 
     /// <summary>Appends a shape placed by <paramref name="world"/> (the object's local-to-world matrix).</summary>
-    public void AddShape(ShapeRenderer shape, in Matrix4x4 world)
+    public void AddShape(ShapeRenderer shape, in Matrix4x4 world, bool coarse = false)
     {
-        var mesh = ShapeGeometry.For(shape.shape, shape.size, out var scale);
+        var mesh = ShapeGeometry.For(shape.shape, shape.size, coarse, out var scale);
         var m = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(shape.offset) * world;
         AddMesh(mesh, m, shape.color, shape.gloss, shape.emissive);
     }

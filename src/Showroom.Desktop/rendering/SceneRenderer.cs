@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 using Showroom.Platform;
 using Transform = Showroom.Platform.Transform;
@@ -6,11 +7,14 @@ namespace Showroom.Desktop;
 
 /// <summary>
 /// The 3D pass: the main camera's view of every active shape (static ones baked, the rest built
-/// into one mesh per frame), lit by the scene's lights; particles; see-through shapes far to near;
-/// world text; collider outlines on request. Reads the scene, never changes it.
+/// into one mesh per frame, skipping what is out of view and simplifying what is small), lit by the
+/// scene's lights; particles; see-through shapes far to near; world text; collider outlines on
+/// request. Reads the scene, never changes it.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
+    /// <summary>Round shapes smaller than this fraction of half the view's height use the coarse mesh.</summary>
+    public const float CoarseBelow = 0.06f;
     private static readonly Raylib_cs.Color NoCameraBackground = new(24, 26, 30, 255);
 
     private readonly SceneCollector collector = new();
@@ -21,7 +25,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly GpuMesh movingOpaque = GpuMesh.Dynamic();
     private readonly GpuMesh movingTransparent = GpuMesh.Dynamic();
     private readonly List<ShapeItem> unbaked = new();
-    private readonly List<(float distance, ShapeItem item)> seeThrough = new();
+    private readonly List<(float distance, bool coarse, ShapeItem item)> seeThrough = new();
     private readonly WorldTextRenderer text = new();
 
     public FrameStats Stats { get; } = new();
@@ -40,16 +44,16 @@ internal sealed class SceneRenderer : IDisposable
         }
         Raylib.ClearBackground(RaySpace.Color(camera.background));
         var view = CameraView.From(camera);
+        var frustum = new ViewFrustum(camera, Raylib.GetScreenWidth() / (float)Math.Max(1, Raylib.GetScreenHeight()));
         CameraView.ApplyClipPlanes(camera);
-        var eye = camera.transform.position;
-        lighting.Gather(collector.Lights, eye);
+        lighting.Gather(collector.Lights, frustum.Eye);
         statics.Sync(collector.StaticShapes, engine.Scenes.LoadCount, unbaked);
 
         Raylib.BeginMode3D(view);
         shader.SetFrame(lighting, view.Position);
-        DrawOpaque(eye);
+        DrawOpaque(frustum);
         ParticleRenderer.Draw(engine, view);
-        DrawSeeThrough();
+        DrawSeeThrough(frustum);
         DrawText(fonts, camera.transform);
         if (ShowColliders) ColliderGizmos.Draw(collector.Colliders);
         Raylib.EndMode3D();
@@ -59,38 +63,41 @@ internal sealed class SceneRenderer : IDisposable
         Stats.Texts = collector.Texts.Count;
     }
 
-    private void DrawOpaque(System.Numerics.Vector3 eye)
+    private void DrawOpaque(in ViewFrustum frustum)
     {
         builder.Clear();
         seeThrough.Clear();
-        Add(collector.Shapes);
-        Add(unbaked);
+        Add(collector.Shapes, frustum);
+        Add(unbaked, frustum);
         movingOpaque.Update(builder);
         Stats.Vertices += builder.VertexCount;
-        Stats.DrawCalls += statics.DrawOpaque(shader.Material);
+        Stats.DrawCalls += statics.Draw(shader.Material, frustum, seeThrough: false);
         Stats.DrawCalls += movingOpaque.Draw(shader.Material) ? 1 : 0;
 
-        void Add(List<ShapeItem> items)
+        void Add(List<ShapeItem> items, in ViewFrustum view)
         {
             foreach (var item in items)
             {
-                if (item.Shape.color.a == 255) builder.AddShape(item.Shape, item.World);
-                else seeThrough.Add((System.Numerics.Vector3.DistanceSquared(item.World.Translation, eye), item));
+                var (centre, radius) = ShapeGeometry.WorldSphere(item.Shape, item.World);
+                if (!view.Sees(centre, radius)) continue;
+                bool coarse = view.ScreenFraction(centre, radius) < CoarseBelow;
+                if (item.Shape.color.a == 255) builder.AddShape(item.Shape, item.World, coarse);
+                else seeThrough.Add((Vector3.DistanceSquared(centre, view.Eye), coarse, item));
             }
         }
     }
 
     /// <summary>Glass and fades after everything solid, without writing depth, so what lies behind still shows.</summary>
-    private void DrawSeeThrough()
+    private void DrawSeeThrough(in ViewFrustum frustum)
     {
         seeThrough.Sort(static (a, b) => b.distance.CompareTo(a.distance));
         builder.Clear();
-        foreach (var (_, item) in seeThrough) builder.AddShape(item.Shape, item.World);
+        foreach (var (_, coarse, item) in seeThrough) builder.AddShape(item.Shape, item.World, coarse);
         movingTransparent.Update(builder);
         Stats.Vertices += builder.VertexCount;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        Stats.DrawCalls += statics.DrawTransparent(shader.Material);
+        Stats.DrawCalls += statics.Draw(shader.Material, frustum, seeThrough: true);
         Stats.DrawCalls += movingTransparent.Draw(shader.Material) ? 1 : 0;
         Rlgl.EnableDepthMask();
     }

@@ -1,19 +1,27 @@
+using System.Numerics;
+using Showroom.Platform;
+
 namespace Showroom.Desktop;
 
 /// <summary>
-/// The scene's static shapes merged into two meshes (opaque and see-through), built once per
-/// scene. It is built again when the scene changes, when a baked shape disappears, or when many
-/// static shapes have appeared since; until then newcomers are drawn with the moving shapes.
+/// The scene's static shapes merged into meshes built once per scene: one opaque and one
+/// see-through mesh per cell of a floor grid, so cells out of view are not drawn. It is built
+/// again when the scene changes, when a baked shape disappears, or when many static shapes have
+/// appeared since; until then newcomers are drawn with the moving shapes.
 /// </summary>
 internal sealed class StaticBatch : IDisposable
 {
     /// <summary>How many unbaked static shapes are drawn one by one before the batch is rebuilt.</summary>
     public const int RebuildThreshold = 64;
+    /// <summary>Edge of a grid cell in metres: a room's worth of shapes per draw call.</summary>
+    public const float CellSize = 12f;
 
-    private readonly HashSet<Showroom.Platform.ShapeRenderer> baked = new();
+    private readonly HashSet<ShapeRenderer> baked = new();
     private readonly MeshBuilder builder = new();
-    private GpuMesh? opaque, transparent;
+    private readonly List<Chunk> chunks = new();
     private int bakedScene = -1;
+
+    private sealed record Chunk(GpuMesh Mesh, bool SeeThrough, Vector3 Centre, float Radius);
 
     public int BuildCount { get; private set; }
     public int BakedCount => baked.Count;
@@ -37,28 +45,57 @@ internal sealed class StaticBatch : IDisposable
 
     private void Build(List<ShapeItem> statics)
     {
-        opaque?.Dispose(); transparent?.Dispose();
-        baked.Clear();
+        Release();
         foreach (var item in statics) baked.Add(item.Shape);
-
-        builder.Clear();
-        foreach (var item in statics) if (item.Shape.color.a == 255) builder.AddShape(item.Shape, item.World);
-        opaque = GpuMesh.Static(builder);
-        builder.Clear();
-        foreach (var item in statics) if (item.Shape.color.a < 255) builder.AddShape(item.Shape, item.World);
-        transparent = GpuMesh.Static(builder);
+        var cells = statics.GroupBy(item =>
+        {
+            var (centre, _) = ShapeGeometry.WorldSphere(item.Shape, item.World);
+            return (MathF.Floor(centre.X / CellSize), MathF.Floor(centre.Z / CellSize), item.Shape.color.a < 255);
+        });
+        foreach (var cell in cells)
+        {
+            builder.Clear();
+            foreach (var item in cell) builder.AddShape(item.Shape, item.World);
+            var (centre, radius) = Bounds(builder);
+            chunks.Add(new Chunk(GpuMesh.Static(builder), cell.Key.Item3, centre, radius));
+        }
         builder.Clear();
         BuildCount++;
     }
 
-    public int DrawOpaque(Raylib_cs.Material material) => opaque?.Draw(material) == true ? 1 : 0;
-    public int DrawTransparent(Raylib_cs.Material material) => transparent?.Draw(material) == true ? 1 : 0;
+    /// <summary>A sphere around the built vertices, in world space (they are kept in raylib space).</summary>
+    private static (Vector3, float) Bounds(MeshBuilder b)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        for (int i = 0; i < b.VertexCount; i++)
+        {
+            var p = new Vector3(-b.Positions[i * 3], b.Positions[i * 3 + 1], b.Positions[i * 3 + 2]);
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        return b.VertexCount == 0 ? (Vector3.Zero, 0f) : ((min + max) * 0.5f, (max - min).Length() * 0.5f);
+    }
+
+    /// <summary>Draws the cells in view; returns the number of draw calls.</summary>
+    public int Draw(Raylib_cs.Material material, in ViewFrustum view, bool seeThrough)
+    {
+        int calls = 0;
+        foreach (var chunk in chunks)
+            if (chunk.SeeThrough == seeThrough && view.Sees(chunk.Centre, chunk.Radius) && chunk.Mesh.Draw(material)) calls++;
+        return calls;
+    }
+
+    private void Release()
+    {
+        foreach (var chunk in chunks) chunk.Mesh.Dispose();
+        chunks.Clear();
+        baked.Clear();
+    }
 
     public void Dispose()
     {
-        opaque?.Dispose(); transparent?.Dispose();
-        opaque = transparent = null;
-        baked.Clear();
+        Release();
         bakedScene = -1;
     }
 }

@@ -48,6 +48,8 @@ public sealed class Aitrigger : Component
         var customer = other.GetComponentInParent<AIController>();
         if (Ramp == null || customer == null) return;
         controller = customer;
+        // Served here on the way to another ramp: that ramp's claim would otherwise never be released.
+        if (customer.Temp_Ramp.IsAlive() && customer.Temp_Ramp != Ramp) customer.Temp_Ramp!.is_occupied = false;
         agent = customer.GetComponent<NavMeshAgent>();
         anim = customer.GetComponentInChildren<Animator>();
         anim?.CrossFade("Thinking", 0.25f);

@@ -15,7 +15,7 @@ public static class ArtPreviewScene
     public static void Build() => Build(PreviewView.All[0]);
 
     /// <summary>Adds the preview and each of its views to a scene registry.</summary>
-    public static SceneRegistry AddTo(SceneRegistry registry)
+    public static SceneRegistry AddArtPreview(this SceneRegistry registry)
     {
         foreach (var view in PreviewView.All)
             registry.Add(view.name.Length == 0 ? Name : Name + " " + view.name, () => Build(view));

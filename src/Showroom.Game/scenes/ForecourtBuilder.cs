@@ -11,7 +11,8 @@ namespace Showroom.Game;
 public static class ForecourtBuilder
 {
     public static readonly float[] SpawnX = { -18f, -10f, 10f, 18f };
-    public static readonly Vector3 ReturnPoint = new(6f, 0, FloorPlan.KerbZ + 1.5f);
+    /// <summary>Leaving customers walk here, the east end of the forecourt, inside the removal volume.</summary>
+    public static readonly Vector3 ReturnPoint = new(FloorPlan.ForecourtHalfWidth - 2f, 0, FloorPlan.KerbZ + 2f);
 
     public static GameObject BuildGround(Transform root)
     {
@@ -76,12 +77,11 @@ public static class ForecourtBuilder
 
     public static Transform BuildReturnPoint(Transform root) => SceneMarkers.Node("return_point", root, ReturnPoint).transform;
 
-    /// <summary>The removal volume across the street, east of every spawn point.</summary>
+    /// <summary>The removal volume around the return point, east of every spawn point, so customers vanish where they leave the lot.</summary>
     public static GameObject BuildExitVolume(Transform root)
     {
-        float streetZ = FloorPlan.KerbZ - 0.3f - FloorPlan.StreetWidth / 2f;
-        var exit = SceneMarkers.Node("exit_volume", root, new Vector3(FloorPlan.ForecourtHalfWidth - 1f, 0, streetZ));
-        SceneMarkers.Trigger(exit, new Vector3(3f, 2.4f, FloorPlan.StreetWidth), new Vector3(0, 1.2f, 0));
+        var exit = SceneMarkers.Node("exit_volume", root, ReturnPoint);
+        SceneMarkers.Trigger(exit, new Vector3(3f, 2.4f, 4f), new Vector3(0, 1.2f, 0));
         return exit;
     }
 }

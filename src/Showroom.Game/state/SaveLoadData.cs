@@ -60,7 +60,7 @@ public static class SaveLoadData
             Log.Error("No File Found");
             return null;
         }
-        string? fault;
+        string fault;
         try
         {
             GameData? data;

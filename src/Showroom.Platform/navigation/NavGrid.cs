@@ -25,10 +25,15 @@ internal sealed class NavGrid
     public required float[] SpanY { get; init; }
     public required int[] SpanSurface { get; init; }
     public required int[] SpanCell { get; init; }
+    /// <summary>Ground-plan centre of each span's cell.</summary>
+    public required float[] SpanX { get; init; }
+    public required float[] SpanZ { get; init; }
     public required int[] Links { get; init; }
     public required byte[] Blocked { get; init; }
     public required int[] Region { get; init; }
     public required SurfacePlane[] Planes { get; init; }
+    /// <summary>The ground plan and height range of each ramp or flight of stairs (a surface rising over a metre).</summary>
+    public required (Vector2 min, Vector2 max, float lowY, float highY)[] LevelWays { get; init; }
 
     public int SpanCount => SpanY.Length;
 
@@ -42,11 +47,7 @@ internal sealed class NavGrid
         cz = (int)MathF.Floor((z - OriginZ) / Cell);
     }
 
-    public Vector3 SpanCenter(int span)
-    {
-        int c = SpanCell[span];
-        return new Vector3(OriginX + (c % Width + 0.5f) * Cell, SpanY[span], OriginZ + (c / Width + 0.5f) * Cell);
-    }
+    public Vector3 SpanCenter(int span) => new(SpanX[span], SpanY[span], SpanZ[span]);
 
     /// <summary>The surface height under (x, z) on the span's own surface.</summary>
     public float HeightAt(int span, float x, float z)

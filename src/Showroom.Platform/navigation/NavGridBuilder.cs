@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Showroom.Platform;
 
 /// <summary>
@@ -61,16 +63,25 @@ internal static class NavGridBuilder
             SpanY = kept.Select(s => s.y).ToArray(),
             SpanSurface = kept.Select(s => s.surface).ToArray(),
             SpanCell = kept.Select(s => s.cell).ToArray(),
+            SpanX = kept.Select(s => minX + (s.cell % width + 0.5f) * cell).ToArray(),
+            SpanZ = kept.Select(s => minZ + (s.cell / width + 0.5f) * cell).ToArray(),
             Links = new int[n * 8],
             Blocked = new byte[n],
             Region = new int[n],
             Planes = usable,
+            LevelWays = usable.Select(Way).Where(w => w.highY - w.lowY > 1f).ToArray(),
         };
         for (int s = 0; s + 1 < n; s++)
             if (grid.SpanCell[s + 1] == grid.SpanCell[s] && grid.SpanY[s + 1] - grid.SpanY[s] < settings.agentHeight)
                 grid.Blocked[s] |= NavGrid.BlockedByCeiling;
         Link(grid, settings);
         return grid;
+    }
+
+    private static (Vector2 min, Vector2 max, float lowY, float highY) Way(SurfacePlane p)
+    {
+        float rise = MathF.Abs(p.U.Y) + MathF.Abs(p.V.Y);
+        return (p.MinXZ, p.MaxXZ, p.Origin.Y - rise, p.Origin.Y + rise);
     }
 
     private static void Link(NavGrid g, NavigationSystem settings)

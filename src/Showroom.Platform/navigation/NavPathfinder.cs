@@ -1,13 +1,18 @@
+using System.Numerics;
+
 namespace Showroom.Platform;
 
 /// <summary>
-/// A* over the grid's spans: eight neighbours, no cutting of blocked corners, octile distance
-/// as the estimate (weighted a little, which finds near-shortest paths with far fewer
-/// expansions; the string pulling afterwards straightens them). Work arrays are reused between
-/// searches and reset by a stamp, not cleared.
+/// A* over the grid's spans: eight neighbours, no cutting of blocked corners. The estimate is
+/// the octile distance, or, between spans on different levels, the way through the nearest
+/// ramp or flight of stairs that spans both (so a search for the floor above heads for the
+/// stairs instead of flooding the floor below); it is weighted a little, which finds
+/// near-shortest paths with far fewer expansions (the string pulling afterwards straightens them).
+/// Work arrays are reused between searches and reset by a stamp, not cleared.
 /// </summary>
 internal sealed class NavPathfinder
 {
+    private const float LevelGap = 1f;
     public float heuristicWeight = 1.2f;
 
     private float[] g = [];
@@ -15,8 +20,9 @@ internal sealed class NavPathfinder
     private float[] heapKey = [];
     private int[] heapNode = [];
     private int heapCount, stamp;
+    private readonly List<(Vector2 min, Vector2 max, float goalPart)> ways = new();
 
-    /// <summary>Finds spans from start to goal into <paramref name="path"/>; returns the number of spans expanded (0 when no path).</summary>
+    /// <summary>Finds spans from start to goal into <paramref name="path"/>; returns the number of spans expanded.</summary>
     public int Search(NavGrid grid, int start, int goal, List<int> path, out bool found)
     {
         path.Clear();
@@ -24,12 +30,13 @@ internal sealed class NavPathfinder
         Ensure(grid.SpanCount);
         if (++stamp == int.MaxValue) { Array.Clear(openStamp); Array.Clear(closedStamp); stamp = 1; }
         heapCount = 0;
-        var goalCell = grid.SpanCell[goal];
-        int gx = goalCell % grid.Width, gz = goalCell / grid.Width;
-        float cell = grid.Cell;
+        var links = grid.Links; var blocked = grid.Blocked; var spanY = grid.SpanY;
+        float cell = grid.Cell, diagonal = cell * 1.41421356f;
+        var goalPoint = grid.SpanCenter(goal);
+        PrepareWays(grid, goalPoint);
 
         g[start] = 0f; parent[start] = -1; openStamp[start] = stamp;
-        Push(Estimate(grid, start, gx, gz, cell), start);
+        Push(Estimate(grid, start, goalPoint), start);
         int expanded = 0;
         while (heapCount > 0)
         {
@@ -38,17 +45,24 @@ internal sealed class NavPathfinder
             closedStamp[s] = stamp;
             expanded++;
             if (s == goal) { found = true; break; }
+            int b = s * 8;
+            float gs = g[s], ys = spanY[s];
             for (int d = 0; d < 8; d++)
             {
-                int t = grid.Links[s * 8 + d];
-                if (t < 0 || !grid.Walkable(t) || closedStamp[t] == stamp) continue;
-                if (d >= 4 && !CornerClear(grid, s, d)) continue;
-                float cost = g[s] + cell * (d < 4 ? 1f : 1.41421356f) + MathF.Abs(grid.SpanY[t] - grid.SpanY[s]);
+                int t = links[b + d];
+                if (t < 0 || blocked[t] != 0 || closedStamp[t] == stamp) continue;
+                if (d >= 4)
+                {
+                    // A diagonal step needs both straight steps beside it open.
+                    int sa = links[b + d - 4], sb = links[b + (d - 3) % 4];
+                    if (sa < 0 || sb < 0 || blocked[sa] != 0 || blocked[sb] != 0) continue;
+                }
+                float cost = gs + (d < 4 ? cell : diagonal) + MathF.Abs(spanY[t] - ys);
                 if (openStamp[t] == stamp && cost >= g[t]) continue;
                 openStamp[t] = stamp;
                 g[t] = cost;
                 parent[t] = s;
-                Push(cost + Estimate(grid, t, gx, gz, cell), t);
+                Push(cost + Estimate(grid, t, goalPoint), t);
             }
         }
         if (!found) return expanded;
@@ -57,19 +71,48 @@ internal sealed class NavPathfinder
         return expanded;
     }
 
-    /// <summary>A diagonal step needs both straight steps beside it open.</summary>
     internal static bool CornerClear(NavGrid grid, int s, int d)
     {
-        int a = d - 4, b = (d - 3) % 4;
-        int sa = grid.Links[s * 8 + a], sb = grid.Links[s * 8 + b];
+        int sa = grid.Links[s * 8 + d - 4], sb = grid.Links[s * 8 + (d - 3) % 4];
         return sa >= 0 && sb >= 0 && grid.Walkable(sa) && grid.Walkable(sb);
     }
 
-    private float Estimate(NavGrid grid, int s, int gx, int gz, float cell)
+    private void PrepareWays(NavGrid grid, Vector3 goal)
     {
-        int c = grid.SpanCell[s];
-        int dx = Math.Abs(c % grid.Width - gx), dz = Math.Abs(c / grid.Width - gz);
-        return heuristicWeight * cell * (Math.Max(dx, dz) + 0.41421356f * Math.Min(dx, dz));
+        ways.Clear();
+        foreach (var w in grid.LevelWays)
+            ways.Add((w.min, w.max, Distance(w.min, w.max, goal.X, goal.Z)));
+        goalY = goal.Y;
+    }
+
+    private float goalY;
+
+    private float Estimate(NavGrid grid, int s, Vector3 goal)
+    {
+        float x = grid.SpanX[s], z = grid.SpanZ[s];
+        float dx = MathF.Abs(x - goal.X), dz = MathF.Abs(z - goal.Z);
+        float flat = MathF.Max(dx, dz) + 0.41421356f * MathF.Min(dx, dz);
+        float ys = grid.SpanY[s];
+        if (MathF.Abs(ys - goalY) > LevelGap && ways.Count > 0)
+        {
+            float low = MathF.Min(ys, goalY), high = MathF.Max(ys, goalY), via = float.PositiveInfinity;
+            var levelWays = grid.LevelWays;
+            for (int i = 0; i < ways.Count; i++)
+            {
+                var w = levelWays[i];
+                if (w.lowY > low + LevelGap || w.highY < high - LevelGap) continue;
+                via = MathF.Min(via, Distance(w.min, w.max, x, z) + ways[i].goalPart);
+            }
+            if (float.IsFinite(via)) flat = MathF.Max(flat, via);
+        }
+        return heuristicWeight * (flat + MathF.Abs(ys - goalY));
+    }
+
+    /// <summary>Distance on the ground plan from a point to a rectangle.</summary>
+    private static float Distance(Vector2 min, Vector2 max, float x, float z)
+    {
+        float dx = MathF.Max(0f, MathF.Max(min.X - x, x - max.X)), dz = MathF.Max(0f, MathF.Max(min.Y - z, z - max.Y));
+        return MathF.Sqrt(dx * dx + dz * dz);
     }
 
     private void Ensure(int n)

@@ -18,7 +18,7 @@ public sealed class NavigationSystem : EngineSystem
     public float stepHeight = 0.35f;
     public float maxSlope = 45f;
     /// <summary>Grid cells a frame's path searches may expand before the rest wait for the next frame.</summary>
-    public int searchBudget = 30000;
+    public int searchBudget = 8000;
 
     private readonly List<NavSurface> surfaces = new();
     private readonly List<NavObstacle> obstacles = new();
@@ -37,7 +37,7 @@ public sealed class NavigationSystem : EngineSystem
     public long PathsFound { get; private set; }
     public long CellsExpanded { get; private set; }
     public int PendingRequests => requests.Count;
-    public int AgentCount => agents.Count;
+    public IReadOnlyList<NavMeshAgent> Agents => agents;
 
     internal void AddSurface(NavSurface s) { if (!surfaces.Contains(s)) surfaces.Add(s); }
     internal void RemoveSurface(NavSurface s) => surfaces.Remove(s);

@@ -60,8 +60,10 @@ public sealed class ShowroomBuildingTests : IDisposable
         Assert.All(layout.spawnPoints, p => Assert.InRange(p.position.Z, FloorPlan.KerbZ, 0f));
         Assert.InRange(layout.returnPoint.position.Z, FloorPlan.KerbZ, FloorPlan.KerbZ + 2f);
         var exit = ShapeBounds.Of(Trigger(layout.exitVolume));
-        Assert.True(exit.min.X > layout.spawnPoints.Max(p => p.position.X) + 1f && exit.min.X > layout.returnPoint.position.X);
-        Assert.True(exit.max.Z < FloorPlan.KerbZ, "the exit lies beyond the kerb");
+        // Leaving customers walk to the return point, so it must lie inside the removal volume.
+        var back = layout.returnPoint.position + new System.Numerics.Vector3(0, 1f, 0);
+        Assert.True(exit.min.X > layout.spawnPoints.Max(p => p.position.X) + 1f);
+        Assert.True(back.X > exit.min.X && back.X < exit.max.X && back.Z > exit.min.Z && back.Z < exit.max.Z);
 
         Assert.All(layout.hurdles, h => { Assert.Equal("hurdle", h.tag); Assert.False(h.GetComponent<BoxCollider>()!.isTrigger); });
     }
@@ -109,25 +111,25 @@ public sealed class ShowroomBuildingTests : IDisposable
     }
 
     [Fact]
-    public void Customers_reach_every_ground_floor_board_without_crossing_another_ramps_customer_area()
+    public void Every_board_has_a_way_in_from_every_spawn_point_that_crosses_no_other_ramps_customer_area()
     {
-        foreach (var s in layout.groundFloorSlots) StandInRamp(s);
-        fx.Step(2);
+        layout.barrier.SetActive(false);
+        var slots = layout.groundFloorSlots.Concat(layout.firstFloorSlots).ToList();
+        foreach (var s in slots) StandInRamp(s);
+        var areas = slots.Select(AreaObstacle).ToList();
         var nav = fx.Engine.GetSystem<NavigationSystem>();
         var path = new List<Vector3>();
-        var areas = layout.groundFloorSlots.Select(CustomerArea).ToList();
-        for (int i = 0; i < layout.groundFloorSlots.Count; i++)
+        for (int i = 0; i < slots.Count; i++)
         {
-            var spot = layout.groundFloorSlots[i].position + RampTemplate.AiTargetOffset;
+            areas[i].SetActive(false);
+            fx.Step(1);
+            var spot = slots[i].position + RampTemplate.AiTargetOffset;
             foreach (var spawn in layout.spawnPoints)
             {
-                Assert.True(nav.CalculatePath(spawn.position, spot, path), $"no path to {spot}");
-                Assert.True(Vector3.Distance(path[^1], spot) < 0.3f, $"{spot} is out of reach (path ends at {path[^1]})");
-                for (int j = 0; j < areas.Count; j++)
-                    if (j != i)
-                        for (int k = 1; k < path.Count; k++)
-                            Assert.False(Meets(path[k - 1], path[k], areas[j].min, areas[j].max), $"the way from {spawn.position} to {spot} crosses the customer area of {layout.groundFloorSlots[j]}: {string.Join(" ", path)}");
+                Assert.True(nav.CalculatePath(spawn.position, spot, path), $"no way from {spawn.position} to {spot}");
+                Assert.True(Vector3.Distance(path[^1], spot) < 0.3f, $"{spot} cannot be reached from {spawn.position} without crossing another customer area (the way ends at {path[^1]})");
             }
+            areas[i].SetActive(true);
         }
     }
 
@@ -167,27 +169,14 @@ public sealed class ShowroomBuildingTests : IDisposable
         obstacle.center = new Vector3(0, RampLook.Height / 2f, 0);
     }
 
-    /// <summary>The ramp's customer trigger on the plan, widened by a customer's own radius.</summary>
-    private static (Vector2 min, Vector2 max) CustomerArea(RampSlot s)
+    /// <summary>The ramp's customer trigger as a block in the way, widened by a customer's own radius.</summary>
+    private static GameObject AreaObstacle(RampSlot s)
     {
-        var c = s.position + RampTemplate.AiTargetOffset;
-        var half = new Vector2(RampTemplate.CustomerAreaSize.X, RampTemplate.CustomerAreaSize.Z) / 2f + new Vector2(0.3f);
-        return (new Vector2(c.X, c.Z) - half, new Vector2(c.X, c.Z) + half);
-    }
-
-    private static bool Meets(Vector3 a, Vector3 b, Vector2 min, Vector2 max)
-    {
-        float t0 = 0f, t1 = 1f;
-        return Clip(a.X, b.X - a.X, min.X, max.X, ref t0, ref t1) && Clip(a.Z, b.Z - a.Z, min.Y, max.Y, ref t0, ref t1);
-
-        static bool Clip(float p, float d, float lo, float hi, ref float t0, ref float t1)
-        {
-            if (MathF.Abs(d) < 1e-6f) return p >= lo && p <= hi;
-            float u = (lo - p) / d, v = (hi - p) / d;
-            if (u > v) (u, v) = (v, u);
-            t0 = MathF.Max(t0, u);
-            t1 = MathF.Min(t1, v);
-            return t0 <= t1;
-        }
+        var go = new GameObject("CustomerAreaStandIn");
+        go.transform.position = s.position + RampTemplate.AiTargetOffset;
+        var obstacle = go.AddComponent<NavObstacle>();
+        obstacle.size = RampTemplate.CustomerAreaSize + new Vector3(0.6f, 0, 0.6f);
+        obstacle.center = new Vector3(0, RampTemplate.CustomerAreaSize.Y / 2f, 0);
+        return go;
     }
 }

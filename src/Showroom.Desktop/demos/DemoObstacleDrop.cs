@@ -1,0 +1,16 @@
+using Showroom.Platform;
+
+namespace Showroom.Desktop;
+
+/// <summary>Sets an object down after a delay (a car placed while the agents walk), so they must find a way round it.</summary>
+internal sealed class DemoObstacleDrop : Component
+{
+    public GameObject? obstacle;
+    public float delay = 8f;
+
+    protected override void Start()
+    {
+        obstacle?.SetActive(false);
+        Invoke(() => obstacle?.SetActive(true), delay);
+    }
+}
