@@ -12,5 +12,6 @@ internal static class SceneCatalog
         .Add(BootScene.Name, BootScene.Build)
         .Add(PresentationDemoScene.Name, PresentationDemoScene.Build)
         .Add(UiDemoScene.Name, UiDemoScene.Build)
+        .Add(WorldDemoScene.Name, WorldDemoScene.Build)
         .AddArtPreview();
 }

@@ -5,8 +5,8 @@ namespace Showroom.Desktop;
 
 /// <summary>
 /// Walks the player along the demo's route (through the gap in the wall, over the trigger pad,
-/// up the stairs) with its character controller, until a key or a mouse button is pressed; then
-/// the first-person controller takes over from where the player stands.
+/// up the stairs) with its character controller, until a walking key, Tab or a mouse button is
+/// pressed; then the first-person controller takes over from where the player stands.
 /// </summary>
 internal sealed class DemoWorldAutopilot : Component
 {
@@ -31,7 +31,7 @@ internal sealed class DemoWorldAutopilot : Component
     {
         if (!driving || player == null) return;
         var input = Input.State;
-        if (input.AnyKeyDown || input.GetMouseButtonDown(MouseButton.Left) || input.GetMouseButtonDown(MouseButton.Right)) { HandOver(); return; }
+        if (TakeOver(input)) { HandOver(); return; }
         var cc = player.characterController;
         float dt = Time.deltaTime;
         if (cc == null || dt <= 0f) return;
@@ -51,6 +51,14 @@ internal sealed class DemoWorldAutopilot : Component
         if (player.cameraTransform != null) player.cameraTransform.localRotation = Quaternion.Identity;
         verticalSpeed = cc.isGrounded ? -2f : verticalSpeed + Physics.gravity.Y * 2f * dt;
         cc.Move(new Vector3(walk.X, verticalSpeed, walk.Z) * dt);
+    }
+
+    private static readonly Key[] PlayerKeys = [Key.W, Key.A, Key.S, Key.D, Key.Up, Key.Down, Key.Left, Key.Right, Key.Tab];
+
+    private static bool TakeOver(InputState input)
+    {
+        foreach (var k in PlayerKeys) if (input.GetKeyDown(k)) return true;
+        return input.GetMouseButtonDown(MouseButton.Left) || input.GetMouseButtonDown(MouseButton.Right);
     }
 
     private void HandOver()

@@ -56,13 +56,13 @@ internal sealed class LitShader : IDisposable
             float gloss = fragTexCoord.x;
             float shininess = mix(10.0, 90.0, gloss);
             vec3 diffuse = ambientColor * (0.75 + 0.25 * n.y);
-            vec3 spec = vec3(0.0);
+            vec3 highlight = vec3(0.0);
             vec3 l = -keyDir;
             float nl = dot(n, l);
             if (nl > 0.0)
             {
                 diffuse += keyColor * nl;
-                spec += keyColor * pow(max(dot(n, normalize(l + v)), 0.0), shininess);
+                highlight += keyColor * pow(max(dot(n, normalize(l + v)), 0.0), shininess);
             }
             for (int i = 0; i < 4; i++)
             {
@@ -76,11 +76,11 @@ internal sealed class LitShader : IDisposable
                 if (pnl > 0.0)
                 {
                     diffuse += pointColor[i] * pnl * att;
-                    spec += pointColor[i] * att * pow(max(dot(n, normalize(pl + v)), 0.0), shininess);
+                    highlight += pointColor[i] * att * pow(max(dot(n, normalize(pl + v)), 0.0), shininess);
                 }
             }
             float rim = pow(1.0 - max(dot(n, v), 0.0), 4.0) * 0.15 * gloss;
-            vec3 rgb = fragColor.rgb * diffuse + (spec * 0.6 + vec3(rim)) * gloss;
+            vec3 rgb = fragColor.rgb * diffuse + (highlight * 0.6 + vec3(rim)) * gloss;
             // A soft shoulder instead of a hard clip keeps bright floors from washing out to white.
             vec3 over = max(rgb - 0.8, 0.0);
             rgb = min(rgb, 0.8) + 0.2 * (1.0 - exp(-over * 5.0));

@@ -5,14 +5,16 @@ namespace Showroom.Game;
 /// <summary>The colours of the world: pale floor, white walls, dark frames and ceiling, teal brand, orange action.</summary>
 public static class ShowroomPalette
 {
-    public static readonly Color Floor = new(226, 221, 213);
-    public static readonly Color FloorGrid = new(204, 198, 190);
+    public static readonly Color Floor = new(214, 208, 198);
+    public static readonly Color FloorGrid = new(188, 181, 171);
     public static readonly Color Wall = new(246, 246, 243);
     public static readonly Color WallShade = new(232, 233, 232);
     public static readonly Color Frame = new(42, 46, 52);
     public static readonly Color Glass = new(150, 200, 225, 90);
     public static readonly Color DoorGlass = new(170, 215, 235, 110);
-    public static readonly Color Ceiling = new(38, 42, 48);
+    /// <summary>Seen from below a face gets only the ambient light, so this reads as a dark grey.</summary>
+    public static readonly Color Ceiling = new(168, 174, 186);
+    public static readonly Color DarkBand = new(58, 63, 72);
     public static readonly Color Lamp = new(255, 250, 235);
     public static readonly Color Brand = HudStyle.Brand;
     public static readonly Color BrandDark = Color.Hex("#0A5A5A");

@@ -23,6 +23,10 @@ public sealed class AIController : Component
     private Animator? animator;
     private float walkingFor;
 
+    /// <summary>This customer holds its ramp's claim: it is walking there and has not decided yet.</summary>
+    public bool HoldsClaim => hasClaim && CompareTag("Ai");
+    private bool hasClaim;
+
     protected override void Start()
     {
         var manager = ActiveManager.Get();
@@ -49,6 +53,7 @@ public sealed class AIController : Component
         }
         agent.SetDestination(r!.Ai_Target.position);
         r.is_occupied = true;
+        hasClaim = true;
     }
 
     protected override void Update()
@@ -68,6 +73,9 @@ public sealed class AIController : Component
         GiveUpWhenStuck();
     }
 
+    /// <summary>Its ramp's trigger took this customer; from now on the trigger holds the ramp.</summary>
+    public void OnServed() => hasClaim = false;
+
     /// <summary>The customer has decided and walks out; its walk-out clock starts now.</summary>
     public void MarkDecided()
     {
@@ -84,9 +92,10 @@ public sealed class AIController : Component
             if (walkingFor > 2 * GiveUpAfter) World.Destroy(gameObject);
             return;
         }
-        if (Temp_Ramp == null) return;
+        if (Temp_Ramp == null || !hasClaim) return;
         if (walkingFor < GiveUpAfter) return;
         MarkDecided();
+        hasClaim = false;
         Temp_Ramp.is_occupied = false;
         var manager = ActiveManager.Get();
         if (manager != null) agent.SetDestination(manager.return_point.position);

@@ -43,13 +43,16 @@ public sealed class Aitrigger : Component
     {
         if (other.CompareTag("Player")) player_entered = true;
         if (!other.CompareTag("Ai")) return;
-        agent_entered = true;
-        Ramp = GetComponentInParent<RampInfo>();
+        var ramp = GetComponentInParent<RampInfo>();
         var customer = other.GetComponentInParent<AIController>();
-        if (Ramp == null || customer == null) return;
+        if (ramp == null || customer == null) return;
+        // A customer passing on its way to the ramp it claimed walks on: serving it here would
+        // leave its own ramp claimed for ever and free this one under another customer's claim.
+        if (customer.Temp_Ramp.IsAlive() && customer.Temp_Ramp != ramp) return;
+        agent_entered = true;
+        Ramp = ramp;
         controller = customer;
-        // Served here on the way to another ramp: that ramp's claim would otherwise never be released.
-        if (customer.Temp_Ramp.IsAlive() && customer.Temp_Ramp != Ramp) customer.Temp_Ramp!.is_occupied = false;
+        customer.OnServed();
         agent = customer.GetComponent<NavMeshAgent>();
         anim = customer.GetComponentInChildren<Animator>();
         anim?.CrossFade("Thinking", 0.25f);

@@ -10,7 +10,10 @@ public static class ArtPreviewPeople
     {
         (new(8.2f, 0, 3.6f), -20f),
         (new(-6.2f, 0, 3.8f), 15f),
-        (new(0.3f, 0, 9.4f), 180f),
+        (new(-0.5f, 0, 9.4f), 180f),
+        (new(-2.6f, 0, 4.2f), 160f),
+        (new(-1.2f, 0, 3.4f), 200f),
+        (new(1.6f, 0, 4.4f), 215f),
         (new(1.4f, 0, 11.6f), 0f),
         (new(-12.6f, 0, 31.2f), 30f),
         (new(-3.1f, 0, 31.4f), -150f),

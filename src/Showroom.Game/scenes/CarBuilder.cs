@@ -38,16 +38,20 @@ public static class CarBuilder
         // Bonnet and boot: slightly narrower slabs that give the body its bevelled top edge.
         float bonnetLength = half - 0.05f - cabin.frontBase;
         if (bonnetLength > 0.3f)
-            brush.Box("Bonnet", new Vector3(0, belt + 0.035f, cabin.frontBase + bonnetLength / 2f), new Vector3(p.width - 0.14f, 0.07f, bonnetLength), paint, CarTrim.PaintGloss);
+            brush.Box("Bonnet", new Vector3(0, belt + 0.03f, cabin.frontBase + bonnetLength / 2f), new Vector3(p.width - 0.14f, 0.07f, bonnetLength), paint, Rotation.Euler(3f, 0, 0), CarTrim.PaintGloss);
         float bootLength = cabin.rearBase + half - 0.05f;
         if (bootLength > 0.45f && !p.Has(CarExtra.OpenBed))
             brush.Box("Boot", new Vector3(0, belt + 0.035f, cabin.rearBase - bootLength / 2f), new Vector3(p.width - 0.14f, 0.07f, bootLength), paint, CarTrim.PaintGloss);
 
+        float wheelbase = p.length - 2f * p.axleInset;
+        brush.Box("Sill", new Vector3(0, p.clearance + 0.05f, 0), new Vector3(p.width + 0.02f, 0.1f, wheelbase - p.wheelDiameter - 0.1f), CarTrim.Bumper, 0.3f);
         var bumper = new Vector3(p.width - 0.04f, 0.16f, 0.12f);
         float bumperY = p.clearance + 0.08f;
-        brush.Box("FrontBumper", new Vector3(0, bumperY, half - 0.02f), bumper, CarTrim.Bumper, 0.3f);
-        brush.Box("RearBumper", new Vector3(0, bumperY, -half + 0.02f), bumper, CarTrim.Bumper, 0.3f);
-        brush.Box("Grille", new Vector3(0, p.clearance + p.bodyHeight * 0.45f, half + 0.012f), new Vector3(p.width * 0.46f, Math.Min(0.16f, p.bodyHeight * 0.3f), 0.03f), CarTrim.Grille);
+        // Bumpers a shade darker than the paint, so the nose keeps its colour.
+        var trim = paint.Scaled(0.7f);
+        brush.Box("FrontBumper", new Vector3(0, bumperY, half - 0.02f), bumper, trim, 0.5f);
+        brush.Box("RearBumper", new Vector3(0, bumperY, -half + 0.02f), bumper, trim, 0.5f);
+        brush.Box("Grille", new Vector3(0, p.clearance + p.bodyHeight * 0.5f, half + 0.012f), new Vector3(p.width * 0.4f, Math.Min(0.13f, p.bodyHeight * 0.25f), 0.03f), CarTrim.Grille);
 
         float lampY = belt - 0.11f;
         brush.Glow("HeadLights", Shape.Box, new Vector3(0, lampY, half + 0.012f), new Vector3(p.width - 0.24f, 0.07f, 0.03f), CarTrim.HeadLight);
@@ -58,7 +62,7 @@ public static class CarBuilder
     {
         var axis = Rotation.Euler(0, 0, 90);
         float r = p.wheelDiameter / 2f;
-        float x = p.width / 2f - p.wheelWidth / 2f + 0.04f;
+        float x = p.width / 2f - p.wheelWidth / 2f + 0.07f;
         float z = p.length / 2f - p.axleInset;
         string[] names = { "FrontLeft", "FrontRight", "RearLeft", "RearRight" };
         for (int i = 0; i < 4; i++)

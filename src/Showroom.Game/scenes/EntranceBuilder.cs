@@ -30,7 +30,7 @@ public static class EntranceBuilder
         brush.Glow("CanopyLampWest", Shape.Cylinder, new Vector3(-1.6f, 3.53f, -1.2f), new Vector3(0.3f, 0.02f, 0.3f), ShowroomPalette.Lamp);
         brush.Glow("CanopyLampEast", Shape.Cylinder, new Vector3(1.6f, 3.53f, -1.2f), new Vector3(0.3f, 0.02f, 0.3f), ShowroomPalette.Lamp);
         brush.Box("SignBorder", new Vector3(0, 4.7f, -0.18f), new Vector3(6.3f, 1.35f, 0.05f), ShowroomPalette.Brand, 0.3f);
-        brush.Box("SignPanel", new Vector3(0, 4.7f, -0.22f), new Vector3(6f, 1.1f, 0.06f), ShowroomPalette.Ceiling, 0.5f);
+        brush.Box("SignPanel", new Vector3(0, 4.7f, -0.22f), new Vector3(6f, 1.1f, 0.06f), ShowroomPalette.DarkBand, 0.5f);
     }
 
     /// <summary>One closed door panel: <paramref name="side"/> -1 west of the middle, +1 east.</summary>

@@ -70,7 +70,7 @@ public static class FurnitureBuilder
         brush.Cylinder("Soil", new Vector3(0, 0.6f, 0), 0.62f, 0.02f, ShowroomPalette.Frame);
         if (tall)
         {
-            brush.Cone("Crown", new Vector3(0, 1.55f, 0), 0.9f, 1.9f, ShowroomPalette.LeafDark, 0.1f);
+            brush.Capsule("Crown", new Vector3(0, 1.45f, 0), 0.62f, 1.7f, ShowroomPalette.LeafDark, 0.1f);
         }
         else
         {

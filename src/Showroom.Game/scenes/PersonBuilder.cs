@@ -47,7 +47,7 @@ public static class PersonBuilder
         float armDiameter = 0.085f * k * (0.5f + 0.5f * look.build), length = 0.34f * h;
         foreach (var (name, side) in new[] { (HumanoidPose.LeftArm, -1f), (HumanoidPose.RightArm, 1f) })
         {
-            var arm = Pivot(body, name, new Vector3(side * (torso / 2f + 0.6f * armDiameter), 0.32f * h, 0));
+            var arm = Pivot(body, name, new Vector3(side * (torso / 2f + 0.3f * armDiameter), 0.31f * h, 0));
             var brush = new ShapeBrush(arm, isStatic: false);
             brush.Capsule("Sleeve", new Vector3(0, -length / 2f + armDiameter / 2f, 0), armDiameter, length, look.top, 0.15f);
             brush.Sphere("Hand", new Vector3(0, -length + 0.01f, 0), 0.055f * h, look.skin);

@@ -30,10 +30,10 @@ public static class ShellBuilder
 
         brush.Box("Ceiling", new Vector3(0, h + 0.15f, d / 2f), new Vector3(2f * w + t + 0.2f, 0.3f, d + t + 0.2f), ShowroomPalette.Ceiling);
         float inner = FloorPlan.InnerFace, band = 0.6f, y = h - band / 2f;
-        brush.Box("BandSouth", new Vector3(0, y, t / 2f + 0.03f), new Vector3(2f * inner, band, 0.06f), ShowroomPalette.Ceiling);
-        brush.Box("BandNorth", new Vector3(0, y, d - t / 2f - 0.03f), new Vector3(2f * inner, band, 0.06f), ShowroomPalette.Ceiling);
-        brush.Box("BandEast", new Vector3(inner - 0.03f, y, d / 2f), new Vector3(0.06f, band, d - t), ShowroomPalette.Ceiling);
-        brush.Box("BandWest", new Vector3(-inner + 0.03f, y, d / 2f), new Vector3(0.06f, band, d - t), ShowroomPalette.Ceiling);
+        brush.Box("BandSouth", new Vector3(0, y, t / 2f + 0.03f), new Vector3(2f * inner, band, 0.06f), ShowroomPalette.DarkBand);
+        brush.Box("BandNorth", new Vector3(0, y, d - t / 2f - 0.03f), new Vector3(2f * inner, band, 0.06f), ShowroomPalette.DarkBand);
+        brush.Box("BandEast", new Vector3(inner - 0.03f, y, d / 2f), new Vector3(0.06f, band, d - t), ShowroomPalette.DarkBand);
+        brush.Box("BandWest", new Vector3(-inner + 0.03f, y, d / 2f), new Vector3(0.06f, band, d - t), ShowroomPalette.DarkBand);
 
         brush.Box("StreetBand", new Vector3(0, 7.45f, -t / 2f - 0.05f), new Vector3(2f * w + t, 0.9f, 0.1f), ShowroomPalette.Brand, 0.3f);
         var name = SceneMarkers.Node("StreetName", group.transform, new Vector3(0, 7.45f, -t / 2f - 0.11f)).AddComponent<TextMesh>();

@@ -64,7 +64,7 @@ public sealed class CoroutineRunner
         var t = engine.Time;
         int frame = t.frameCount;
         double now = t.timeExact + Epsilon, nowUnscaled = t.unscaledTimeExact + Epsilon;
-        bool anyDone = stoppedSinceCompact;
+        bool anyDone = false;
         // Sequences started during this pass wait in `added`, so the array does not move under it.
         int n = count;
         for (int i = 0; i < n; i++)
@@ -82,7 +82,7 @@ public sealed class CoroutineRunner
             slot.resumeAt = co.resumeAt;
             slot.resumeAtUnscaled = co.resumeAtUnscaled;
         }
-        if (anyDone) Compact();
+        if (anyDone || stoppedSinceCompact) Compact();
     }
 
     private void Append(Coroutine co)

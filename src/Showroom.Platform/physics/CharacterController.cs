@@ -6,7 +6,7 @@ namespace Showroom.Platform;
 /// An upright capsule moved by <see cref="Move"/>: it slides along walls, stands on floors,
 /// steps up ledges of at most <see cref="stepOffset"/> and walks slopes up to
 /// <see cref="slopeLimit"/> degrees. Gravity is the caller's (or <see cref="SimpleMove"/>'s).
-/// Only solid colliders stop it. The capsule ignores the transform's rotation and scale;
+/// Only solid colliders stop it, and never those it carries (its own children). The capsule ignores the transform's rotation and scale;
 /// <see cref="Collider.center"/> is its middle relative to the object's position.
 /// </summary>
 public sealed class CharacterController : Collider

@@ -60,7 +60,8 @@ internal static class ControllerMotion
         var min = Vector3.Min(c, c + motion) - new Vector3(reach);
         var max = Vector3.Max(c, c + motion) + new Vector3(reach);
         world.Query(min, max, into);
-        into.RemoveAll(p => !p.live || p.isTrigger || p.collider == cc || p.body == cc);
+        // What the character carries (its own subtree) never stands in its way.
+        into.RemoveAll(p => !p.live || p.isTrigger || p.body == cc || p.collider.transform.IsChildOf(cc.transform));
     }
 
     private static Vector3 Slide(CharacterController cc, List<ColliderProxy> solids, Vector3 pos, Vector3 delta, Pass pass, float cosLimit, float stepTop, ref CollisionFlags flags, out bool landed)

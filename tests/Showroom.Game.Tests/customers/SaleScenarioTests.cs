@@ -51,6 +51,25 @@ public class SaleScenarioTests
     }
 
     [Fact]
+    public void ACustomerPassingAnotherRampsTriggerIsNotServedThere()
+    {
+        using var s = new ShowroomFixture(startingCash: 60_000, seed: 3);
+        CustomerFixture.ParkPlayer(s);
+        var a = CustomerFixture.PricedRamp(s, 0, 0);
+        var b = CustomerFixture.PricedRamp(s, 1, 1);
+        var customer = CustomerFixture.Spawn(s);
+        var claimed = customer.Temp_Ramp!;
+        var other = claimed == a ? b : a;
+        var trigger = other.GetComponentInChildren<Aitrigger>()!;
+        customer.GetComponent<NavMeshAgent>()!.Warp(trigger.transform.position);
+        s.Step(3);
+        Assert.True(trigger.GetComponent<BoxCollider>()!.enabled);
+        Assert.False(other.is_occupied);
+        Assert.True(claimed.is_occupied);
+        Assert.True(customer.HoldsClaim);
+    }
+
+    [Fact]
     public void ARampWithACarButNoPriceNeverGetsACustomer()
     {
         using var s = new ShowroomFixture(startingCash: 30_000);

@@ -115,6 +115,7 @@ public sealed class CharacterControllerTests
         var held = new GameObject("held", cc.transform);
         held.transform.localPosition = new(0, 1, 0.6f);
         held.AddComponent<BoxCollider>();
+        held.AddComponent<Rigidbody>();
         Walk(f, cc, new(0, 0, 3), 2f);
         Assert.True(cc.transform.position.Z > 5.5f);
     }
