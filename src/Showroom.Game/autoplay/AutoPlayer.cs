@@ -17,6 +17,9 @@ public sealed class AutoPlayer : Component
     /// <summary>Asking price as a share of retail: above 1 and at most 1.7, so ordinary customers buy.</summary>
     public float markup = 1.45f;
     public int maxRamps = 20;
+    /// <summary>Where the player waits between errands: a corner with a view over the floor, away from every ramp.</summary>
+    public Vector3 restSpot = new(-17f, 0f, 2.5f);
+    public float restYaw = 40f;
     public GameManager manager = null!;
     public Vector3[] groundSlots = Array.Empty<Vector3>();
     /// <summary>Used once the upper floor is open; the player opens it as soon as the cash allows.</summary>
@@ -33,6 +36,7 @@ public sealed class AutoPlayer : Component
     {
         if (ShowroomManager.StoredCash < startingGrant) manager.addcash(startingGrant - ShowroomManager.StoredCash);
         startingCash = ShowroomManager.StoredCash;
+        Rest();
         StartCoroutine(Play());
     }
 
@@ -60,8 +64,11 @@ public sealed class AutoPlayer : Component
         manager.caninstantiate(rampTemplate);
         yield return new WaitForSeconds(0.2f);
         manager.canspawn();
-        if (!manager.now_spawn.gameObject.activeSelf) manager.Player.GetComponent<FirstPersonController>()?.Lock_Y_Axis(false);
+        manager.now_spawn.gameObject.SetActive(false);
+        manager.do_not_spawn.gameObject.SetActive(false);
+        manager.Player.GetComponent<FirstPersonController>()?.Lock_Y_Axis(false);
         spent += before - ShowroomManager.StoredCash;
+        Rest();
     }
 
     private IEnumerator Stock(RampInfo ramp)
@@ -82,7 +89,14 @@ public sealed class AutoPlayer : Component
         manager.price_field.text = ((int)(retail * markup)).ToString();
         manager.offerprice();
         manager.price_pannel.SetActive(false);
-        player.position = manager.return_point.position + new Vector3(0, 1.2f, 6f);
+        Rest();
+    }
+
+    private void Rest()
+    {
+        var player = manager.Player.transform;
+        player.position = restSpot + new Vector3(0, PlayerRig.BodyHeight / 2, 0);
+        player.rotation = Rotation.Euler(0, restYaw, 0);
     }
 
     private GameObject? PickCar()

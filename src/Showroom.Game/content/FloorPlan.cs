@@ -17,7 +17,6 @@ public static class FloorPlan
 
     public const float DoorWidth = 4f;
     public const float DoorHeight = 3.2f;
-    public const float WindowBay = 5f;
     public const float WindowWidth = 3.6f;
 
     public const float PillarSpacing = 10f;

@@ -11,9 +11,6 @@ public static class RampLook
     public const float PanelHeight = 0.85f;
     /// <summary>Least gap between the edges of two ramps.</summary>
     public const float EdgeGap = 2f;
-    /// <summary>Depth in front of the board where a customer stands.</summary>
-    public const float CustomerArea = 1.5f;
-    public const float CustomerAreaWidth = 2.5f;
     public const float RetailLineHeight = 0.2f;
     public const float OfferLineHeight = 0.3f;
 }

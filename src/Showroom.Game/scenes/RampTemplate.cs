@@ -25,6 +25,10 @@ public static class RampTemplate
         guard.isTrigger = true;
         guard.size = new Vector3(RampLook.Diameter, 1f, RampLook.Diameter);
         guard.center = new Vector3(0, 0.5f, 0);
+        // The turntable has trigger volumes only, so agents are told to walk around it.
+        var footprint = root.AddComponent<NavObstacle>();
+        footprint.size = new Vector3(RampLook.Diameter, 1f, RampLook.Diameter);
+        footprint.center = new Vector3(0, 0.5f, 0);
 
         info.carPlace = visual.carPlace;
         info.carPlace.localRotation = Rotation.Euler(0, 180, 0);

@@ -35,7 +35,8 @@ public static class ShowroomHudBuilder
 
         hud.CashMessage = HudKit.Label("not_enough_cash", t, "Not Enough Cash", TopCentre, new(0, 110), new(600, 50), 32, color: HudStyle.Refusal, bold: true);
         hud.PriceMessage = HudKit.Label("price_high_low", t, "", TopCentre, new(0, 160), new(700, 44), 26, color: HudStyle.Warning, bold: true);
-        hud.ControlsHint = HudKit.Label("ControlsHint", t, "WASD walk  ·  Shift run  ·  hold right mouse to look", TopLeft, new(22, 86), new(620, 26), 16, TextAlignment.Left, HudStyle.Muted);
+        var hintPanel = HudKit.Panel("ControlsHintPanel", t, TopLeft, new(20, 88), new(560, 30), HudStyle.Panel);
+        hud.ControlsHint = HudKit.Label("ControlsHint", hintPanel.transform, "WASD walk  ·  Shift run  ·  hold right mouse to look", new(0, 0.5f), new(12, 0), new(540, 26), 16, TextAlignment.Left, HudStyle.Muted);
 
         var welcome = HudKit.Panel("ShowroonOpen", t, TopCentre, new(0, 20), new(420, 54), HudStyle.Brand);
         HudKit.Caption(welcome.transform, "Welcome! The showroom is open", 22);

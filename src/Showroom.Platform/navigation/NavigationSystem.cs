@@ -25,11 +25,10 @@ public sealed class NavigationSystem : EngineSystem
     private readonly List<NavMeshAgent> agents = new();
     private readonly Queue<NavMeshAgent> requests = new();
     private readonly NavObstacleTracker tracker = new();
-    private readonly NavPathfinder finder = new();
+    private readonly NavPlanner planner = new();
     private readonly AgentNeighbours neighbours = new();
     private readonly List<SurfacePlane> planes = new();
     private readonly List<ColliderShape> shapes = new();
-    private readonly List<int> spanPath = new();
     private SurfacePlane[] built = [];
     private NavGrid? grid;
 
@@ -66,7 +65,8 @@ public sealed class NavigationSystem : EngineSystem
         planes.Clear();
         foreach (var s in surfaces)
             if (s.isActiveAndEnabled && s.TryGetPlane(out var p)) planes.Add(p);
-        if (grid == null || planes.Count != built.Length || !Same(planes, built)) Rebuild();
+        bool nothingToBuild = grid == null && planes.Count == 0 && built.Length == 0;
+        if (!nothingToBuild && (grid == null || planes.Count != built.Length || !Same(planes, built))) Rebuild();
         if (grid != null) Recarve(grid);
         return grid;
     }
@@ -160,32 +160,15 @@ public sealed class NavigationSystem : EngineSystem
         a.pathPending = false;
         var from = a.transform.position;
         int start = Locate(from);
-        var end = a.target;
-        int goal = start < 0 ? -1 : Goal(g, a.target, g.Region[start], out end);
-        if (goal < 0) { a.ResetPath(); return 1; }
-        int expanded = finder.Search(g, start, goal, spanPath, out bool found);
+        if (start < 0) { a.ResetPath(); return 1; }
+        int expanded = planner.Find(g, start, from, a.target, a.corners, out bool found);
         CellsExpanded += expanded;
         if (!found) { a.ResetPath(); return expanded; }
         PathsFound++;
-        NavPathSmoother.Corners(g, new Vector3(from.X, g.SpanY[start], from.Z), spanPath, end, a.corners);
         a.cornerIndex = 1;
         a.arrived = false;
         a.remainingDistance = AgentMover.Remaining(a, from);
         return expanded;
-    }
-
-    /// <summary>The reachable span nearest the wanted point, and the point to stop at on it.</summary>
-    private static int Goal(NavGrid g, Vector3 wanted, int region, out Vector3 end)
-    {
-        int s = g.SpanAt(wanted, 1.0f, 2.5f, region);
-        if (s >= 0)
-        {
-            end = new Vector3(wanted.X, g.HeightAt(s, wanted.X, wanted.Z), wanted.Z);
-            return s;
-        }
-        s = g.Nearest(wanted, region, float.PositiveInfinity);
-        end = s >= 0 ? g.ClampToSpan(s, wanted) : wanted;
-        return s;
     }
 
     /// <summary>The walkable span an agent standing at p starts from (the nearest within 3 m), or -1.</summary>
@@ -225,11 +208,7 @@ public sealed class NavigationSystem : EngineSystem
         var g = Current();
         int start = g == null ? -1 : Locate(from);
         if (g == null || start < 0) return false;
-        int goal = Goal(g, to, g.Region[start], out var end);
-        if (goal < 0) return false;
-        CellsExpanded += finder.Search(g, start, goal, spanPath, out bool found);
-        if (!found) return false;
-        NavPathSmoother.Corners(g, new Vector3(from.X, g.SpanY[start], from.Z), spanPath, end, corners);
-        return true;
+        CellsExpanded += planner.Find(g, start, from, to, corners, out bool found);
+        return found;
     }
 }

@@ -37,6 +37,8 @@ public sealed class MouseLook : IRemappable
     public void LookRotation(Transform character, Transform camera, Vector2 mouseDelta, float deltaTime)
     {
         if (!started) Init(character, camera);
+        // A turn made from outside (the game facing the player toward a car) is kept, not undone.
+        if (!smooth) yaw = character.localEulerAngles.Y;
         yaw = (yaw + mouseDelta.X * XSensitivity) % 360f;
         if (centerCam) pitch = 0f;
         else

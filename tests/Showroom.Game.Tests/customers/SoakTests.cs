@@ -6,7 +6,7 @@ namespace Showroom.Game.Tests;
 /// Hours of autoplayed free mode, headless and seeded, checking the books as it goes. CI runs a
 /// short stretch; SHOWROOM_SOAK_MINUTES sets the game minutes for a full run.
 /// </summary>
-public class SoakTests
+public class SoakTests(Xunit.Abstractions.ITestOutputHelper output)
 {
     private const float CheckEverySeconds = 5f;
     /// <summary>Longest a customer may live: give up walking in, think, release, then be cleared walking out.</summary>
@@ -34,6 +34,7 @@ public class SoakTests
             s.StepSeconds(1.5f);
 
             var m = s.Manager;
+            output.WriteLine($"{GameMinutes} game minutes: {auto.Summary} ramps={m.ramps.Count}");
             Assert.True(m.sales > 0);
             Assert.Equal(auto.startingCash - auto.spent + m.credited, ShowroomFixture.Cash);
             Assert.Equal(m.ramps.Count, s.Records.Length);

@@ -72,13 +72,13 @@ public sealed class ShowroomBuildingTests : IDisposable
     public void Ramp_slots_keep_their_gaps_the_aisles_and_clear_of_every_solid_thing_and_volume()
     {
         Assert.True(layout.groundFloorSlots.Count >= 14);
-        Assert.True(layout.firstFloorSlots.Count >= 6);
+        Assert.True(layout.firstFloorSlots.Count >= 8);
         // A ramp reaches forward to the far side of its customer trigger.
         float r = RampLook.Diameter / 2f, front = -RampTemplate.AiTargetOffset.Z + RampTemplate.CustomerAreaSize.Z / 2f;
-        foreach (var slots in new[] { layout.groundFloorSlots, layout.firstFloorSlots })
+        foreach (var (slots, gap) in new[] { (layout.groundFloorSlots, RampLook.EdgeGap), (layout.firstFloorSlots, RampSlotPlan.UpperEdgeGap) })
             for (int i = 0; i < slots.Count; i++)
                 for (int j = i + 1; j < slots.Count; j++)
-                    Assert.True(Vector3.Distance(slots[i].position, slots[j].position) - 2f * r >= RampLook.EdgeGap - 0.001f, $"{slots[i]} and {slots[j]}");
+                    Assert.True(Vector3.Distance(slots[i].position, slots[j].position) - 2f * r >= gap - 0.001f, $"{slots[i]} and {slots[j]}");
 
         float side = FloorPlan.InnerFace - FloorPlan.Aisle, south = FloorPlan.WallThickness / 2f + FloorPlan.Aisle;
         foreach (var s in layout.groundFloorSlots)
@@ -150,6 +150,31 @@ public sealed class ShowroomBuildingTests : IDisposable
             Assert.True(nav.CalculatePath(from, target, path));
             Assert.True(Vector3.Distance(path[^1], target) < 0.3f, $"{target} is out of reach (path ends at {path[^1]})");
         }
+    }
+
+    [Fact]
+    public void A_walking_player_is_stopped_by_the_barrier_and_climbs_the_stairs_once_it_is_off()
+    {
+        var player = new GameObject("Player") { tag = "Player" };
+        player.transform.position = layout.unlockTrigger.transform.position;
+        var body = player.AddComponent<CharacterController>();
+        body.radius = 0.35f;
+        body.height = 1.8f;
+        body.center = new Vector3(0, 0.9f, 0);
+        player.AddComponent<Walker>().velocity = new Vector3(0, 0, 3f);
+        fx.Step(180);
+        Assert.True(player.transform.position.Z < FloorPlan.StairFoot && player.transform.position.Y < 0.1f, $"walked past the barrier to {player.transform.position}");
+
+        layout.barrier.SetActive(false);
+        fx.Step(240);
+        var p = player.transform.position;
+        Assert.True(p.Z > FloorPlan.OpenDepth + 0.5f && MathF.Abs(p.Y - FloorPlan.MezzanineHeight) < 0.1f, $"did not reach the upper floor: {p}");
+    }
+
+    private sealed class Walker : Component
+    {
+        public Vector3 velocity;
+        protected override void Update() => GetComponent<CharacterController>()!.SimpleMove(velocity);
     }
 
     private static BoxCollider Trigger(GameObject go)
