@@ -25,4 +25,31 @@ public sealed class WindowTests
         }
         finally { Directory.Delete(dir, recursive: true); }
     }
+
+    [WindowFact]
+    public void Autoplay_fills_both_floors_sells_and_shows_it()
+    {
+        var dir = DesktopProgram.ScratchFolder();
+        try
+        {
+            // A player who has the cash and the upper floor already, so a short run stocks both floors.
+            File.WriteAllText(Path.Combine(dir, "prefs.json"), "{\"cash\": 400000, \"UnlockArea\": 1, \"firstrun\": 1}");
+            var png = Path.Combine(dir, "showroom.png");
+            var run = DesktopProgram.Run("--autoplay", "--frames", "2100", "--seed", "3", "--screenshot", png, "--data-dir", dir);
+
+            Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
+            var summary = run.Output.TrimEnd().Split('\n')[^1];
+            Assert.Matches(@"^autoplay sales=\d+ refusals=\d+ spent=\d+ credited=\d+ cash=\d+$", summary);
+            using (var file = File.OpenRead(Path.Combine(dir, "Vantrel.Data")))
+            {
+                var records = Showroom.Platform.Storage.NrbfReader.Read<GameData>(file)!.m_PropsData!;
+                Assert.Contains(records, r => r.PosY < 1f && r.HasCar && r.HasPrice);
+                Assert.Contains(records, r => r.PosY > 3f && r.HasCar && r.HasPrice);
+            }
+            var image = PngImage.Load(png);
+            var counts = image.Pixels.GroupBy(p => p).Select(g => g.Count()).OrderDescending().ToArray();
+            Assert.True(counts.Length >= 200, $"only {counts.Length} distinct colours");
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
 }

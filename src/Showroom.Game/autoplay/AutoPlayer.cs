@@ -106,13 +106,20 @@ public sealed class AutoPlayer : Component
         return affordable.Count == 0 ? null : affordable[Rand.Range(0, affordable.Count)];
     }
 
-    /// <summary>The first open slot with no ramp standing on it.</summary>
+    /// <summary>A free slot on the floor with fewer ramps, so both floors fill once the upper one is open.</summary>
     private Vector3? FreeSlot()
     {
-        var open = Prefs.GetInt(PrefKeys.UnlockArea) == 1 ? groundSlots.Concat(upperSlots) : groundSlots;
-        foreach (var slot in open)
-            if (!manager.ramps.Any(r => Vector3.Distance(MathUtil.Flat(r.transform.position), MathUtil.Flat(slot)) < 3f && MathF.Abs(r.transform.position.Y - slot.Y) < 1f))
-                return slot;
+        var ground = FirstFree(groundSlots);
+        var upper = Prefs.GetInt(PrefKeys.UnlockArea) == 1 ? FirstFree(upperSlots) : null;
+        if (ground == null || upper == null) return ground ?? upper;
+        int upstairs = manager.ramps.Count(r => r.transform.position.Y > 2f);
+        return upstairs < manager.ramps.Count - upstairs ? upper : ground;
+    }
+
+    private Vector3? FirstFree(Vector3[] slots)
+    {
+        foreach (var slot in slots)
+            if (!manager.ramps.Any(r => Vector3.Distance(r.transform.position, slot) < 3f)) return slot;
         return null;
     }
 
