@@ -26,6 +26,26 @@ public sealed class WindowTests
         finally { Directory.Delete(dir, recursive: true); }
     }
 
+    /// <summary>The engine's own demo scenes: walking and stairs, the UI kinds, people and the door timeline.</summary>
+    [WindowTheory]
+    [InlineData("Demo World", 120)]
+    [InlineData("Demo UI", 120)]
+    [InlineData("Demo Presentation", 200)]
+    public void Demo_scene_draws_in_the_window(string scene, int frames)
+    {
+        var dir = DesktopProgram.ScratchFolder();
+        try
+        {
+            var png = Path.Combine(dir, "demo.png");
+            var run = DesktopProgram.Run("--scene", scene, "--frames", frames.ToString(), "--screenshot", png, "--data-dir", dir);
+            Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
+            Assert.DoesNotContain("ERROR", run.Errors);
+            var counts = PngImage.Load(png).Pixels.GroupBy(p => p).Select(g => g.Count()).OrderDescending().ToArray();
+            Assert.True(counts.Length >= 50, $"only {counts.Length} distinct colours");
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+
     [WindowFact]
     public void Autoplay_fills_both_floors_sells_and_shows_it()
     {
