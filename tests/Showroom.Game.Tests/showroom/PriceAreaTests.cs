@@ -1,0 +1,58 @@
+using System.Numerics;
+using Showroom.Platform;
+
+namespace Showroom.Game.Tests;
+
+/// <summary>The player walking (here: stepping) into a ramp's price area makes it the current ramp and shows what it needs.</summary>
+public class PriceAreaTests
+{
+    private static void StandInPriceArea(ShowroomFixture s, RampInfo ramp)
+    {
+        var spot = ramp.Price_Board.Find("pricearea")!.position;
+        s.Manager.Player.transform.position = new Vector3(spot.X, ramp.transform.position.Y + PlayerRig.BodyHeight / 2, spot.Z);
+        s.Step(3);
+    }
+
+    [Fact]
+    public void AnEmptyRampOffersTheCatalogueAndACarredRampThePriceAndTurning()
+    {
+        using var s = new ShowroomFixture(startingCash: 60_000);
+        var m = s.Manager;
+        var empty = s.PlaceRamp(RampSlots.GroundFloor().ElementAt(0).position);
+        var stocked = s.PlaceRamp(RampSlots.GroundFloor().ElementAt(1).position);
+        s.BuyCar(stocked, 0);
+        m.price_pannel.SetActive(false);
+        CustomerFixture.ParkPlayer(s);
+        s.Step(3);
+
+        StandInPriceArea(s, empty);
+        Assert.Same(empty, m.rampInfo);
+        Assert.True(m.Spawncar.gameObject.activeSelf);
+        Assert.False(m.price_pannel.activeSelf);
+
+        CustomerFixture.ParkPlayer(s);
+        s.Step(3);
+        StandInPriceArea(s, stocked);
+        Assert.Same(stocked, m.rampInfo);
+        Assert.True(m.price_pannel.activeSelf && m.rotate_left.gameObject.activeSelf && m.rotate_right.gameObject.activeSelf);
+        Assert.False(m.cars_pannel.activeSelf);
+        Assert.False(m.Spawncar.gameObject.activeSelf);
+
+        CustomerFixture.ParkPlayer(s);
+        s.Step(3);
+        Assert.False(m.price_pannel.activeSelf || m.rotate_left.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void ThePlayerWalksInThroughTheOpenDoor()
+    {
+        using var s = new ShowroomFixture();
+        s.StepSeconds(2.5f);
+        var player = s.Manager.Player.transform;
+        Assert.True(player.position.Z < 0, "the player starts outside");
+        s.Engine.Input.Press(Key.W);
+        s.StepSeconds(4f);
+        s.Engine.Input.Release(Key.W);
+        Assert.True(player.position.Z > 3f, $"the player stopped at {player.position}");
+    }
+}
