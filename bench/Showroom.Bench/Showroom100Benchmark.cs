@@ -6,8 +6,9 @@ using Showroom.Platform;
 namespace Showroom.Bench;
 
 /// <summary>
-/// The real free-mode scene, headless, with 100 priced ramps packed over both floors and the
-/// forecourt and a crowd held at 150 customers: spawning, walking, deciding, selling, restocking.
+/// The real free-mode scene, headless, with 100 priced ramps and a crowd held at 150 customers:
+/// spawning, walking, deciding, selling, restocking. The building holds 50 ramps with room for
+/// customers in front of each; the other 50 stand on a car lot added beside the forecourt.
 /// Measures the whole game step (logic, physics, navigation, UI) per 1/60 s frame.
 /// </summary>
 public sealed class Showroom100Benchmark : Benchmark
@@ -30,10 +31,12 @@ public sealed class Showroom100Benchmark : Benchmark
             engine.Scenes.LoadImmediately(ShowRoomTestScene.Name);
             engine.Step(1f / 60f);
             var manager = GameManager.instance!;
+            BuildLot();
             foreach (var at in RampSpots().Take(Ramps))
             {
                 var ramp = Place(engine, manager, at);
-                if (ramp == null) throw new InvalidOperationException($"no ramp could be set down at {at}: hit={manager.hitSomething} {manager.hit.collider?.name} hint={manager.price_high_low.text}");
+                if (ramp == null || !manager.ramps.Contains(ramp.gameObject))
+                    throw new InvalidOperationException($"no ramp could be set down at {at}: {manager.price_high_low.text}");
                 Stock(manager, ramp);
             }
             var spawner = World.FindFirst<AIManager>()!;
@@ -43,7 +46,7 @@ public sealed class Showroom100Benchmark : Benchmark
             {
                 int alive = World.FindAll<AIController>().Count;
                 peak = Math.Max(peak, alive);
-                if (alive < Crowd && frame % 6 == 0) spawner.InstantiateAI();
+                if (alive < Crowd && frame % 2 == 0) spawner.InstantiateAI();
                 if (frame % 30 == 0) foreach (var r in manager.ramps) { var info = r.GetComponent<RampInfo>()!; if (!info.hasCar && !info.is_occupied) Stock(manager, info); }
                 var clock = Stopwatch.StartNew();
                 engine.Step(1f / 60f);
@@ -60,18 +63,26 @@ public sealed class Showroom100Benchmark : Benchmark
         }
     }
 
-    /// <summary>Ramp centres about 5 m apart over the ground floor, the mezzanine, the forecourt and the street.</summary>
+    /// <summary>Rows 6.5 m apart so each customer spot stays clear of the next row; ramps 4.8 m apart in a row.</summary>
     private static IEnumerable<Vector3> RampSpots()
     {
-        for (float z = 3f; z <= 26.5f; z += 4.6f)
-            for (float x = -17.5f; x <= 17.5f; x += 5f) yield return new Vector3(x, 0, z);
-        foreach (float z in new[] { 31f, 35.6f })
-            for (float x = -17.5f; x <= 12.5f; x += 5f) yield return new Vector3(x, 4, z);
-        // The forecourt rows stay clear of the removal volume at its east end.
-        foreach (float z in new[] { -2.7f, -7.3f })
-            for (float x = -20f; x <= 20f; x += 5f) yield return new Vector3(x, 0, z);
-        foreach (float z in new[] { -12.5f, -17f })
-            for (float x = -25f; x <= 25f; x += 5f) yield return new Vector3(x, 0, z);
+        foreach (float z in new[] { 5f, 11.5f, 18f, 24.5f })
+            for (float x = -16.8f; x <= 16.9f; x += 4.8f) yield return new Vector3(x, 0, z);
+        for (float x = -16.8f; x <= 16.9f; x += 4.8f) yield return new Vector3(x, 4, 35.2f);
+        for (float x = -24f; x <= 19.3f; x += 4.8f) yield return new Vector3(x, 0, -2.6f);
+        for (float z = -4f; z <= 36f; z += 6.5f)
+            for (float x = LotWest + 3f; x <= LotEast - 2.5f; x += 4.8f) yield return new Vector3(x, 0, z);
+    }
+
+    private const float LotWest = -72f, LotEast = -28f;
+
+    /// <summary>A walkable lot west of the forecourt, joining it and the street.</summary>
+    private static void BuildLot()
+    {
+        var lot = new GameObject("Bench lot") { layer = LayerMask.GroundFloorLayer };
+        lot.transform.position = new Vector3((LotWest + LotEast) / 2f, -0.1f, 15f);
+        lot.AddComponent<BoxCollider>().size = new Vector3(LotEast - LotWest, 0.2f, 50f);
+        lot.AddComponent<NavSurface>();
     }
 
     /// <summary>Carries a ramp so it hangs over the spot, lets the placement ray find the floor, and sets it down.</summary>
@@ -79,7 +90,8 @@ public sealed class Showroom100Benchmark : Benchmark
     {
         var player = m.Player.transform;
         player.rotation = Quaternion.Identity;
-        player.position = at + new Vector3(0, 1.2f, -m.distance_from_camera);
+        // Held above the row in front, whose cars the player must not be dropped into.
+        player.position = at + new Vector3(0, 3f, -m.distance_from_camera);
         m.caninstantiate(m.Ramp);
         var ramp = m.Instanciated_Prop!;
         engine.Step(1f / 60f);

@@ -58,7 +58,8 @@ public sealed class AutoPlayer : Component
     {
         var player = manager.Player.transform;
         player.rotation = Quaternion.Identity;
-        player.position = slot - new Vector3(0, -1.2f, manager.distance_from_camera);
+        // Held above the row in front, whose cars the player must not be dropped into.
+        player.position = slot + new Vector3(0, 3f, -manager.distance_from_camera);
         yield return null;
         int before = ShowroomManager.StoredCash;
         manager.caninstantiate(rampTemplate);

@@ -24,6 +24,10 @@ public sealed class FirstPersonController : Component
 
     private CharacterController? controller;
     private float verticalSpeed;
+    private Vector3? lastFooting;
+
+    /// <summary>How far below where it last stood the player may fall before it is put back there (pushed through a floor).</summary>
+    public float fallLimit = 20f;
 
     public bool mouseCaptured { get; private set; }
 
@@ -92,7 +96,16 @@ public sealed class FirstPersonController : Component
         var gravity = Engine.Current.GetSystem<PhysicsWorld>().gravity.Y * gravityMultiplier;
         verticalSpeed = controller.isGrounded ? -stickToGroundForce : verticalSpeed + gravity * dt;
         controller.Move(new Vector3(walk.X, verticalSpeed, walk.Z) * dt);
-        if (controller.isGrounded) verticalSpeed = -stickToGroundForce;
+        if (controller.isGrounded)
+        {
+            verticalSpeed = -stickToGroundForce;
+            lastFooting = transform.position;
+        }
+        else if (lastFooting is { } footing && transform.position.Y < footing.Y - fallLimit)
+        {
+            transform.position = footing + new Vector3(0f, 0.1f, 0f);
+            verticalSpeed = 0f;
+        }
     }
 
     public void SetCaptured(bool captured)

@@ -37,6 +37,18 @@ public sealed class FirstPersonControllerTests
     }
 
     [Fact]
+    public void A_player_pushed_below_the_floor_is_put_back_where_it_last_stood()
+    {
+        using var f = new EngineFixture();
+        var p = Player(f);
+        var stood = p.transform.position;
+        p.transform.position = new Vector3(3, -2, 3);
+        f.StepSeconds(4f);
+        Assert.True(Vector3.Distance(stood, p.transform.position) < 0.5f, $"the player is at {p.transform.position}");
+        Assert.True(p.characterController!.isGrounded);
+    }
+
+    [Fact]
     public void Lock_Y_Axis_holds_the_camera_level_while_the_body_still_turns()
     {
         using var f = new EngineFixture();
