@@ -1,0 +1,9 @@
+namespace Showroom.Game;
+
+/// <summary>Sizes the free-mode HUD is laid out with, in 1280x720 reference units.</summary>
+public static class HudLook
+{
+    public const float ButtonHeight = 52f;
+    public const int CatalogueColumns = 4;
+    public const float CardWidth = 230f, CardHeight = 112f, CardGap = 14f;
+}
