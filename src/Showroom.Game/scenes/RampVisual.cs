@@ -36,12 +36,21 @@ public static class RampVisual
         float panel = RampLook.PanelHeight, width = RampLook.BoardWidth, bottom = RampLook.BoardHeight - panel;
         brush.Box("Foot", new Vector3(0, 0.02f, 0), new Vector3(0.6f, 0.04f, 0.32f), ShowroomPalette.Frame, 0.3f);
         brush.Box("Post", new Vector3(0, bottom / 2f, 0), new Vector3(0.1f, bottom, 0.08f), ShowroomPalette.Frame, 0.3f);
-        brush.Box("Frame", new Vector3(0, bottom + panel / 2f, 0), new Vector3(width, panel, 0.06f), ShowroomPalette.Action, 0.4f);
-        brush.Box("Face", new Vector3(0, bottom + panel / 2f, -0.035f), new Vector3(width - 0.12f, panel - 0.12f, 0.02f), ShowroomPalette.BoardFace);
+
+        // The sign turns on its post to face the player; its readable side is the pivot's forward.
+        var pivot = new GameObject("Sign", board.transform);
+        pivot.transform.localPosition = new Vector3(0, bottom + panel / 2f, 0);
+        pivot.transform.localRotation = Rotation.Euler(0, 180, 0);
+        pivot.AddComponent<LookAtCamera>();
+        var sign = new GameObject("Panel", pivot.transform);
+        sign.transform.localRotation = Rotation.Euler(0, 180, 0);
+        var face = new ShapeBrush(sign.transform, isStatic: false);
+        face.Box("Frame", Vector3.Zero, new Vector3(width, panel, 0.06f), ShowroomPalette.Action, 0.4f);
+        face.Box("Face", new Vector3(0, 0, -0.035f), new Vector3(width - 0.12f, panel - 0.12f, 0.02f), ShowroomPalette.BoardFace);
 
         float front = -0.05f;
-        priceText = Line(board.transform, "price_text", new Vector3(0, bottom + panel * 0.7f, front), RampLook.RetailLineHeight, ShowroomPalette.BoardText, bold: false);
-        offerText = Line(board.transform, "offer_price", new Vector3(0, bottom + panel * 0.32f, front), RampLook.OfferLineHeight, OfferGreen, bold: true);
+        priceText = Line(sign.transform, "price_text", new Vector3(0, panel * 0.2f, front), RampLook.RetailLineHeight, ShowroomPalette.BoardText, bold: false);
+        offerText = Line(sign.transform, "offer_price", new Vector3(0, -panel * 0.18f, front), RampLook.OfferLineHeight, OfferGreen, bold: true);
         return board;
     }
 

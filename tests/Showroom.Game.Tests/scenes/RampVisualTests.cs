@@ -22,7 +22,7 @@ public class RampVisualTests
         Assert.Equal(new Vector3(0, RampLook.Height, 0), parts.carPlace.position, new Vector3Comparer(0.03f));
 
         var (bmin, bmax) = ShapeBounds.Of(parts.board.GetComponentsInChildren<ShapeRenderer>(true));
-        var face = ShapeBounds.Of(parts.board.transform.Find("Face")!.gameObject.GetComponent<ShapeRenderer>()!);
+        var face = ShapeBounds.Of(parts.board.transform.Find("Sign/Panel/Face")!.gameObject.GetComponent<ShapeRenderer>()!);
         Assert.True(bmax.Z < -RampLook.Diameter / 2f, "the board stands outside the turntable, toward -Z");
         Assert.InRange(bmax.Y, 1.45f, 1.55f);
 

@@ -44,6 +44,20 @@ public class PriceAreaTests
     }
 
     [Fact]
+    public void PriceBoardsTurnToFaceThePlayer()
+    {
+        using var s = new ShowroomFixture(startingCash: 1_000);
+        var ramp = s.PlaceRamp(RampSlots.GroundFloor().First().position);
+        s.Manager.Player.transform.position += new Vector3(-5, 0, 0);
+        s.Step(2);
+        var sign = ramp.Price_Board.Find("Sign")!;
+        var toEye = Vector3.Normalize(Camera.main!.transform.position - sign.position);
+        Assert.True(Vector3.Dot(sign.forward, toEye) > 0.999f);
+        var text = ramp.offer_price.transform;
+        Assert.True(Vector3.Dot(text.forward, toEye) < -0.999f, "the text is read from the side the player is on");
+    }
+
+    [Fact]
     public void ThePlayerWalksInThroughTheOpenDoor()
     {
         using var s = new ShowroomFixture();
