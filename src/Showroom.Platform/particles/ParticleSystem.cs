@@ -58,8 +58,17 @@ public sealed class ParticleSystem : Component
 
     public Vector3 WorldPosition(in Particle p) => worldSpace ? p.position : transform.position + p.position;
 
-    /// <summary>Starts emitting from the beginning of a cycle; a system already emitting goes on as it was.</summary>
+    /// <summary>
+    /// Starts emitting from the beginning of a cycle, together with the systems on child objects
+    /// (an effect made of several looks, such as a face with coins); a system already emitting goes
+    /// on as it was.
+    /// </summary>
     public void Play()
+    {
+        foreach (var system in GetComponentsInChildren<ParticleSystem>()) system.PlayOwn();
+    }
+
+    private void PlayOwn()
     {
         if (playing && emitting) return;
         playing = emitting = true;

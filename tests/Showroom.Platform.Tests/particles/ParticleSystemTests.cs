@@ -134,4 +134,17 @@ public class ParticleSystemTests
         Assert.Equal(3f, icon.WorldPosition(icon.Particles[0]).X, 3);
         Assert.Equal(0f, world.WorldPosition(world.Particles[0]).X, 3);
     }
+
+    [Fact]
+    public void PlayStartsTheSystemsOnChildObjectsToo()
+    {
+        using var f = new EngineFixture();
+        var face = new GameObject("face").AddComponent<ParticleSystem>();
+        face.burstCount = 1;
+        var coins = new GameObject("coins", face.transform).AddComponent<ParticleSystem>();
+        coins.burstCount = 5;
+        face.Play();
+        Assert.True(face.isPlaying && coins.isPlaying);
+        Assert.Equal(5, coins.particleCount);
+    }
 }
