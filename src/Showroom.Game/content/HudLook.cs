@@ -5,5 +5,5 @@ public static class HudLook
 {
     public const float ButtonHeight = 52f;
     public const int CatalogueColumns = 4;
-    public const float CardWidth = 230f, CardHeight = 112f, CardGap = 14f;
+    public const float CardWidth = 230f, CardHeight = 100f, CardGap = 12f;
 }

@@ -55,6 +55,7 @@ public static class ShowroomHudBuilder
         Label(panel.transform, "Hint", "Customers pay up to 1.7x retail", Top, new(0, 48), new(300, 26), 16, TextAlignment.Center, color: UiPalette.TextDim);
         hud.PriceField = InputField(panel.transform, "price_field", Top, new(0, 82), new(290, 50), "Type a price", InputContentType.IntegerNumber, 10);
         hud.PriceField.fontSize = 26;
+        hud.PriceField.focusOnEnable = true;
         hud.ConfirmPrice = Button(panel.transform, "Confirm", "Set price", Top, new(0, 144), new(290, 50), shortcut: Key.Enter);
         hud.PricePanel = panel.gameObject;
     }
@@ -86,8 +87,8 @@ public static class ShowroomHudBuilder
         var body = Fill(card.transform, "Body");
         var swatch = Rect(body.transform, "Swatch", Edge, new(12, 0), new(64, 64)).gameObject.AddComponent<Image>();
         swatch.icon = UiIcon.Swatch; swatch.color = entry.Color; swatch.cornerRadius = 10;
-        Label(body.transform, "Name", entry.Name, TopLeft, new(86, 18), new(136, 34), 19, bold: true);
-        Label(body.transform, "Price", "$" + entry.Price, TopLeft, new(86, 56), new(136, 34), 20, color: UiPalette.Money);
+        Label(body.transform, "Name", entry.Name, TopLeft, new(86, 14), new(136, 34), 19, bold: true);
+        Label(body.transform, "Price", "$" + entry.Price, TopLeft, new(86, 50), new(136, 34), 20, color: UiPalette.Money);
         if (!entry.Locked) return button;
         var overlay = Panel(card.transform, "Lock", Center, Vector2.Zero, new(HudLook.CardWidth, HudLook.CardHeight), new Color(10, 12, 16, 190));
         overlay.raycastTarget = false;

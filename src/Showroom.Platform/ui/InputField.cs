@@ -23,6 +23,8 @@ public sealed class InputField : Selectable
     public EventList<string> onValueChanged = new() { name = "onValueChanged" };
     public EventList<string> onEndEdit = new() { name = "onEndEdit" };
     public EventList<string> onSubmit = new() { name = "onSubmit" };
+    /// <summary>Takes focus whenever it is shown, so a panel that asks for a number can be typed into at once.</summary>
+    public bool focusOnEnable;
 
     private string value = "";
     private string textAtFocus = "";
@@ -148,6 +150,12 @@ public sealed class InputField : Selectable
         if (!input.GetKey(key) || now < repeatAt) return false;
         repeatAt = now + RepeatInterval;
         return true;
+    }
+
+    protected internal override void OnEnable()
+    {
+        base.OnEnable();
+        if (focusOnEnable) ActivateInputField();
     }
 
     protected internal override void OnDisable()

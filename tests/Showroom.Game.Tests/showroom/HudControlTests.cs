@@ -46,7 +46,7 @@ public class HudControlTests
         Assert.False(m.cars_pannel.activeSelf);
         Assert.True(m.price_pannel.activeSelf);
 
-        m.price_field.ActivateInputField();
+        Assert.True(m.price_field.isFocused, "the price panel opens ready for typing");
         s.Engine.Input.Type((ramp.car!.GetComponent<CarInfo>()!.retailPrice + 5).ToString());
         s.Step();
         Tap(s, Key.Enter);
