@@ -55,6 +55,26 @@ public class HudControlTests
     }
 
     [Fact]
+    public void HoldingTheTurnKeyTurnsTheCarUntilItIsReleased()
+    {
+        using var s = new ShowroomFixture(startingCash: 40_000);
+        var ramp = s.PlaceRamp(RampSlots.GroundFloor().First().position);
+        s.BuyCar(ramp, 0);
+        s.Manager.rotate_right.gameObject.SetActive(true);
+        s.Manager.price_field.DeactivateInputField();
+        var car = ramp.car!.transform;
+        var start = car.rotation;
+        s.Engine.Input.Press(Key.E);
+        s.StepSeconds(1f);
+        s.Engine.Input.Release(Key.E);
+        s.Step(2);
+        var turned = Rotation.Angle(start, car.rotation);
+        Assert.InRange(turned, 38f, 42.5f);
+        s.StepSeconds(0.5f);
+        Assert.Equal(turned, Rotation.Angle(start, car.rotation), 2);
+    }
+
+    [Fact]
     public void PauseHoldsTimeAndResumeReleasesIt()
     {
         using var s = new ShowroomFixture();
