@@ -24,9 +24,9 @@ internal static class BootScene
         camera.transform.LookAt(new Vector3(0f, 1.3f, 2f));
         camera.AddComponent<Camera>().background = new Color(214, 226, 236);
 
-        Light("Ambient", LightKind.Ambient, new Color(235, 240, 255), 0.42f, Vector3.Zero, Vector3.Zero);
-        Light("Sun", LightKind.Directional, Color.White, 0.6f, new Vector3(0, 10, 0), new Vector3(50f, -30f, 0f));
-        Light("Display lamp", LightKind.Point, new Color(255, 214, 170), 0.7f, new Vector3(0f, 3.5f, 0.5f), Vector3.Zero).range = 8f;
+        DemoLight.Add(LightKind.Ambient, new Color(235, 240, 255), 0.42f, Vector3.Zero, Vector3.Zero, "Ambient");
+        DemoLight.Add(LightKind.Directional, Color.White, 0.6f, new Vector3(0, 10, 0), new Vector3(50f, -30f, 0f), "Sun");
+        DemoLight.Add(LightKind.Point, new Color(255, 214, 170), 0.7f, new Vector3(0f, 3.5f, 0.5f), Vector3.Zero, "Display lamp").range = 8f;
 
         Floor();
         Static("Back wall", Shape.Box, new Vector3(0, 3, 8), new Vector3(30, 6, 0.3f), Color.White);
@@ -96,14 +96,6 @@ internal static class BootScene
         return r;
     }
 
-    private static Light Light(string name, LightKind kind, Color color, float intensity, Vector3 position, Vector3 euler)
-    {
-        var go = StaticObject(name, position);
-        go.transform.rotation = Rotation.Euler(euler);
-        var light = go.AddComponent<Light>();
-        light.kind = kind; light.color = color; light.intensity = intensity;
-        return light;
-    }
 
     private static GameObject Text(string name, string text, Vector3 position, float lineHeight, Color color, bool bold = false)
     {

@@ -27,9 +27,9 @@ internal static class PresentationDemoScene
         camera.AddComponent<Camera>().background = new Color(190, 214, 236);
         Sound(camera, SoundSynth.MusicLoop(), loop: true, volume: 0.35f, playOnAwake: true);
 
-        Light(LightKind.Ambient, new Color(235, 240, 255), 0.55f, Vector3.Zero, Vector3.Zero);
-        Light(LightKind.Directional, Color.White, 0.7f, new Vector3(0, 10, 0), new Vector3(50f, -30f, 0f));
-        Light(LightKind.Point, new Color(255, 220, 180), 1.1f, new Vector3(1.8f, 3.5f, 2.5f), Vector3.Zero).range = 9f;
+        DemoLight.Add(LightKind.Ambient, new Color(235, 240, 255), 0.55f, Vector3.Zero, Vector3.Zero);
+        DemoLight.Add(LightKind.Directional, Color.White, 0.7f, new Vector3(0, 10, 0), new Vector3(50f, -30f, 0f));
+        DemoLight.Add(LightKind.Point, new Color(255, 220, 180), 1.1f, new Vector3(1.8f, 3.5f, 2.5f), Vector3.Zero).range = 9f;
 
         Box("Floor", new Vector3(0, -0.05f, 3), new Vector3(24, 0.1f, 24), Floor, isStatic: true);
         Box("Forecourt", new Vector3(0, -0.04f, 12), new Vector3(24, 0.1f, 10), new Color(150, 152, 156), isStatic: true);
@@ -146,12 +146,4 @@ internal static class PresentationDemoScene
         r.shape = Shape.Box; r.size = size; r.color = color; r.isStatic = isStatic;
     }
 
-    private static Light Light(LightKind kind, Color color, float intensity, Vector3 position, Vector3 euler)
-    {
-        var go = new GameObject(kind + " light");
-        go.transform.SetPositionAndRotation(position, Rotation.Euler(euler));
-        var light = go.AddComponent<Light>();
-        light.kind = kind; light.color = color; light.intensity = intensity;
-        return light;
-    }
 }

@@ -29,9 +29,9 @@ internal static class WorldDemoScene
 
     public static void Build()
     {
-        Light(LightKind.Ambient, new Color(235, 240, 255), 0.6f, Vector3.Zero, Vector3.Zero);
-        Light(LightKind.Directional, Color.White, 0.7f, new Vector3(0, 12, 0), new Vector3(55f, -35f, 0f));
-        Light(LightKind.Point, new Color(255, 226, 190), 1f, new Vector3(0, 3.6f, 14f), Vector3.Zero).range = 16f;
+        DemoLight.Add(LightKind.Ambient, new Color(235, 240, 255), 0.6f, Vector3.Zero, Vector3.Zero);
+        DemoLight.Add(LightKind.Directional, Color.White, 0.7f, new Vector3(0, 12, 0), new Vector3(55f, -35f, 0f));
+        DemoLight.Add(LightKind.Point, new Color(255, 226, 190), 1f, new Vector3(0, 3.6f, 14f), Vector3.Zero).range = 16f;
 
         Shell();
         Stairs();
@@ -179,12 +179,4 @@ internal static class WorldDemoScene
         t.text = text; t.color = Teal; t.lineHeight = 0.22f;
     }
 
-    private static Light Light(LightKind kind, Color color, float intensity, Vector3 position, Vector3 euler)
-    {
-        var go = new GameObject(kind + " light");
-        go.transform.SetPositionAndRotation(position, Rotation.Euler(euler));
-        var light = go.AddComponent<Light>();
-        light.kind = kind; light.color = color; light.intensity = intensity;
-        return light;
-    }
 }
