@@ -36,7 +36,7 @@ internal sealed class CommandLineOptions
                 case "--scene": o.Scene = NonEmpty(arg, Value()); break;
                 case "--seed": o.RandomSeed = Integer(arg, Value(), int.MinValue); break;
                 case "--frames": o.Frames = Integer(arg, Value(), 1); break;
-                case "--screenshot": o.ScreenshotPath = NonEmpty(arg, Value()); break;
+                case "--screenshot": o.ScreenshotPath = Path.GetFullPath(NonEmpty(arg, Value())); break;
                 case "--headless": o.Headless = true; break;
                 case "--autoplay": o.Autoplay = true; break;
                 default: throw new CommandLineException($"unknown argument \"{arg}\"");

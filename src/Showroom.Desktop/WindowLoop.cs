@@ -21,6 +21,7 @@ internal static class WindowLoop
     {
         var engine = session.Engine;
         var options = session.Options;
+        using var capture = new BuiltInCaptureFolder();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(StartWidth, StartHeight, Title);

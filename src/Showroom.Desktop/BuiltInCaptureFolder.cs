@@ -1,0 +1,27 @@
+namespace Showroom.Desktop;
+
+/// <summary>
+/// The window library saves its own copy of the frame into the working folder whenever F12 is
+/// pressed, and that cannot be switched off. While the window is open the working folder is a
+/// scratch folder of ours, removed at exit, so those copies never land in the player's folder.
+/// The game's own screenshot goes to the data folder.
+/// </summary>
+internal sealed class BuiltInCaptureFolder : IDisposable
+{
+    private readonly string previous = Environment.CurrentDirectory;
+    private readonly string scratch = Path.Combine(Path.GetTempPath(), "showroom-window-" + Environment.ProcessId);
+
+    public BuiltInCaptureFolder()
+    {
+        Directory.CreateDirectory(scratch);
+        Environment.CurrentDirectory = scratch;
+    }
+
+    public void Dispose()
+    {
+        Environment.CurrentDirectory = previous;
+        try { Directory.Delete(scratch, recursive: true); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+    }
+}
