@@ -10,9 +10,6 @@ namespace Showroom.Game;
 /// </summary>
 public static class CustomerTemplates
 {
-    public const float WalkSpeed = 1.6f;
-    public const float HeadClearance = 0.45f;
-
     public static GameObject[] BuildAll()
     {
         var visuals = PersonBuilder.BuildAll();
@@ -28,17 +25,17 @@ public static class CustomerTemplates
         person.tag = "Ai";
         var body = person.AddComponent<CapsuleCollider>();
         body.isTrigger = true;
-        body.radius = 0.3f;
+        body.radius = CustomerTuning.Radius;
         body.height = look.height;
         body.center = new Vector3(0, look.height / 2, 0);
         person.AddComponent<Rigidbody>().isKinematic = true;
 
         var agent = person.AddComponent<NavMeshAgent>();
-        agent.speed = WalkSpeed * (1.05f - 0.1f * look.build);
-        agent.acceleration = 6f;
-        agent.angularSpeed = 360f;
-        agent.stoppingDistance = 0.15f;
-        agent.radius = 0.3f;
+        agent.speed = CustomerTuning.WalkSpeed * (1.05f - 0.1f * look.build);
+        agent.acceleration = CustomerTuning.Acceleration;
+        agent.angularSpeed = CustomerTuning.TurnSpeed;
+        agent.stoppingDistance = CustomerTuning.StoppingDistance;
+        agent.radius = CustomerTuning.Radius;
 
         var animator = person.AddComponent<Animator>();
         animator.states.AddRange(new[]
@@ -53,7 +50,8 @@ public static class CustomerTemplates
 
         var controller = person.AddComponent<AIController>();
         controller.isRich = visual.isRich;
-        var over = look.height + HeadClearance;
+        controller.GiveUpAfter = CustomerTuning.GiveUpSeconds;
+        var over = look.height + CustomerTuning.HeadClearance;
         var happy = Effect(person.transform, "Thinking", over, CustomerEffects.Thinking);
         var smile = Effect(person.transform, "Smile", over, CustomerEffects.Happy);
         Effect(smile.transform, "Coins", 0, CustomerEffects.Coins);

@@ -10,10 +10,6 @@ namespace Showroom.Game;
 /// </summary>
 public static class RampTemplate
 {
-    public static readonly Vector3 AiTargetOffset = new(1.4f, 0, -3.3f);
-    public static readonly Vector3 PriceAreaSize = new(4.8f, 2.2f, 2.8f);
-    public static readonly Vector3 CustomerAreaSize = new(1.6f, 2.2f, 1.6f);
-
     public static GameObject Build()
     {
         var root = GameObject.CreateTemplate("Ramp");
@@ -38,18 +34,18 @@ public static class RampTemplate
         visual.board.SetActive(false);
 
         var priceArea = new GameObject("pricearea", visual.board.transform) { tag = "pricearea" };
-        priceArea.transform.position = new Vector3(0, PriceAreaSize.Y / 2, -RampLook.Diameter / 2 - PriceAreaSize.Z / 2 + 0.4f);
+        priceArea.transform.position = new Vector3(0, RampLook.PriceAreaSize.Y / 2, -RampLook.Diameter / 2 - RampLook.PriceAreaSize.Z / 2 + 0.4f);
         var priceVolume = priceArea.AddComponent<BoxCollider>();
-        priceVolume.isTrigger = true; priceVolume.size = PriceAreaSize;
+        priceVolume.isTrigger = true; priceVolume.size = RampLook.PriceAreaSize;
 
         var target = new GameObject("Ai_Target", root.transform);
-        target.transform.localPosition = AiTargetOffset;
+        target.transform.localPosition = RampLook.AiTargetOffset;
         info.Ai_Target = target.transform;
         target.SetActive(false);
         var customerArea = new GameObject("CustomerTrigger", target.transform);
-        customerArea.transform.localPosition = new Vector3(0, CustomerAreaSize.Y / 2, 0);
+        customerArea.transform.localPosition = new Vector3(0, RampLook.CustomerAreaSize.Y / 2, 0);
         var customerVolume = customerArea.AddComponent<BoxCollider>();
-        customerVolume.isTrigger = true; customerVolume.size = CustomerAreaSize;
+        customerVolume.isTrigger = true; customerVolume.size = RampLook.CustomerAreaSize;
         customerArea.AddComponent<Aitrigger>();
 
         info.particles = new[]

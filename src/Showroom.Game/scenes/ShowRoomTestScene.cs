@@ -29,6 +29,7 @@ public static class ShowRoomTestScene
         m.Player = player.gameObject;
         m.Main_Cam = PlayerRig.CameraOf(player);
         m.Ramp = rampTemplate;
+        m.distance_from_camera = RampLook.CarryDistance;
         m.Cars = cars;
         m.env = layout.root;
         m.barrier = layout.barrier;

@@ -24,7 +24,7 @@ public abstract class ShowroomManager : Component
     public GameObject? Instanciated_Prop;
     public CollisionDetection? collision;
     public Button now_spawn = null!;
-    public float distance_from_camera = 6.5f;
+    public float distance_from_camera;
     public GameObject? instantiated_car;
     public Button rotate_right = null!, rotate_left = null!;
     public bool ispressed;

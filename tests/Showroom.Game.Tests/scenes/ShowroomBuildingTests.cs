@@ -74,7 +74,7 @@ public sealed class ShowroomBuildingTests : IDisposable
         Assert.True(layout.groundFloorSlots.Count >= 14);
         Assert.True(layout.firstFloorSlots.Count >= 8);
         // A ramp reaches forward to the far side of its customer trigger.
-        float r = RampLook.Diameter / 2f, front = -RampTemplate.AiTargetOffset.Z + RampTemplate.CustomerAreaSize.Z / 2f;
+        float r = RampLook.Diameter / 2f, front = -RampLook.AiTargetOffset.Z + RampLook.CustomerAreaSize.Z / 2f;
         foreach (var (slots, gap) in new[] { (layout.groundFloorSlots, RampLook.EdgeGap), (layout.firstFloorSlots, RampSlotPlan.UpperEdgeGap) })
             for (int i = 0; i < slots.Count; i++)
                 for (int j = i + 1; j < slots.Count; j++)
@@ -123,7 +123,7 @@ public sealed class ShowroomBuildingTests : IDisposable
         {
             areas[i].SetActive(false);
             fx.Step(1);
-            var spot = slots[i].position + RampTemplate.AiTargetOffset;
+            var spot = slots[i].position + RampLook.AiTargetOffset;
             foreach (var spawn in layout.spawnPoints)
             {
                 Assert.True(nav.CalculatePath(spawn.position, spot, path), $"no way from {spawn.position} to {spot}");
@@ -138,7 +138,7 @@ public sealed class ShowroomBuildingTests : IDisposable
     {
         var nav = fx.Engine.GetSystem<NavigationSystem>();
         var path = new List<Vector3>();
-        var spot = layout.firstFloorSlots[0].position + RampTemplate.AiTargetOffset;
+        var spot = layout.firstFloorSlots[0].position + RampLook.AiTargetOffset;
         var from = layout.spawnPoints[0].position;
         Assert.True(!nav.CalculatePath(from, spot, path) || Vector3.Distance(path[^1], spot) > 1f);
 
@@ -146,7 +146,7 @@ public sealed class ShowroomBuildingTests : IDisposable
         fx.Step(2);
         foreach (var s in layout.firstFloorSlots)
         {
-            var target = s.position + RampTemplate.AiTargetOffset;
+            var target = s.position + RampLook.AiTargetOffset;
             Assert.True(nav.CalculatePath(from, target, path));
             Assert.True(Vector3.Distance(path[^1], target) < 0.3f, $"{target} is out of reach (path ends at {path[^1]})");
         }
@@ -198,10 +198,10 @@ public sealed class ShowroomBuildingTests : IDisposable
     private static GameObject AreaObstacle(RampSlot s)
     {
         var go = new GameObject("CustomerAreaStandIn");
-        go.transform.position = s.position + RampTemplate.AiTargetOffset;
+        go.transform.position = s.position + RampLook.AiTargetOffset;
         var obstacle = go.AddComponent<NavObstacle>();
-        obstacle.size = RampTemplate.CustomerAreaSize + new Vector3(0.6f, 0, 0.6f);
-        obstacle.center = new Vector3(0, RampTemplate.CustomerAreaSize.Y / 2f, 0);
+        obstacle.size = RampLook.CustomerAreaSize + new Vector3(0.6f, 0, 0.6f);
+        obstacle.center = new Vector3(0, RampLook.CustomerAreaSize.Y / 2f, 0);
         return go;
     }
 }
