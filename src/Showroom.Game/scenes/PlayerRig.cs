@@ -31,6 +31,4 @@ public static class PlayerRig
         controller.cameraTransform = eye.transform;
         return controller;
     }
-
-    public static Transform CameraOf(FirstPersonController player) => player.cameraTransform!;
 }

@@ -27,7 +27,7 @@ public static class ShowRoomTestScene
         records.manager = m;
         m.records = records;
         m.Player = player.gameObject;
-        m.Main_Cam = PlayerRig.CameraOf(player);
+        m.Main_Cam = player.cameraTransform!;
         m.Ramp = rampTemplate;
         m.distance_from_camera = RampLook.CarryDistance;
         m.Cars = cars;

@@ -6,7 +6,6 @@ namespace Showroom.Game;
 /// <summary>The free-mode HUD's controls, built by <see cref="ShowroomHudBuilder"/> and bound by the scene.</summary>
 public sealed class ShowroomHud
 {
-    public Canvas Canvas = null!;
     public Text Cash = null!;
     public Button BuyRamp = null!, Place = null!, Cancel = null!, BuyCar = null!;
     public Button RotateLeft = null!, RotateRight = null!;

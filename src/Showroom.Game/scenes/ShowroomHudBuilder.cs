@@ -12,9 +12,9 @@ public static class ShowroomHudBuilder
     public static ShowroomHud Build(IReadOnlyList<CatalogueEntry> catalogue)
     {
         var hud = new ShowroomHud();
-        hud.Canvas = UiFactory.Canvas("HUD");
-        hud.Canvas.gameObject.AddComponent<RectTransform>().Stretch();
-        var t = hud.Canvas.transform;
+        var canvas = UiFactory.Canvas("HUD");
+        canvas.gameObject.AddComponent<RectTransform>().Stretch();
+        var t = canvas.transform;
 
         var cashPanel = Panel(t, "CashPanel", TopLeft, new(20, 20), new(230, 60));
         var coin = Rect(cashPanel.transform, "Coin", Edge, new(14, 0), new(34, 34)).gameObject.AddComponent<Image>();

@@ -91,8 +91,7 @@ public sealed class GameManager : ShowroomManager
 
     protected internal override void RecordSale(RampInfo ramp)
     {
-        var record = records.RecordFor(ramp.rampID);
-        if (record == null) { Log.Error($"No record for ramp {ramp.rampID}"); return; }
+        if (RecordOf(ramp.rampID) is not { } record) return;
         record.HasCar = false;
         record.HasPrice = false;
     }
@@ -109,10 +108,16 @@ public sealed class GameManager : ShowroomManager
     /// <summary>Changes the record of a ramp (saved or still pending), then saves and refreshes the working list.</summary>
     public void UpdateRecord(int rampID, Action<PropsData> change)
     {
-        var record = records.RecordFor(rampID);
-        if (record == null) { Log.Error($"No record for ramp {rampID}"); return; }
+        if (RecordOf(rampID) is not { } record) return;
         change(record);
         SaveRecords();
+    }
+
+    private PropsData? RecordOf(int rampID)
+    {
+        var record = records.RecordFor(rampID);
+        if (record == null) Log.Error($"No record for ramp {rampID}");
+        return record;
     }
 
     /// <summary>Writes the save file and reads it back, then refreshes the working list from it.</summary>

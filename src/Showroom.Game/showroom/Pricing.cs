@@ -34,11 +34,7 @@ internal static class Pricing
         ramp.price_entered = true;
         m.price_field.text = "";
         if (verdict == Verdict.Accepted) m.price_pannel.SetActive(false);
-        else
-        {
-            m.price_high_low.text = verdict == Verdict.TooHigh ? "Price is too high" : "Price is too low";
-            Tweens.PlayForward("price_high_low");
-        }
+        else m.ShowHint(verdict == Verdict.TooHigh ? "Price is too high" : "Price is too low");
         if (m.rampInfo.IsAlive()) m.OnPriceEntered(m.rampInfo!, asking, verdict == Verdict.Accepted);
     }
 }

@@ -33,7 +33,7 @@ internal static class RampPlacement
             m.donotspawn();
             return;
         }
-        if (!m.hitSomething || m.hit.collider == null)
+        if (m.hit.collider == null)
         {
             // Nothing under the ramp: setting it down at the world origin would lose it.
             m.ShowHint("No floor under the ramp");

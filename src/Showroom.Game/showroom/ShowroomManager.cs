@@ -54,8 +54,6 @@ public abstract class ShowroomManager : Component
     public GameObject barrier = null!;
     public GameObject? tempCar;
 
-    /// <summary>True when the latest placement ray met a collider.</summary>
-    public bool hitSomething;
 
     /// <summary>What customers did in this scene: sales, refusals and the cash the sales brought.</summary>
     public int sales, refusals, credited;
@@ -204,8 +202,7 @@ public abstract class ShowroomManager : Component
     protected bool CastPlacementRay()
     {
         var prop = Instanciated_Prop!.transform;
-        hitSomething = Physics.Raycast(prop.position, -prop.up, out hit, 50f);
-        return hitSomething;
+        return Physics.Raycast(prop.position, -prop.up, out hit, 50f);
     }
 
     // ---- price-area controls ----

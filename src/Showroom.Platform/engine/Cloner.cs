@@ -41,17 +41,6 @@ internal static class Cloner
         finally { engine.EndDeferred(); }
     }
 
-    public static T Counterpart<T>(T original, GameObject copyRoot) where T : Component
-    {
-        var path = new Stack<int>();
-        for (var t = original.transform; t.parent != null && t != original.transform.root; t = t.parent)
-            path.Push(t.parent.children.IndexOf(t));
-        var target = copyRoot.transform;
-        while (path.Count > 0) target = target.children[path.Pop()];
-        int index = original.gameObject.components.IndexOf(original);
-        return (T)target.gameObject.components[index];
-    }
-
     private static GameObject CopyTree(GameObject src, Scene? scene, Transform? parent, Dictionary<object, object> map, List<(Component, Component)> pairs)
     {
         var copy = new GameObject(src.name, scene, null) { tag = src.tag, layer = src.layer };

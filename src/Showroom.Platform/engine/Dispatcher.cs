@@ -56,15 +56,11 @@ internal sealed class Dispatcher
     public void RunFixedUpdate() => fixedUpdate.Run();
     public void RunLateUpdate() => lateUpdate.Run();
 
-    public int UpdateCount => update.Count;
-
     private sealed class HookList<THook>(int bit, string hookName) where THook : struct, IHook
     {
         private readonly List<Component> items = new();
         private readonly List<Component> pending = new();
         private bool needsCompact;
-
-        public int Count => items.Count + pending.Count;
 
         public void Add(Component c)
         {

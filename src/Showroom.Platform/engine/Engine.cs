@@ -53,8 +53,6 @@ public sealed class Engine : IDisposable
     /// <summary>Caps the physics steps of one long frame so a stall does not snowball.</summary>
     public int MaxFixedStepsPerFrame { get; set; } = 8;
 
-    public int UpdateListCount => Dispatcher.UpdateCount;
-
     internal Scene? ActiveSceneForNewObjects => Scenes.BuildingScene ?? Scenes.ActiveScene;
 
     public void MakeCurrent() => current = this;

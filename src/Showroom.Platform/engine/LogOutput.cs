@@ -9,9 +9,6 @@ public sealed class LogOutput
     public bool EchoToConsole { get; set; } = true;
     public int MaxKept { get; set; } = 10_000;
 
-    /// <summary>Raised for every line; the ads back end may log from another thread, so handlers must not touch the scene.</summary>
-    public event Action<LogLine>? Written;
-
     public void Write(LogLevel level, string text)
     {
         var line = new LogLine(level, text);
@@ -25,7 +22,6 @@ public sealed class LogOutput
             if (level == LogLevel.Error) Console.Error.WriteLine(line.ToString());
             else Console.WriteLine(text);
         }
-        Written?.Invoke(line);
     }
 
     public IReadOnlyList<LogLine> Lines { get { lock (gate) return lines.ToArray(); } }

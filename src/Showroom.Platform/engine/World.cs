@@ -14,12 +14,6 @@ public static class World
     public static GameObject Instantiate(GameObject template, Transform parent) =>
         Cloner.Clone(template, template.transform.localPosition, template.transform.localRotation, parent);
 
-    public static T Instantiate<T>(T templateComponent, Vector3 position, Quaternion rotation) where T : Component
-    {
-        var copy = Cloner.Clone(templateComponent.gameObject, position, rotation, null);
-        return Cloner.Counterpart(templateComponent, copy);
-    }
-
     public static void Destroy(GameObject? obj, float delay = 0f)
     {
         if (obj.IsAlive()) Engine.Current.Destruction.Destroy(obj!, delay);

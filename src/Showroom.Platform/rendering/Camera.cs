@@ -14,7 +14,7 @@ public sealed class Camera : Component
         get
         {
             Camera? any = null;
-            foreach (var c in World.FindAll<Camera>())
+            foreach (var c in Engine.Current.GetSystem<CameraRegistry>().Cameras)
             {
                 if (!c.isActiveAndEnabled) continue;
                 if (c.CompareTag("MainCamera")) return c;
@@ -23,4 +23,7 @@ public sealed class Camera : Component
             return any;
         }
     }
+
+    protected internal override void OnEnable() => Engine.Current.GetSystem<CameraRegistry>().Add(this);
+    protected internal override void OnDisable() => Engine.Current.GetSystem<CameraRegistry>().Remove(this);
 }
