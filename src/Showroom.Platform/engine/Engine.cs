@@ -33,6 +33,7 @@ public sealed class Engine : IDisposable
         Dispatcher = new Dispatcher();
         Destruction = new Destruction(this);
         Prefs = new PreferencesStore(Path.Combine(DataPath, PreferencesStore.FileName), Log);
+        Settings = new SettingsStore(Path.Combine(DataPath, SettingsStore.FileName), Log);
         Scenes = new SceneLoader(this, options.Scenes ?? new SceneRegistry());
     }
 
@@ -45,6 +46,7 @@ public sealed class Engine : IDisposable
     public LogOutput Log { get; }
     public InputState Input { get; } = new();
     public PreferencesStore Prefs { get; }
+    public SettingsStore Settings { get; }
     public SceneLoader Scenes { get; }
     public CoroutineRunner Coroutines { get; }
     internal Dispatcher Dispatcher { get; }
@@ -72,7 +74,7 @@ public sealed class Engine : IDisposable
 
     /// <summary>
     /// One frame: starts, physics steps (each FixedUpdate then the systems' step and its trigger
-    /// events), Update, timed sequences, late work, destruction, scene load, preference write-back.
+    /// events), Update, timed sequences, late work, destruction, scene load, preference and settings write-back.
     /// </summary>
     public void Step(float unscaledDelta)
     {
@@ -116,6 +118,7 @@ public sealed class Engine : IDisposable
         Destruction.Process();
         Scenes.ApplyPendingLoad();
         Prefs.FlushIfDirty();
+        Settings.FlushIfDirty();
     }
 
     internal void NotifySceneUnloading(Scene scene)
@@ -144,6 +147,7 @@ public sealed class Engine : IDisposable
     public void Dispose()
     {
         Prefs.FlushIfDirty();
+        Settings.FlushIfDirty();
         foreach (var scene in Scenes.LoadedScenes) Destruction.Abandon(scene);
         if (current == this) current = null;
     }

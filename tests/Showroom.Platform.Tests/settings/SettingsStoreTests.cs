@@ -1,0 +1,100 @@
+using System.Text.Json.Nodes;
+
+namespace Showroom.Platform.Tests;
+
+public class SettingsStoreTests
+{
+    private static readonly SettingKey<string> Name = SettingKey.Text("name", "none");
+    private static readonly SettingKey<double> Scale = SettingKey.Number("scale", 1);
+    private static readonly SettingKey<bool> Loud = SettingKey.Flag("loud", true);
+
+    private static string NewDir()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "settings-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        return dir;
+    }
+
+    [Fact]
+    public void AbsentKeysReadTheirDefaultsAndNothingIsWrittenUntilAChange()
+    {
+        using var f = new EngineFixture();
+        Assert.Equal(("none", 1.0, true), (Settings.Get(Name), Settings.Get(Scale), Settings.Get(Loud)));
+        Settings.Set(Scale, 1.0);
+        Settings.Set(Scale, 1.0);
+        f.Step();
+        Assert.Equal(1.0, Settings.Get(Scale));
+        Assert.True(File.Exists(Path.Combine(f.DataPath, "settings.json")));
+    }
+
+    [Fact]
+    public void ValuesOfEachKindSurviveARestartAndKeysNobodyAsksForAreKept()
+    {
+        var dir = NewDir();
+        File.WriteAllText(Path.Combine(dir, "settings.json"),
+            """{ "fromANewerBuild": { "nested": [1, 2] }, "volume": 0.25, "name": "old" }""");
+        using (var f = new EngineFixture(dataPath: dir))
+        {
+            Assert.Equal("old", Settings.Get(Name));
+            Settings.Set(Name, "new \"quoted\" é");
+            Settings.Set(Scale, 0.75);
+            Settings.Set(Loud, false);
+            f.Step();
+            Assert.Empty(Directory.GetFiles(dir, "*.tmp"));
+        }
+        using (new EngineFixture(dataPath: dir))
+        {
+            Assert.Equal(("new \"quoted\" é", 0.75, false), (Settings.Get(Name), Settings.Get(Scale), Settings.Get(Loud)));
+            var file = JsonNode.Parse(File.ReadAllText(Path.Combine(dir, "settings.json")))!.AsObject();
+            Assert.Equal("[1,2]", file["fromANewerBuild"]!["nested"]!.ToJsonString());
+            Assert.Equal(0.25, file["volume"]!.GetValue<double>());
+        }
+        Directory.Delete(dir, true);
+    }
+
+    [Fact]
+    public void AValueOfTheWrongKindReadsTheDefaultWithOneErrorLineAndStaysInTheFile()
+    {
+        var dir = NewDir();
+        var path = Path.Combine(dir, "settings.json");
+        File.WriteAllText(path, """{ "scale": "big", "loud": 1, "name": 5 }""");
+        using (var f = new EngineFixture(dataPath: dir) { ErrorsExpected = true })
+        {
+            for (int i = 0; i < 3; i++)
+                Assert.Equal(("none", 1.0, true), (Settings.Get(Name), Settings.Get(Scale), Settings.Get(Loud)));
+            Assert.Equal(3, f.Errors.Count());
+            Assert.Contains(f.Errors, e => e.Contains("\"scale\"") && e.Contains("should be a number") && e.Contains("using 1"));
+            Settings.Set(Loud, false);
+            f.Step();
+        }
+        var file = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+        Assert.Equal("big", file["scale"]!.GetValue<string>());
+        Assert.False(file["loud"]!.GetValue<bool>());
+        Directory.Delete(dir, true);
+    }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("[1,2,3]")]
+    [InlineData("null")]
+    [InlineData("")]
+    [InlineData("{\"a\": 1, \"a\": 2}")]
+    public void ADamagedFileIsSetAsideAndTheDefaultsAreUsed(string content)
+    {
+        var dir = NewDir();
+        File.WriteAllText(Path.Combine(dir, "settings.json"), content);
+        using (var f = new EngineFixture(dataPath: dir) { ErrorsExpected = true })
+        {
+            Assert.Equal("none", Settings.Get(Name));
+            Assert.Contains("damaged", Assert.Single(f.Errors));
+            var aside = Assert.Single(Directory.GetFiles(dir, "settings.json.damaged-*"));
+            Assert.Equal(content, File.ReadAllText(aside));
+            Assert.False(File.Exists(Path.Combine(dir, "settings.json")));
+            Settings.Set(Name, "fresh");
+            f.Step();
+        }
+        using (new EngineFixture(dataPath: dir))
+            Assert.Equal("fresh", Settings.Get(Name));
+        Directory.Delete(dir, true);
+    }
+}
