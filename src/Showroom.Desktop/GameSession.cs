@@ -15,10 +15,9 @@ internal sealed class GameSession : IDisposable
     public Engine Engine { get; }
 
     /// <summary>Null with <paramref name="error"/> set when the command line names a scene that does not exist.</summary>
-    public static GameSession? TryCreate(CommandLineOptions options, out string? error)
+    public static GameSession? TryCreate(CommandLineOptions options, SceneRegistry registry, string firstScene, out string? error)
     {
-        var registry = SceneCatalog.Create();
-        var first = options.Scene ?? SceneCatalog.FirstScene;
+        var first = options.Scene ?? firstScene;
         if (!registry.Contains(first))
         {
             error = $"unknown scene \"{first}\" (known: {string.Join(", ", registry.Names.Order(StringComparer.Ordinal))})";

@@ -3,15 +3,18 @@ using Showroom.Platform;
 
 namespace Showroom.Desktop;
 
-internal static class Program
+/// <summary>The game program; <see cref="Run"/> is also the entry of programs that open other scenes in the same window and loop.</summary>
+public static class Program
 {
-    private static int Main(string[] args)
+    private static int Main(string[] args) => Run(args, SceneCatalog.Create(), SceneCatalog.FirstScene);
+
+    public static int Run(IReadOnlyList<string> args, SceneRegistry scenes, string firstScene)
     {
         CommandLineOptions options;
         try { options = CommandLineOptions.Parse(args); }
         catch (CommandLineException ex) { return BadArguments(ex.Message); }
 
-        using var session = GameSession.TryCreate(options, out var error);
+        using var session = GameSession.TryCreate(options, scenes, firstScene, out var error);
         if (session == null) return BadArguments(error!);
         int code = options.Headless ? HeadlessLoop.Run(session) : WindowLoop.Run(session);
         // The play-through's summary is the last line, for scripts and the window test.

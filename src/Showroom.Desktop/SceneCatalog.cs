@@ -3,15 +3,10 @@ using Showroom.Platform;
 
 namespace Showroom.Desktop;
 
-/// <summary>The scenes the program can open and the one it opens first; the game's own scene registry takes this place.</summary>
+/// <summary>The scenes the program can open and the one it opens first: the game's scenes only (the demos are a program of their own).</summary>
 internal static class SceneCatalog
 {
     public const string FirstScene = ShowRoomTestScene.Name;
 
-    public static SceneRegistry Create() => GameScenes.Registry()
-        .Add(BootScene.Name, BootScene.Build)
-        .Add(PresentationDemoScene.Name, PresentationDemoScene.Build)
-        .Add(UiDemoScene.Name, UiDemoScene.Build)
-        .Add(WorldDemoScene.Name, WorldDemoScene.Build)
-        .AddArtPreview();
+    public static SceneRegistry Create() => GameScenes.Registry();
 }

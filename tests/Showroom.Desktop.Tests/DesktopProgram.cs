@@ -2,16 +2,21 @@ using System.Diagnostics;
 
 namespace Showroom.Desktop.Tests;
 
-/// <summary>Starts the built program (copied beside the tests) as its own process and waits for it.</summary>
+/// <summary>
+/// Starts the built program (copied beside the tests) as its own process and waits for it. The
+/// program is the one the test project is named after: Showroom.Desktop for Showroom.Desktop.Tests,
+/// Showroom.Samples for Showroom.Samples.Tests, which shares this file.
+/// </summary>
 internal static class DesktopProgram
 {
     public static readonly TimeSpan HangGuard = TimeSpan.FromMinutes(3);
+    private static readonly string ProgramName = typeof(DesktopProgram).Assembly.GetName().Name!.Replace(".Tests", "", StringComparison.Ordinal);
 
     public sealed record Outcome(int ExitCode, string Output, string Errors);
 
     public static Outcome Run(params string[] args)
     {
-        var dll = Path.Combine(AppContext.BaseDirectory, "Showroom.Desktop.dll");
+        var dll = Path.Combine(AppContext.BaseDirectory, ProgramName + ".dll");
         Assert.True(File.Exists(dll), $"the program is not built beside the tests: {dll}");
         var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {

@@ -27,4 +27,13 @@ public sealed class ProgramRunTests
         Assert.StartsWith("showroom: ", run.Errors);
         Assert.Contains("usage:", run.Errors);
     }
+
+    [Fact]
+    public void The_program_knows_only_the_games_scenes()
+    {
+        var run = DesktopProgram.Run("--scene", "Demo World", "--headless", "--frames", "1");
+        Assert.Equal(2, run.ExitCode);
+        var known = run.Errors.Split("(known: ")[1].Split(')')[0].Split(", ");
+        Assert.Equal(Showroom.Game.GameScenes.Registry().Names.Order(StringComparer.Ordinal), known);
+    }
 }

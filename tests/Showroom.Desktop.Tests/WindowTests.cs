@@ -1,6 +1,6 @@
 namespace Showroom.Desktop.Tests;
 
-/// <summary>The real program in a real window (under a virtual screen): it runs, draws the boot scene and saves the frame.</summary>
+/// <summary>The real program in a real window (under a virtual screen): it runs, draws its first scene and saves the frame.</summary>
 public sealed class WindowTests
 {
     [WindowFact]
@@ -18,30 +18,10 @@ public sealed class WindowTests
             var image = PngImage.Load(png);
             Assert.Equal((1280, 720), (image.Width, image.Height));
 
-            // A blank or failed frame is one flat colour; the boot scene has sky, floor, wall, sign and shapes.
+            // A blank or failed frame is one flat colour; the first scene has sky, floor, walls, signs and cars.
             var counts = image.Pixels.GroupBy(p => p).Select(g => g.Count()).OrderDescending().ToArray();
             Assert.True(counts.Length >= 50, $"only {counts.Length} distinct colours");
             Assert.True(counts[0] < image.Pixels.Length * 0.6, "one colour covers most of the frame");
-        }
-        finally { Directory.Delete(dir, recursive: true); }
-    }
-
-    /// <summary>The engine's own demo scenes: walking and stairs, the UI kinds, people and the door timeline.</summary>
-    [WindowTheory]
-    [InlineData("Demo World", 120)]
-    [InlineData("Demo UI", 120)]
-    [InlineData("Demo Presentation", 200)]
-    public void Demo_scene_draws_in_the_window(string scene, int frames)
-    {
-        var dir = DesktopProgram.ScratchFolder();
-        try
-        {
-            var png = Path.Combine(dir, "demo.png");
-            var run = DesktopProgram.Run("--scene", scene, "--frames", frames.ToString(), "--screenshot", png, "--data-dir", dir);
-            Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
-            Assert.DoesNotContain("ERROR", run.Errors);
-            var counts = PngImage.Load(png).Pixels.GroupBy(p => p).Select(g => g.Count()).OrderDescending().ToArray();
-            Assert.True(counts.Length >= 50, $"only {counts.Length} distinct colours");
         }
         finally { Directory.Delete(dir, recursive: true); }
     }

@@ -1,6 +1,6 @@
 using Showroom.Platform;
 
-namespace Showroom.Desktop;
+namespace Showroom.Samples;
 
 /// <summary>Turns its object about the vertical axis at a steady rate of game time (the boot scene's turntable).</summary>
 internal sealed class BootSpinner : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Showroom.Platform;
 
-namespace Showroom.Desktop;
+namespace Showroom.Samples;
 
 /// <summary>
 /// "Demo World": the showroom's shell (ground floor, upper floor at y 4 over z 28..38, stairs on

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Showroom.Platform;
 
-namespace Showroom.Desktop;
+namespace Showroom.Samples;
 
 /// <summary>
-/// The program's own first scene until the game's scenes take over: the title over a lit floor,
+/// The samples program's first scene: the title over a lit floor,
 /// a turning display car, a few shapes of every kind and the camera at eye height.
 /// </summary>
 internal static class BootScene

@@ -1,6 +1,6 @@
 using Showroom.Platform;
 
-namespace Showroom.Desktop;
+namespace Showroom.Samples;
 
 /// <summary>Sets an object down after a delay (a car placed while the agents walk), so they must find a way round it.</summary>
 internal sealed class DemoObstacleDrop : Component

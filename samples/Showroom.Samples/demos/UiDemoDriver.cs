@@ -1,7 +1,7 @@
 using System.Globalization;
 using Showroom.Platform;
 
-namespace Showroom.Desktop;
+namespace Showroom.Samples;
 
 /// <summary>The demo's logic behind its controls: a cash balance, a message that pops and fades, a turning box, a looping loading bar.</summary>
 internal sealed class UiDemoDriver : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Showroom.Platform;
 
-namespace Showroom.Desktop;
+namespace Showroom.Samples;
 
 /// <summary>
 /// "Demo Presentation": a person who walks, stops and thinks with an icon over the head, beside a

@@ -2,7 +2,7 @@ using System.Numerics;
 using Showroom.Platform;
 using static Showroom.Platform.UiFactory;
 
-namespace Showroom.Desktop;
+namespace Showroom.Samples;
 
 /// <summary>
 /// A scene of every UI control over a small 3D stage: cash with its coin, a message that pops and

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Showroom.Platform;
 
-namespace Showroom.Desktop.Tests;
+namespace Showroom.Samples.Tests;
 
 /// <summary>"Demo World" run headless: the player's walk, the trigger label and the customers' trips upstairs.</summary>
 public sealed class WorldDemoSceneTests

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Showroom.Game;
 using Showroom.Platform;
 
-namespace Showroom.Game;
+namespace Showroom.Samples;
 
 /// <summary>
 /// "Art Preview": the showroom building with every car on a turntable in the ramp places and

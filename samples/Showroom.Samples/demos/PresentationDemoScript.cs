@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Showroom.Platform;
 
-namespace Showroom.Desktop;
+namespace Showroom.Samples;
 
 /// <summary>
 /// Runs the presentation demo over and over: the door timeline opens the door while a customer

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Showroom.Platform;
 
-namespace Showroom.Desktop;
+namespace Showroom.Samples;
 
-/// <summary>The lights the program's own scenes (boot and demos) set up.</summary>
+/// <summary>The lights the sample scenes set up.</summary>
 internal static class DemoLight
 {
     public static Light Add(LightKind kind, Color color, float intensity, Vector3 position, Vector3 euler, string? name = null)

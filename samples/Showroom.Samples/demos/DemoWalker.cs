@@ -1,7 +1,7 @@
 using System.Numerics;
 using Showroom.Platform;
 
-namespace Showroom.Desktop;
+namespace Showroom.Samples;
 
 /// <summary>Sends its agent from stop to stop in a loop, waiting a moment at each.</summary>
 internal sealed class DemoWalker : Component

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Showroom.Game;
 using Showroom.Platform;
 
-namespace Showroom.Game;
+namespace Showroom.Samples;
 
 /// <summary>People standing about the art preview: at the boards, at the desk, in the lounge and outside.</summary>
 public static class ArtPreviewPeople

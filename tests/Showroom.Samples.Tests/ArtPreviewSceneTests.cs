@@ -1,6 +1,7 @@
+using Showroom.Game;
 using Showroom.Platform;
 
-namespace Showroom.Game.Tests;
+namespace Showroom.Samples.Tests;
 
 public class ArtPreviewSceneTests
 {

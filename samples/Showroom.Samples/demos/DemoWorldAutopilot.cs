@@ -1,7 +1,7 @@
 using System.Numerics;
 using Showroom.Platform;
 
-namespace Showroom.Desktop;
+namespace Showroom.Samples;
 
 /// <summary>
 /// Walks the player along the demo's route (through the gap in the wall, over the trigger pad,

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Showroom.Game;
+namespace Showroom.Samples;
 
 /// <summary>A named camera spot of the art preview: eye position and the point looked at.</summary>
 public sealed record PreviewView(string name, Vector3 eye, Vector3 lookAt)

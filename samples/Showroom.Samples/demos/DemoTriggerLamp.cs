@@ -1,6 +1,6 @@
 using Showroom.Platform;
 
-namespace Showroom.Desktop;
+namespace Showroom.Samples;
 
 /// <summary>Lights its label and pad while the player stands in its trigger volume.</summary>
 internal sealed class DemoTriggerLamp : Component

@@ -2,7 +2,7 @@ using System.Numerics;
 using Showroom.Platform;
 using static Showroom.Platform.UiFactory;
 
-namespace Showroom.Desktop;
+namespace Showroom.Samples;
 
 /// <summary>The demo's catalogue: two car cards on a panel that slides in from the left edge.</summary>
 internal static class UiDemoCatalogue

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Showroom.Platform;
 
-namespace Showroom.Desktop;
+namespace Showroom.Samples;
 
 /// <summary>
 /// A person for the demo, built the way the pose expects: body, head with hair, arms with
