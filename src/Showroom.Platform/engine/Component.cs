@@ -13,7 +13,7 @@ public abstract class Component
 {
     private bool enabledFlag = true;
     internal bool awoken, started, enableRaised, destroyed, startQueued;
-    internal int dispatchSlots;
+    internal DispatchFlags dispatch;
     internal ComponentKind? kindCache;
 
     public GameObject gameObject { get; internal set; } = null!;
@@ -98,7 +98,7 @@ public abstract class Component
     {
         var c = (Component)MemberwiseClone();
         c.awoken = c.started = c.enableRaised = c.destroyed = c.startQueued = false;
-        c.dispatchSlots = 0;
+        c.dispatch = DispatchFlags.None;
         return c;
     }
 

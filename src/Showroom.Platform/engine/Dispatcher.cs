@@ -9,9 +9,9 @@ namespace Showroom.Platform;
 /// </summary>
 internal sealed class Dispatcher
 {
-    private readonly HookList<UpdateHook> update = new(1, "Update");
-    private readonly HookList<FixedUpdateHook> fixedUpdate = new(2, "FixedUpdate");
-    private readonly HookList<LateUpdateHook> lateUpdate = new(4, "LateUpdate");
+    private readonly HookList<UpdateHook> update = new(DispatchFlags.Update, DispatchFlags.InUpdateList, "Update");
+    private readonly HookList<FixedUpdateHook> fixedUpdate = new(DispatchFlags.FixedUpdate, DispatchFlags.InFixedUpdateList, "FixedUpdate");
+    private readonly HookList<LateUpdateHook> lateUpdate = new(DispatchFlags.LateUpdate, DispatchFlags.InLateUpdateList, "LateUpdate");
     private readonly List<Component> startQueue = new();
 
     /// <summary>A hook as a type, so each list's loop calls its handler directly rather than through a delegate.</summary>
@@ -56,7 +56,7 @@ internal sealed class Dispatcher
     public void RunFixedUpdate() => fixedUpdate.Run();
     public void RunLateUpdate() => lateUpdate.Run();
 
-    private sealed class HookList<THook>(int bit, string hookName) where THook : struct, IHook
+    private sealed class HookList<THook>(DispatchFlags listed, DispatchFlags held, string hookName) where THook : struct, IHook
     {
         private readonly List<Component> items = new();
         private readonly List<Component> pending = new();
@@ -64,15 +64,14 @@ internal sealed class Dispatcher
 
         public void Add(Component c)
         {
-            bool present = (c.dispatchSlots & (bit << 8)) != 0;
-            c.dispatchSlots |= bit;
-            if (!present) { c.dispatchSlots |= bit << 8; pending.Add(c); }
+            c.dispatch |= listed;
+            if ((c.dispatch & held) == 0) { c.dispatch |= held; pending.Add(c); }
         }
 
         public void Remove(Component c)
         {
-            if ((c.dispatchSlots & bit) == 0) return;
-            c.dispatchSlots &= ~bit;
+            if ((c.dispatch & listed) == 0) return;
+            c.dispatch &= ~listed;
             needsCompact = true;
         }
 
@@ -80,15 +79,15 @@ internal sealed class Dispatcher
         {
             if (needsCompact)
             {
-                items.RemoveAll(c => { if ((c.dispatchSlots & bit) != 0) return false; c.dispatchSlots &= ~(bit << 8); return true; });
+                items.RemoveAll(c => { if ((c.dispatch & listed) != 0) return false; c.dispatch &= ~held; return true; });
                 needsCompact = false;
             }
             if (pending.Count > 0)
             {
                 foreach (var c in pending)
                 {
-                    if ((c.dispatchSlots & bit) != 0) items.Add(c);
-                    else c.dispatchSlots &= ~(bit << 8);
+                    if ((c.dispatch & listed) != 0) items.Add(c);
+                    else c.dispatch &= ~held;
                 }
                 pending.Clear();
             }
@@ -110,7 +109,7 @@ internal sealed class Dispatcher
                 for (; i < n; i++)
                 {
                     var c = span[i];
-                    if ((c.dispatchSlots & bit) == 0 || !c.started || c.destroyed || !c.enabled) continue;
+                    if ((c.dispatch & listed) == 0 || !c.started || c.destroyed || !c.enabled) continue;
                     THook.Call(c);
                 }
                 return n;

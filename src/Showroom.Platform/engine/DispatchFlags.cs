@@ -1,0 +1,18 @@
+namespace Showroom.Platform;
+
+/// <summary>
+/// A component's standing with the dispatcher's per-frame lists. The low flags say the component
+/// is listed for a hook (enabled, and its type overrides it); the <c>In…List</c> flags say a list
+/// holds it (live or still pending), which may lag behind until the list is compacted.
+/// </summary>
+[Flags]
+internal enum DispatchFlags
+{
+    None = 0,
+    Update = 1 << 0,
+    FixedUpdate = 1 << 1,
+    LateUpdate = 1 << 2,
+    InUpdateList = 1 << 8,
+    InFixedUpdateList = 1 << 9,
+    InLateUpdateList = 1 << 10,
+}
