@@ -55,7 +55,7 @@ internal sealed class SceneRenderer : IDisposable
         ParticleRenderer.Draw(engine, view);
         DrawSeeThrough(frustum);
         DrawText(fonts, camera.transform);
-        if (ShowColliders) { ColliderGizmos.Draw(collector.Colliders); ColliderDebugRenderer.Draw(engine); }
+        if (ShowColliders) { ColliderGizmos.Draw(collector.Colliders); AgentGizmos.Draw(engine); }
         Raylib.EndMode3D();
 
         Stats.Shapes = collector.Shapes.Count + collector.StaticShapes.Count;

@@ -6,7 +6,6 @@ public sealed class GameObject
     internal readonly List<Component> components = new();
     private bool activeFlag = true;
     internal bool destroyed;
-    internal Scene? scene;
 
     public string name;
     public string tag = "Untagged";
@@ -36,7 +35,8 @@ public sealed class GameObject
     /// <summary>True when the object lives in a scene (not a template) and is not destroyed.</summary>
     public bool IsInWorld => scene != null && !destroyed;
 
-    public Scene? Scene => scene;
+    /// <summary>The scene the object lives in; null for a template.</summary>
+    public Scene? scene { get; internal set; }
     public bool IsTemplate => scene == null;
 
     public void SetActive(bool value)

@@ -10,7 +10,7 @@ namespace Showroom.Desktop;
 /// outlines: character controllers as capsules (their pose is the physics world's, not the
 /// transform's) and each agent's path from where it stands through its remaining corners.
 /// </summary>
-internal static class ColliderDebugRenderer
+internal static class AgentGizmos
 {
     private const int Segments = 16;
     private static readonly RlColor ControllerColor = new(80, 160, 255, 255);
