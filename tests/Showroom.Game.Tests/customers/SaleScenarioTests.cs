@@ -5,7 +5,7 @@ namespace Showroom.Game.Tests;
 public class SaleScenarioTests
 {
     [Fact]
-    public void ACustomerBuysThePricedCarAndTheRampIsFreeTwoAndAHalfSecondsLater()
+    public void A_customer_buys_the_priced_car_and_the_ramp_is_free_two_and_a_half_seconds_later()
     {
         using var s = new ShowroomFixture(startingCash: 30_000);
         CustomerFixture.ParkPlayer(s);
@@ -36,7 +36,7 @@ public class SaleScenarioTests
     }
 
     [Fact]
-    public void ACustomerArrivingAtAClaimedRampRemovesItselfAfterHalfASecond()
+    public void A_customer_arriving_at_a_claimed_ramp_removes_itself_after_half_a_second()
     {
         using var s = new ShowroomFixture(startingCash: 30_000);
         CustomerFixture.ParkPlayer(s);
@@ -51,7 +51,7 @@ public class SaleScenarioTests
     }
 
     [Fact]
-    public void ACustomerPassingAnotherRampsTriggerIsNotServedThere()
+    public void A_customer_passing_another_ramps_trigger_is_not_served_there()
     {
         using var s = new ShowroomFixture(startingCash: 60_000, seed: 3);
         CustomerFixture.ParkPlayer(s);
@@ -70,7 +70,7 @@ public class SaleScenarioTests
     }
 
     [Fact]
-    public void ARampWithACarButNoPriceNeverGetsACustomer()
+    public void A_ramp_with_a_car_but_no_price_never_gets_a_customer()
     {
         using var s = new ShowroomFixture(startingCash: 30_000);
         var ramp = s.PlaceRamp(RampSlots.GroundFloor().First().position);
@@ -82,7 +82,7 @@ public class SaleScenarioTests
     }
 
     [Fact]
-    public void ThePlayerAtTheRampStopsAWalkingCustomerButNotOneThatHasDecided()
+    public void The_player_at_the_ramp_stops_a_walking_customer_but_not_one_that_has_decided()
     {
         using var s = new ShowroomFixture(startingCash: 30_000);
         CustomerFixture.ParkPlayer(s);
@@ -109,7 +109,7 @@ public class SaleScenarioTests
     }
 
     [Fact]
-    public void TimeScaleZeroFreezesSpawningAndThinking()
+    public void Time_scale_zero_freezes_spawning_and_thinking()
     {
         using var s = new ShowroomFixture(startingCash: 30_000);
         CustomerFixture.ParkPlayer(s);

@@ -16,7 +16,7 @@ public class SoakTests(Xunit.Abstractions.ITestOutputHelper output)
         float.TryParse(Environment.GetEnvironmentVariable("SHOWROOM_SOAK_MINUTES"), out var m) && m > 0 ? m : 30f;
 
     [Fact]
-    public void AutoplayedShowroomKeepsItsBooksAndItsClaims()
+    public void Autoplayed_showroom_keeps_its_books_and_its_claims()
     {
         ShowRoomTestScene.Autoplay = true;
         try

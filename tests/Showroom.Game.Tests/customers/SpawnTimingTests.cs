@@ -5,7 +5,7 @@ namespace Showroom.Game.Tests;
 public class SpawnTimingTests
 {
     [Fact]
-    public void NoRampNoCustomerAndThenGapsOfEightToTwelveSeconds()
+    public void No_ramp_no_customer_and_then_gaps_of_eight_to_twelve_seconds()
     {
         using var s = new ShowroomFixture(startingCash: 30_000, seed: 11);
         CustomerFixture.ParkPlayer(s);

@@ -10,7 +10,7 @@ public class CashEdgeTests
     [Theory]
     [InlineData(200, true, 0)]
     [InlineData(199, false, 199)]
-    public void RampCostsTwoHundred(int cash, bool placed, int left)
+    public void Ramp_costs_two_hundred(int cash, bool placed, int left)
     {
         using var s = new ShowroomFixture(startingCash: cash);
         s.PlaceRamp(Slot(0));
@@ -23,7 +23,7 @@ public class CashEdgeTests
     [Theory]
     [InlineData(0, true)]
     [InlineData(-1, false)]
-    public void CarCostsItsRetailPrice(int offset, bool bought)
+    public void Car_costs_its_retail_price(int offset, bool bought)
     {
         using var s = new ShowroomFixture(startingCash: 200);
         var ramp = s.PlaceRamp(Slot(0));
@@ -40,7 +40,7 @@ public class CashEdgeTests
     [Theory]
     [InlineData(50000, true)]
     [InlineData(49999, false)]
-    public void AreaUnlockNeedsFiftyThousandAndTakesNothing(int cash, bool opens)
+    public void Area_unlock_needs_fifty_thousand_and_takes_nothing(int cash, bool opens)
     {
         using var s = new ShowroomFixture(startingCash: cash);
         s.Manager.unllockArea();
@@ -54,7 +54,7 @@ public class CashEdgeTests
     [Theory]
     [InlineData(80000, true)]
     [InlineData(79999, false)]
-    public void CarUnlockControlAndUnlockAtEightyThousand(int cash, bool unlocks)
+    public void Car_unlock_control_and_unlock_at_eighty_thousand(int cash, bool unlocks)
     {
         using var s = new ShowroomFixture(startingCash: cash);
         s.Step();
@@ -72,7 +72,7 @@ public class CashEdgeTests
     }
 
     [Fact]
-    public void FirstVisitRestoresNothingAndOpensTheDoorWithTheSign()
+    public void First_visit_restores_nothing_and_opens_the_door_with_the_sign()
     {
         using var s = new ShowroomFixture();
         s.StepSeconds(2.5f);
@@ -85,7 +85,7 @@ public class CashEdgeTests
     }
 
     [Fact]
-    public void SignStopsTypingAtTimeScaleZero()
+    public void Sign_stops_typing_at_time_scale_zero()
     {
         using var s = new ShowroomFixture();
         s.StepSeconds(0.25f);

@@ -14,7 +14,7 @@ public class HudControlTests
     }
 
     [Fact]
-    public void BuyPlaceAndPriceWithTheKeyboard()
+    public void Buy_place_and_price_with_the_keyboard()
     {
         using var s = new ShowroomFixture(startingCash: 40_000);
         var m = s.Manager;
@@ -55,7 +55,7 @@ public class HudControlTests
     }
 
     [Fact]
-    public void HoldingTheTurnKeyTurnsTheCarUntilItIsReleased()
+    public void Holding_the_turn_key_turns_the_car_until_it_is_released()
     {
         using var s = new ShowroomFixture(startingCash: 40_000);
         var ramp = s.PlaceRamp(RampSlots.GroundFloor().First().position);
@@ -75,7 +75,7 @@ public class HudControlTests
     }
 
     [Fact]
-    public void PauseHoldsTimeAndResumeReleasesIt()
+    public void Pause_holds_time_and_resume_releases_it()
     {
         using var s = new ShowroomFixture();
         Tap(s, Key.P);

@@ -6,7 +6,7 @@ namespace Showroom.Game.Tests;
 public class OverlapGuardTests
 {
     [Fact]
-    public void CarriedRampOverAPlacedRampDisablesPlacingUntilItMovesClear()
+    public void Carried_ramp_over_a_placed_ramp_disables_placing_until_it_moves_clear()
     {
         using var s = new ShowroomFixture(startingCash: 10_000);
         var slot = RampSlots.GroundFloor().First().position;
@@ -23,7 +23,7 @@ public class OverlapGuardTests
     }
 
     [Fact]
-    public void PlacingWithNothingUnderTheRampIsRefused()
+    public void Placing_with_nothing_under_the_ramp_is_refused()
     {
         using var s = new ShowroomFixture(startingCash: 10_000);
         var player = s.Manager.Player.transform;

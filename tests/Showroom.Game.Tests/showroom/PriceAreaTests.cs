@@ -14,7 +14,7 @@ public class PriceAreaTests
     }
 
     [Fact]
-    public void AnEmptyRampOffersTheCatalogueAndACarredRampThePriceAndTurning()
+    public void An_empty_ramp_offers_the_catalogue_and_a_carred_ramp_the_price_and_turning()
     {
         using var s = new ShowroomFixture(startingCash: 60_000);
         var m = s.Manager;
@@ -44,7 +44,7 @@ public class PriceAreaTests
     }
 
     [Fact]
-    public void PriceBoardsTurnToFaceThePlayer()
+    public void Price_boards_turn_to_face_the_player()
     {
         using var s = new ShowroomFixture(startingCash: 1_000);
         var ramp = s.PlaceRamp(RampSlots.GroundFloor().First().position);
@@ -58,7 +58,7 @@ public class PriceAreaTests
     }
 
     [Fact]
-    public void ThePlayerWalksInThroughTheOpenDoor()
+    public void The_player_walks_in_through_the_open_door()
     {
         using var s = new ShowroomFixture();
         s.StepSeconds(2.5f);

@@ -22,7 +22,7 @@ public class PricingTests
     [InlineData(500, "1001", false, "Price is too high")]
     [InlineData(500, "499", false, "Price is too low")]
     [InlineData(100, "0150", true, "")]
-    public void EntriesAreJudgedAgainstRetailAndAlwaysOffered(int retail, string typed, bool panelCloses, string warning)
+    public void Entries_are_judged_against_retail_and_always_offered(int retail, string typed, bool panelCloses, string warning)
     {
         var (s, ramp) = PricedScene(retail);
         using var _ = s;
@@ -45,7 +45,7 @@ public class PricingTests
     [InlineData("12a")]
     [InlineData("4294967296")]
     [InlineData("99999999999")]
-    public void EntriesThatAreNotAWholeNumberChangeNothing(string typed)
+    public void Entries_that_are_not_a_whole_number_change_nothing(string typed)
     {
         var (s, ramp) = PricedScene(500);
         using var _ = s;
@@ -61,7 +61,7 @@ public class PricingTests
     }
 
     [Fact]
-    public void TwoSecondsOfRotationTurnTheCarEightyDegreesAndTimeScaleZeroHoldsIt()
+    public void Two_seconds_of_rotation_turn_the_car_eighty_degrees_and_time_scale_zero_holds_it()
     {
         var (s, ramp) = PricedScene(500);
         using var _ = s;

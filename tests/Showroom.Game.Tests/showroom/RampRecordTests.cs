@@ -8,7 +8,7 @@ public class RampRecordTests
     private static Vector3 Slot(int i) => RampSlots.GroundFloor().ElementAt(i).position;
 
     [Fact]
-    public void ThreeRampsOnAFreshStoreAreRecordedAndRebuiltOnTheNextVisit()
+    public void Three_ramps_on_a_fresh_store_are_recorded_and_rebuilt_on_the_next_visit()
     {
         using var s = new ShowroomFixture(startingCash: 10_000);
         Assert.Equal(1, Prefs.GetInt(PrefKeys.firstrun));
@@ -39,7 +39,7 @@ public class RampRecordTests
     }
 
     [Fact]
-    public void CarAndPriceInsideTheFirstSecondLandInTheRampsOwnRecord()
+    public void Car_and_price_inside_the_first_second_land_in_the_ramps_own_record()
     {
         using var s = new ShowroomFixture(startingCash: 50_000);
         var first = s.PlaceRamp(Slot(0));
@@ -60,7 +60,7 @@ public class RampRecordTests
     }
 
     [Fact]
-    public void ReleasingARotateControlDoesNotLoseAPendingRecord()
+    public void Releasing_a_rotate_control_does_not_lose_a_pending_record()
     {
         using var s = new ShowroomFixture(startingCash: 50_000);
         var ramp = s.PlaceRamp(Slot(0));

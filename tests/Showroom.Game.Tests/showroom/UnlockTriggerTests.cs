@@ -6,7 +6,7 @@ namespace Showroom.Game.Tests;
 public class UnlockTriggerTests
 {
     [Fact]
-    public void WalkingUpToTheBarrierOffersTheUnlockAndItsKeyOpensTheStairs()
+    public void Walking_up_to_the_barrier_offers_the_unlock_and_its_key_opens_the_stairs()
     {
         using var s = new ShowroomFixture(startingCash: 50_000);
         var m = s.Manager;
@@ -27,7 +27,7 @@ public class UnlockTriggerTests
     }
 
     [Fact]
-    public void LeavingTheTriggerHidesTheControl()
+    public void Leaving_the_trigger_hides_the_control()
     {
         using var s = new ShowroomFixture(startingCash: 10);
         var m = s.Manager;

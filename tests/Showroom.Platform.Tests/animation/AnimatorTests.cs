@@ -23,7 +23,7 @@ public class AnimatorTests
     [InlineData("Walk", 0.25f, 0.25f)]
     [InlineData("Idle", 0.25f, 0.5f)]
     [InlineData("Walk", 0f, 0f)]
-    public void CrossFadeBlendsOverTheSourceStateLengthThenSwitches(string from, float normalized, float seconds)
+    public void Cross_fade_blends_over_the_source_state_length_then_switches(string from, float normalized, float seconds)
     {
         using var f = new EngineFixture();
         var a = Customer();
@@ -53,7 +53,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void ParametersDriveTheTableFromTheMatchingStateOnly()
+    public void Parameters_drive_the_table_from_the_matching_state_only()
     {
         using var f = new EngineFixture();
         var a = Customer();
@@ -78,7 +78,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void CrossFadeDuringAFadeFinishesItFirstAndRepeatsAreIgnored()
+    public void Cross_fade_during_a_fade_finishes_it_first_and_repeats_are_ignored()
     {
         using var f = new EngineFixture();
         var a = Customer();
@@ -94,7 +94,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void TimeScaleZeroFreezesAFade()
+    public void Time_scale_zero_freezes_a_fade()
     {
         using var f = new EngineFixture();
         var a = Customer();
@@ -107,7 +107,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void UnknownStateIsReportedAndIgnored()
+    public void Unknown_state_is_reported_and_ignored()
     {
         using var f = new EngineFixture { ErrorsExpected = true };
         var a = Customer();
@@ -118,7 +118,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void CopiesOfATemplateKeepTheirOwnParameters()
+    public void Copies_of_a_template_keep_their_own_parameters()
     {
         using var f = new EngineFixture();
         var template = GameObject.CreateTemplate("customer");

@@ -35,7 +35,7 @@ public class HumanoidPoseTests
     }
 
     [Fact]
-    public void LegsSwingWhileMovingSettleWhenStillAndThinkingRaisesTheHand()
+    public void Legs_swing_while_moving_settle_when_still_and_thinking_raises_the_hand()
     {
         using var f = new EngineFixture();
         var p = Person();

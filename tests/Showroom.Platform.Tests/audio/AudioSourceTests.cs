@@ -16,7 +16,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void PlayWhenEnabledStartsOnEveryEnableAndDisablingStops()
+    public void Play_when_enabled_starts_on_every_enable_and_disabling_stops()
     {
         using var f = new EngineFixture();
         var quiet = Make(playOnAwake: false);
@@ -37,7 +37,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void GlobalPauseHoldsEverySourceWhereItIsAndTimeScaleDoesNot()
+    public void Global_pause_holds_every_source_where_it_is_and_time_scale_does_not()
     {
         using var f = new EngineFixture();
         var s = Make(playOnAwake: true, loop: true);
@@ -56,7 +56,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void PauseFlagBelongsToTheEngineAndOutlivesSceneLoads()
+    public void Pause_flag_belongs_to_the_engine_and_outlives_scene_loads()
     {
         var scenes = new SceneRegistry().Add("Test", () => { }).Add("Other", () => { });
         using var a = new EngineFixture(scenes);
@@ -73,7 +73,7 @@ public class AudioSourceTests
     [InlineData(false, 1f, false)]
     [InlineData(true, 1f, true)]
     [InlineData(false, 0.5f, true)]
-    public void ClipEndStopsUnlessLoopingOrSlowed(bool loop, float pitch, bool playingAfterOnePointTwoSeconds)
+    public void Clip_end_stops_unless_looping_or_slowed(bool loop, float pitch, bool playingAfterOnePointTwoSeconds)
     {
         using var f = new EngineFixture();
         var s = Make(playOnAwake: false, loop: loop);
@@ -85,7 +85,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void PlayWithoutClipDoesNothingAndReplayRestarts()
+    public void Play_without_clip_does_nothing_and_replay_restarts()
     {
         using var f = new EngineFixture();
         var s = Make(playOnAwake: false);

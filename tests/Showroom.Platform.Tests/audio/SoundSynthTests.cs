@@ -17,7 +17,7 @@ public class SoundSynthTests
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void ClipsAreAudibleAndNeverClip(string name)
+    public void Clips_are_audible_and_never_clip(string name)
     {
         var clip = ByName(name);
         float peak = 0f;
@@ -28,7 +28,7 @@ public class SoundSynthTests
     }
 
     [Fact]
-    public void MusicLoopJoinsWithoutAJump()
+    public void Music_loop_joins_without_a_jump()
     {
         var samples = SoundSynth.MusicLoop().Samples;
         float seam = MathF.Abs(samples[^1] - samples[0]);

@@ -17,7 +17,7 @@ public class CloneTests
     }
 
     [Fact]
-    public void InstantiateCopiesFieldsAndRemapsReferencesInsideTheTree()
+    public void Instantiate_copies_fields_and_remaps_references_inside_the_tree()
     {
         using var f = new EngineFixture();
         var outsider = new GameObject("outsider");
@@ -46,7 +46,7 @@ public class CloneTests
     }
 
     [Fact]
-    public void TransformParentingKeepsOrResetsWorldPose()
+    public void Transform_parenting_keeps_or_resets_world_pose()
     {
         using var f = new EngineFixture();
         var parent = new GameObject("p");
@@ -62,7 +62,7 @@ public class CloneTests
     }
 
     [Fact]
-    public void LookAtPointsForwardAtTarget()
+    public void Look_at_points_forward_at_target()
     {
         using var f = new EngineFixture();
         var go = new GameObject("g");

@@ -13,7 +13,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void FirstFrameRunsHandlersInEngineOrder()
+    public void First_frame_runs_handlers_in_engine_order()
     {
         using var f = new EngineFixture();
         var j = new List<string>();
@@ -25,7 +25,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void InactiveObjectWaitsForActivationAndStopsOnDeactivation()
+    public void Inactive_object_waits_for_activation_and_stops_on_deactivation()
     {
         using var f = new EngineFixture();
         var j = new List<string>();
@@ -40,7 +40,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void ChildFollowsParentActivation()
+    public void Child_follows_parent_activation()
     {
         using var f = new EngineFixture();
         var j = new List<string>();
@@ -53,7 +53,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void ObjectCreatedDuringUpdateStartsNextFrameBeforeItsFirstUpdate()
+    public void Object_created_during_update_starts_next_frame_before_its_first_update()
     {
         using var f = new EngineFixture();
         var j = new List<string>();
@@ -65,7 +65,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void DestroyTakesEffectAtOnceAndHandlersRunAtFrameEnd()
+    public void Destroy_takes_effect_at_once_and_handlers_run_at_frame_end()
     {
         using var f = new EngineFixture();
         var j = new List<string>();
@@ -81,7 +81,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void DestroyWithDelayCountsGameTime()
+    public void Destroy_with_delay_counts_game_time()
     {
         using var f = new EngineFixture();
         var j = new List<string>();
@@ -99,7 +99,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void ExceptionInHandlerIsLoggedAndFrameGoesOn()
+    public void Exception_in_handler_is_logged_and_frame_goes_on()
     {
         using var f = new EngineFixture { ErrorsExpected = true };
         var j = new List<string>();
@@ -112,7 +112,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void TimeScaleZeroStopsPhysicsStepsButUpdateRunsWithZeroDelta()
+    public void Time_scale_zero_stops_physics_steps_but_update_runs_with_zero_delta()
     {
         using var f = new EngineFixture();
         var j = new List<string>();
@@ -132,7 +132,7 @@ public class LifecycleTests
     [InlineData(1f / 60f, 60, 50)]
     [InlineData(0.1f, 10, 50)]
     [InlineData(0.01f, 100, 50)]
-    public void FixedStepRunsFiftyTimesPerGameSecond(float delta, int frames, int expected)
+    public void Fixed_step_runs_fifty_times_per_game_second(float delta, int frames, int expected)
     {
         using var f = new EngineFixture();
         var j = new List<string>();

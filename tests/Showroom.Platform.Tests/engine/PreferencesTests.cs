@@ -3,7 +3,7 @@ namespace Showroom.Platform.Tests;
 public class PreferencesTests
 {
     [Fact]
-    public void ValuesSurviveARestartOfTheStoreAndKeysAreCaseSensitive()
+    public void Values_survive_a_restart_of_the_store_and_keys_are_case_sensitive()
     {
         var dir = Path.Combine(Path.GetTempPath(), "prefs-" + Guid.NewGuid().ToString("N"));
         using (var f = new EngineFixture(dataPath: dir))
@@ -27,7 +27,7 @@ public class PreferencesTests
     }
 
     [Fact]
-    public void ChangeReachesTheFileByTheEndOfTheFrame()
+    public void Change_reaches_the_file_by_the_end_of_the_frame()
     {
         using var f = new EngineFixture();
         Prefs.SetInt("cash", 77);
@@ -42,7 +42,7 @@ public class PreferencesTests
     [InlineData("[1,2,3]")]
     [InlineData("{\"cash\": \"lots\"}")]
     [InlineData("")]
-    public void DamagedFileIsKeptAsideAndStoreStartsEmpty(string content)
+    public void Damaged_file_is_kept_aside_and_store_starts_empty(string content)
     {
         var dir = Path.Combine(Path.GetTempPath(), "prefs-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);

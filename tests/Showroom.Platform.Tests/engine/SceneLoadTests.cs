@@ -8,7 +8,7 @@ public class SceneLoadTests
         .Add("B", () => new GameObject("b-root"));
 
     [Fact]
-    public void BackgroundLoadHoldsAtNinetyPercentUntilReleased()
+    public void Background_load_holds_at_ninety_percent_until_released()
     {
         using var f = new EngineFixture(Registry());
         var op = Scenes.LoadAsync("A");
@@ -25,7 +25,7 @@ public class SceneLoadTests
     }
 
     [Fact]
-    public void DirectLoadDropsAHeldBackgroundLoad()
+    public void Direct_load_drops_a_held_background_load()
     {
         using var f = new EngineFixture(Registry());
         var op = Scenes.LoadAsync("A");
@@ -41,7 +41,7 @@ public class SceneLoadTests
     }
 
     [Fact]
-    public void UnknownSceneLogsAndKeepsRunning()
+    public void Unknown_scene_logs_and_keeps_running()
     {
         using var f = new EngineFixture(Registry()) { ErrorsExpected = true };
         Scenes.Load("Nowhere");
@@ -53,7 +53,7 @@ public class SceneLoadTests
     }
 
     [Fact]
-    public void PersistentObjectsSurviveLoadsAndSceneObjectsDoNot()
+    public void Persistent_objects_survive_loads_and_scene_objects_do_not()
     {
         using var f = new EngineFixture(Registry());
         var keep = new GameObject("keep");
@@ -68,7 +68,7 @@ public class SceneLoadTests
     }
 
     [Fact]
-    public void LoadRequestedDuringFrameHappensAtItsEnd()
+    public void Load_requested_during_frame_happens_at_its_end()
     {
         using var f = new EngineFixture(Registry());
         Scenes.Load("A");

@@ -10,7 +10,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void WaitCountsGameTimeAndNullWaitsOneFrame()
+    public void Wait_counts_game_time_and_null_waits_one_frame()
     {
         using var f = new EngineFixture();
         var j = new List<string>();
@@ -27,7 +27,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void TimeScaleZeroHoldsWaits()
+    public void Time_scale_zero_holds_waits()
     {
         using var f = new EngineFixture();
         var j = new List<string>();
@@ -46,7 +46,7 @@ public class SequenceTests
     [InlineData("deactivate")]
     [InlineData("stopAll")]
     [InlineData("stopOne")]
-    public void SequenceEndsWithItsOwner(string how)
+    public void Sequence_ends_with_its_owner(string how)
     {
         using var f = new EngineFixture();
         var j = new List<string>();
@@ -66,7 +66,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void InvokeAndInvokeRepeatingCountGameTime()
+    public void Invoke_and_invoke_repeating_count_game_time()
     {
         using var f = new EngineFixture();
         var r = Make(new List<string>());
@@ -83,7 +83,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void NestedAndAwaitedSequences()
+    public void Nested_and_awaited_sequences()
     {
         using var f = new EngineFixture();
         var j = new List<string>();

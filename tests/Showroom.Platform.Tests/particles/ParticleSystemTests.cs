@@ -16,7 +16,7 @@ public class ParticleSystemTests
     }
 
     [Fact]
-    public void StopEndsPlayingAtOnceWhileParticlesOutLiveOn()
+    public void Stop_ends_playing_at_once_while_particles_out_live_on()
     {
         using var f = new EngineFixture();
         var ps = Make(burst: 10, rate: 20f, loop: true);
@@ -41,7 +41,7 @@ public class ParticleSystemTests
     [InlineData(false, 1.2f, true)]
     [InlineData(false, 1.6f, false)]
     [InlineData(true, 3f, true)]
-    public void FinishedSystemPlaysUntilItsLastParticleDies(bool loop, float after, bool playing)
+    public void Finished_system_plays_until_its_last_particle_dies(bool loop, float after, bool playing)
     {
         using var f = new EngineFixture();
         var ps = Make(burst: 5, duration: 1f, loop: loop, lifetime: 0.5f);
@@ -54,7 +54,7 @@ public class ParticleSystemTests
     }
 
     [Fact]
-    public void CountsStayWithinTheSystemCapAndTheHardCap()
+    public void Counts_stay_within_the_system_cap_and_the_hard_cap()
     {
         using var f = new EngineFixture();
         var small = Make(burst: 1000, max: 50);
@@ -66,7 +66,7 @@ public class ParticleSystemTests
     }
 
     [Fact]
-    public void TimeScaleZeroFreezesParticlesAndEmission()
+    public void Time_scale_zero_freezes_particles_and_emission()
     {
         using var f = new EngineFixture();
         var ps = Make(burst: 5, rate: 30f, loop: true);
@@ -81,7 +81,7 @@ public class ParticleSystemTests
     }
 
     [Fact]
-    public void OwnGeneratorRepeatsEffectsAndLeavesTheSharedSequenceAlone()
+    public void Own_generator_repeats_effects_and_leaves_the_shared_sequence_alone()
     {
         Vector3[] Run(bool withParticles, out int nextShared)
         {
@@ -106,7 +106,7 @@ public class ParticleSystemTests
     }
 
     [Fact]
-    public void DisablingClearsAndPlayOnAwakeReplaysOnEnable()
+    public void Disabling_clears_and_play_on_awake_replays_on_enable()
     {
         using var f = new EngineFixture();
         var ps = Make(burst: 3);
@@ -121,7 +121,7 @@ public class ParticleSystemTests
     }
 
     [Fact]
-    public void LocalParticlesFollowTheirObject()
+    public void Local_particles_follow_their_object()
     {
         using var f = new EngineFixture();
         var icon = ParticlePresets.Apply(Make(), ParticleKind.Smile);
@@ -136,7 +136,7 @@ public class ParticleSystemTests
     }
 
     [Fact]
-    public void PlayStartsTheSystemsOnChildObjectsToo()
+    public void Play_starts_the_systems_on_child_objects_too()
     {
         using var f = new EngineFixture();
         var face = new GameObject("face").AddComponent<ParticleSystem>();

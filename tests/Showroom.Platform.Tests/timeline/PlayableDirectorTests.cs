@@ -22,7 +22,7 @@ public class PlayableDirectorTests
     }
 
     [Fact]
-    public void ActivationTracksRunEnableAndDisableHandlersInOrderAtTheirTimes()
+    public void Activation_tracks_run_enable_and_disable_handlers_in_order_at_their_times()
     {
         using var f = new EngineFixture();
         var journal = new List<string>();
@@ -39,7 +39,7 @@ public class PlayableDirectorTests
     }
 
     [Fact]
-    public void ClipAtZeroStartsInsidePlayAndAClipSkippedInOneFrameStillReportsBoth()
+    public void Clip_at_zero_starts_inside_play_and_a_clip_skipped_in_one_frame_still_reports_both()
     {
         using var f = new EngineFixture();
         var journal = new List<string>();
@@ -53,7 +53,7 @@ public class PlayableDirectorTests
     }
 
     [Fact]
-    public void PlayEarlyInAFrameFirstAdvancesNextFrame()
+    public void Play_early_in_a_frame_first_advances_next_frame()
     {
         using var f = new EngineFixture();
         var d = Director(new ActivationTrack { target = new GameObject("c"), start = 0f, end = 1f });
@@ -70,7 +70,7 @@ public class PlayableDirectorTests
     [InlineData(KeyInterpolation.Linear, 1f, 2f)]
     [InlineData(KeyInterpolation.Smooth, 0.25f, 0.3125f)]
     [InlineData(KeyInterpolation.Smooth, 3f, 2f)]
-    public void PositionTrackInterpolatesBetweenKeysAndHoldsTheLast(KeyInterpolation how, float at, float x)
+    public void Position_track_interpolates_between_keys_and_holds_the_last(KeyInterpolation how, float at, float x)
     {
         using var f = new EngineFixture();
         var panel = new GameObject("panel");
@@ -82,7 +82,7 @@ public class PlayableDirectorTests
     }
 
     [Fact]
-    public void RotationTrackTurnsTheTarget()
+    public void Rotation_track_turns_the_target()
     {
         using var f = new EngineFixture();
         var door = new GameObject("door");
@@ -96,7 +96,7 @@ public class PlayableDirectorTests
     [InlineData(DirectorWrapMode.None, PlayState.Stopped, "on,off")]
     [InlineData(DirectorWrapMode.Hold, PlayState.Playing, "on,off")]
     [InlineData(DirectorWrapMode.Loop, PlayState.Playing, "on,off,on,off,on")]
-    public void WrapModeDecidesWhatHappensAtTheEnd(DirectorWrapMode wrap, PlayState after, string reports)
+    public void Wrap_mode_decides_what_happens_at_the_end(DirectorWrapMode wrap, PlayState after, string reports)
     {
         using var f = new EngineFixture();
         var journal = new List<string>();
@@ -110,7 +110,7 @@ public class PlayableDirectorTests
     }
 
     [Fact]
-    public void StopSetsAfterStatesAndPauseHoldsTime()
+    public void Stop_sets_after_states_and_pause_holds_time()
     {
         using var f = new EngineFixture();
         var journal = new List<string>();
@@ -133,7 +133,7 @@ public class PlayableDirectorTests
     }
 
     [Fact]
-    public void TimeScaleZeroFreezesTheTimeline()
+    public void Time_scale_zero_freezes_the_timeline()
     {
         using var f = new EngineFixture();
         var journal = new List<string>();
@@ -149,7 +149,7 @@ public class PlayableDirectorTests
     }
 
     [Fact]
-    public void CopyOfATemplatePlaysOnItsOwnObjects()
+    public void Copy_of_a_template_plays_on_its_own_objects()
     {
         using var f = new EngineFixture();
         var template = GameObject.CreateTemplate("door");

@@ -20,7 +20,7 @@ public class TweenTests
     private static float Alpha(Text label) => label.GetComponent<CanvasGroup>()!.alpha;
 
     [Fact]
-    public void MessagePopsHoldsAndFades_OnGameTime()
+    public void Message_pops_holds_and_fades_on_game_time()
     {
         using var f = new EngineFixture();
         var (label, _, _) = Message();
@@ -41,7 +41,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void TimeScaleZero_FreezesGameTimeTweens_ButNotUnscaledOnes()
+    public void Time_scale_zero_freezes_game_time_tweens_but_not_unscaled_ones()
     {
         using var f = new EngineFixture();
         var (label, pop, fade) = Message();
@@ -59,7 +59,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void PlayForward_AtTheEndStartsOver_AndPlayBackwardsRunsToTheStart()
+    public void Play_forward_at_the_end_starts_over_and_play_backwards_runs_to_the_start()
     {
         using var f = new EngineFixture();
         var (label, pop, fade) = Message();
@@ -83,7 +83,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void PingPongLoops_AndMoveDrivesTheAnchoredPosition()
+    public void Ping_pong_loops_and_move_drives_the_anchored_position()
     {
         using var f = new EngineFixture();
         var canvas = Canvas("HUD");

@@ -3,7 +3,7 @@ namespace Showroom.Platform.Tests;
 public class EventListTests
 {
     [Fact]
-    public void Calls_RunInOrder_WithTheirFixedArguments_AndAFailureDoesNotStopTheRest()
+    public void Calls_run_in_order_with_their_fixed_arguments_and_a_failure_does_not_stop_the_rest()
     {
         using var f = new EngineFixture { ErrorsExpected = true };
         var log = new List<string>();
@@ -24,7 +24,7 @@ public class EventListTests
     }
 
     [Fact]
-    public void EmptyList_AndDestroyedTargets_DoNothing()
+    public void Empty_list_and_destroyed_targets_do_nothing()
     {
         using var f = new EngineFixture();
         new EventList().Invoke();
@@ -38,7 +38,7 @@ public class EventListTests
     }
 
     [Fact]
-    public void ValueEvents_PassTheValue_OrAFixedArgument()
+    public void Value_events_pass_the_value_or_a_fixed_argument()
     {
         using var f = new EngineFixture();
         var r = new GameObject("r").AddComponent<CallRecorder>();
@@ -51,7 +51,7 @@ public class EventListTests
     }
 
     [Fact]
-    public void Instantiate_PointsTheCopysListsAtTheCopy_AndLeavesOutsideTargetsAlone()
+    public void Instantiate_points_the_copys_lists_at_the_copy_and_leaves_outside_targets_alone()
     {
         using var f = new EngineFixture();
         var outside = new GameObject("outside").AddComponent<CallRecorder>();

@@ -28,7 +28,7 @@ public class InputFieldTests
     [InlineData(InputContentType.IntegerNumber, 4, "123456", "1234")]
     [InlineData(InputContentType.Standard, 0, "Vantrel 9!", "Vantrel 9!")]
     [InlineData(InputContentType.Standard, 0, "a\tb\nc", "abc")]
-    public void Typing_KeepsOnlyWhatTheFieldAccepts(InputContentType type, int limit, string typed, string expected)
+    public void Typing_keeps_only_what_the_field_accepts(InputContentType type, int limit, string typed, string expected)
     {
         var e = new Edit(type, limit);
         using var f = e.f;
@@ -38,7 +38,7 @@ public class InputFieldTests
     }
 
     [Fact]
-    public void Backspace_DeletesBeforeTheCaret_AndRepeatsWhileHeld()
+    public void Backspace_deletes_before_the_caret_and_repeats_while_held()
     {
         var e = new Edit();
         using var f = e.f;
@@ -56,7 +56,7 @@ public class InputFieldTests
     }
 
     [Fact]
-    public void Enter_SubmitsTheText_AndEndsTheEdit()
+    public void Enter_submits_the_text_and_ends_the_edit()
     {
         var e = new Edit(InputContentType.IntegerNumber);
         using var f = e.f;
@@ -69,7 +69,7 @@ public class InputFieldTests
     }
 
     [Fact]
-    public void Escape_PutsBackTheOldText_WithoutEvents()
+    public void Escape_puts_back_the_old_text_without_events()
     {
         var e = new Edit();
         using var f = e.f;
@@ -84,7 +84,7 @@ public class InputFieldTests
     }
 
     [Fact]
-    public void ClickElsewhere_EndsTheEditWithoutSubmitting()
+    public void Click_elsewhere_ends_the_edit_without_submitting()
     {
         var e = new Edit();
         using var f = e.f;

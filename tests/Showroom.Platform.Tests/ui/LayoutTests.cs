@@ -17,7 +17,7 @@ public class LayoutTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Anchors_ScaleFromTheReferenceScreen(string anchor, int width, int height, CanvasScaleMode mode, float x, float y, float w, float h)
+    public void Anchors_scale_from_the_reference_screen(string anchor, int width, int height, CanvasScaleMode mode, float x, float y, float w, float h)
     {
         using var f = new EngineFixture();
         f.Engine.Input.ScreenWidth = width;
@@ -32,7 +32,7 @@ public class LayoutTests
     }
 
     [Fact]
-    public void ScaleOfAPanel_ScalesItsChildrenAboutItsPivot()
+    public void Scale_of_a_panel_scales_its_children_about_its_pivot()
     {
         using var f = new EngineFixture();
         var canvas = Canvas("C");

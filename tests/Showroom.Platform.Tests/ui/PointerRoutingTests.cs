@@ -16,7 +16,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void OverlappingControls_TopmostTakesTheClick_BySortOrderThenSiblingOrder()
+    public void Overlapping_controls_topmost_takes_the_click_by_sort_order_then_sibling_order()
     {
         using var f = new EngineFixture();
         var log = new List<string>();
@@ -32,7 +32,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void ClickNeedsPressAndReleaseOnTheSameControl()
+    public void Click_needs_press_and_release_on_the_same_control()
     {
         using var f = new EngineFixture();
         var log = new List<string>();
@@ -52,7 +52,7 @@ public class PointerRoutingTests
     [InlineData("blocking panel", false)]
     [InlineData("panel that lets the pointer through", true)]
     [InlineData("faded-out message", true)]
-    public void ThingsOnTopOfAButton_DecideWhetherItIsClicked(string onTop, bool reachesButton)
+    public void Things_on_top_of_a_button_decide_whether_it_is_clicked(string onTop, bool reachesButton)
     {
         using var f = new EngineFixture();
         var log = new List<string>();
@@ -76,7 +76,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void WorldGetsClicksOffTheUi_AndNoneWhileAUiPressIsHeld()
+    public void World_gets_clicks_off_the_ui_and_none_while_a_ui_press_is_held()
     {
         using var f = new EngineFixture();
         var canvas = Canvas("C");
@@ -98,7 +98,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void Shortcut_ClicksTheTopmostUncoveredControl_NotWhileTyping()
+    public void Shortcut_clicks_the_topmost_uncovered_control_not_while_typing()
     {
         using var f = new EngineFixture();
         var log = new List<string>();
@@ -120,7 +120,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void Dropdown_OpensOverEverything_AndAClickOutsideOnlyClosesIt()
+    public void Dropdown_opens_over_everything_and_a_click_outside_only_closes_it()
     {
         using var f = new EngineFixture();
         var log = new List<string>();
@@ -145,7 +145,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void SliderFollowsTheDrag_LoadingBarDoesNot_ToggleFlipsOnClickAndKey()
+    public void Slider_follows_the_drag_loading_bar_does_not_toggle_flips_on_click_and_key()
     {
         using var f = new EngineFixture();
         var canvas = Canvas("C");

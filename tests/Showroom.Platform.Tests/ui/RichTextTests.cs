@@ -19,9 +19,9 @@ public class RichTextTests
     [InlineData("<color=bogus>x</color>", "<color=bogus>x||ffffff|20")]
     [InlineData("<u>x</u></b>", "<u>x</u>||ffffff|20")]
     [InlineData("<b>unclosed", "unclosed|b|ffffff|20")]
-    public void Parse_SplitsStyledRuns(string text, string expected) => Assert.Equal(expected, Describe(text));
+    public void Parse_splits_styled_runs(string text, string expected) => Assert.Equal(expected, Describe(text));
 
     [Fact]
-    public void Strip_LeavesTheVisibleText() =>
+    public void Strip_leaves_the_visible_text() =>
         Assert.Equal("$1500\nasking", RichText.Strip("<b><color=#2EAA50>$1500</color></b>\n<size=12>asking</size>"));
 }
