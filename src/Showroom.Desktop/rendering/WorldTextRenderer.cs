@@ -46,9 +46,10 @@ internal sealed unsafe class WorldTextRenderer
         RichText.Parse(text.text, text.color, NominalSize, text.bold, runs);
         Layout(fonts, text.lineHeight);
 
-        float blockHeight = 0;
-        foreach (var line in lines) blockHeight += line.Height;
+        float blockHeight = 0, blockWidth = 0;
+        foreach (var line in lines) { blockHeight += line.Height; blockWidth = MathF.Max(blockWidth, line.Width); }
         float top = blockHeight * 0.5f;
+        if (text.background.a > 0) Bubble(text, blockWidth, blockHeight, frame);
         foreach (var line in lines)
         {
             float x = text.alignment switch
@@ -69,6 +70,34 @@ internal sealed unsafe class WorldTextRenderer
             }
             top -= line.Height;
         }
+    }
+
+    /// <summary>The panel behind the text with a tail pointing down, a hair behind the glyphs (towards +Z).</summary>
+    private static void Bubble(TextMesh text, float width, float height, in Matrix4x4 frame)
+    {
+        float pad = text.padding;
+        float left = text.alignment switch { TextAlignment.Left => 0f, TextAlignment.Right => -width, _ => -width * 0.5f } - pad;
+        float right = left + width + 2 * pad;
+        float top = height * 0.5f + pad, bottom = -height * 0.5f - pad;
+        float tail = MathF.Min(0.6f * pad + 0.05f, (right - left) * 0.25f);
+        float mid = (left + right) * 0.5f;
+        const float behind = 0.01f;
+        var c = text.background;
+        Rlgl.CheckRenderBatchLimit(8);
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(c.r, c.g, c.b, c.a);
+        Corner(left, top, 0, 0, frame, behind);
+        Corner(left, bottom, 0, 1, frame, behind);
+        Corner(right, bottom, 1, 1, frame, behind);
+        Corner(right, top, 1, 0, frame, behind);
+        // The tail: a quad folded into a triangle under the panel's middle.
+        Corner(mid - tail, bottom, 0, 0, frame, behind);
+        Corner(mid, bottom - tail * 1.4f, 0, 1, frame, behind);
+        Corner(mid, bottom - tail * 1.4f, 1, 1, frame, behind);
+        Corner(mid + tail, bottom, 1, 0, frame, behind);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     /// <summary>Splits the runs into lines at line breaks and measures each line.</summary>
@@ -149,9 +178,9 @@ internal sealed unsafe class WorldTextRenderer
         return advance;
     }
 
-    private static void Corner(float x, float y, float u, float v, in Matrix4x4 frame)
+    private static void Corner(float x, float y, float u, float v, in Matrix4x4 frame, float z = 0f)
     {
-        var p = RaySpace.Point(Vector3.Transform(new Vector3(x, y, 0f), frame));
+        var p = RaySpace.Point(Vector3.Transform(new Vector3(x, y, z), frame));
         Rlgl.TexCoord2f(u, v);
         Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }

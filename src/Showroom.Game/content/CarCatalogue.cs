@@ -37,4 +37,7 @@ public static class CarCatalogue
             return n;
         }
     }
+
+    /// <summary>The catalogue name of a car index, or "car N" for an index the table does not have.</summary>
+    public static string NameOf(int index) => index >= 0 && index < Cars.Length ? Cars[index].name : "car " + index;
 }

@@ -19,6 +19,8 @@ public sealed class AIController : Component
     public CarInfo? carinfo;
     public Aitrigger? trigger;
     public bool isRich;
+    /// <summary>The speech bubble over the head, where the customer says what it made of the price.</summary>
+    public SpeechBubble? bubble;
 
     private Animator? animator;
     private float walkingFor;
@@ -75,6 +77,11 @@ public sealed class AIController : Component
 
     /// <summary>Its ramp's trigger took this customer; from now on the trigger holds the ramp.</summary>
     public void OnServed() => hasClaim = false;
+
+    public void Say(string words, bool sale)
+    {
+        if (bubble.IsAlive()) bubble!.Say(words, sale);
+    }
 
     /// <summary>The customer has decided and walks out; its walk-out clock starts now.</summary>
     public void MarkDecided()

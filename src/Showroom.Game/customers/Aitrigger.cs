@@ -23,6 +23,10 @@ public sealed class Aitrigger : Component
     public bool agent_entered;
 
     private BoxCollider? box;
+    private PriceVerdict verdict;
+    /// <summary>The customer being served judged a price; one that found no car on the ramp did not.</summary>
+    private bool judged;
+    private int carIndex, retail;
 
     protected override void Start()
     {
@@ -31,12 +35,16 @@ public sealed class Aitrigger : Component
     }
 
     /// <summary>Whether a customer buys at this asking price: above retail and not above 1.7 times it (1.9 for a rich one), in single precision.</summary>
-    public static bool Buys(int askingPrice, float retailPrice, bool rich)
+    public static bool Buys(int askingPrice, float retailPrice, bool rich) => Judge(askingPrice, retailPrice, rich) == PriceVerdict.Fair;
+
+    /// <summary>The price rule with its reason: not above retail is too low, above the ceiling too high.</summary>
+    public static PriceVerdict Judge(int askingPrice, float retailPrice, bool rich)
     {
         float markup = retailPrice * (rich ? 0.9f : 0.7f);
         float ceiling = retailPrice + markup;
         float asking = askingPrice;
-        return asking > retailPrice && asking <= ceiling;
+        if (!(asking > retailPrice)) return PriceVerdict.TooLow;
+        return asking <= ceiling ? PriceVerdict.Fair : PriceVerdict.TooHigh;
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -59,11 +67,15 @@ public sealed class Aitrigger : Component
         if (box != null) box.enabled = false;
         customer.transform.rotation = transform.rotation;
         var car = Ramp.GetComponentInChildren<CarInfo>();
+        judged = car != null;
         if (car == null) { StartCoroutine(returningwithoutbuying(customer.gameObject)); return; }
         price_by_user = car.userPrice;
         Ramp.particles[0].Stop();
         actual_price = car.retailPrice;
-        StartCoroutine(Buys(price_by_user, actual_price, customer.isRich) ? returning(customer.gameObject) : returningwithoutbuying(customer.gameObject));
+        carIndex = car.CarIndex;
+        retail = car.retailPrice;
+        verdict = Judge(price_by_user, actual_price, customer.isRich);
+        StartCoroutine(verdict == PriceVerdict.Fair ? returning(customer.gameObject) : returningwithoutbuying(customer.gameObject));
     }
 
     protected override void OnTriggerExit(Collider other)
@@ -85,6 +97,7 @@ public sealed class Aitrigger : Component
             manager.sales++;
             manager.credited += price_by_user;
             manager.AfterSale(ramp);
+            Carried(manager, ramp);
         }
         if (controller.IsAlive()) controller!.MarkDecided();
         player_entered = false;
@@ -114,12 +127,24 @@ public sealed class Aitrigger : Component
         agent_entered = false;
         if (controller.IsAlive() && controller!.emojis.Length > 2) controller.emojis[2].Play();
         var manager = ActiveManager.Get();
-        if (manager != null) manager.refusals++;
+        if (manager != null)
+        {
+            manager.refusals++;
+            if (judged && Ramp != null) Carried(manager, Ramp);
+        }
         if (manager != null && agent.IsAlive()) agent!.SetDestination(manager.return_point.position);
         anim?.SetBool("nowreturn", true);
         Ramp?.particles[0].Play();
         yield return new WaitForSeconds(ReleaseSeconds);
         if (box != null) box.enabled = true;
         if (Ramp != null) Ramp.is_occupied = false;
+    }
+
+    /// <summary>The decision is carried out: into the journal, and into the customer's own words.</summary>
+    private void Carried(ShowroomManager manager, RampInfo ramp)
+    {
+        bool rich = controller.IsAlive() && controller!.isRich;
+        DecisionRecorder.Record(manager, ramp, carIndex, retail, price_by_user, rich, verdict);
+        if (controller.IsAlive()) controller!.Say(CustomerWords.Bubble(verdict, rich), verdict == PriceVerdict.Fair);
     }
 }

@@ -57,7 +57,28 @@ public static class CustomerTemplates
         Effect(smile.transform, "Coins", 0, CustomerEffects.Coins);
         var frown = Effect(person.transform, "Frown", over, CustomerEffects.Frown);
         controller.emojis = new[] { happy, smile, frown };
+        controller.bubble = Bubble(person.transform, over + BubbleLook.AboveEmoji);
         return person;
+    }
+
+    private static SpeechBubble Bubble(Transform parent, float height)
+    {
+        var go = new GameObject("SpeechBubble", parent);
+        go.transform.localPosition = new Vector3(0, height, 0);
+        var label = go.AddComponent<TextMesh>();
+        label.faceCamera = true;
+        label.lineHeight = BubbleLook.LineHeight;
+        label.padding = BubbleLook.Padding;
+        label.bold = true;
+        var bubble = go.AddComponent<SpeechBubble>();
+        bubble.label = label;
+        bubble.showSeconds = BubbleLook.ShowSeconds;
+        bubble.saleBackground = BubbleLook.SaleBackground;
+        bubble.saleText = BubbleLook.SaleText;
+        bubble.refusalBackground = BubbleLook.RefusalBackground;
+        bubble.refusalText = BubbleLook.RefusalText;
+        go.SetActive(false);
+        return bubble;
     }
 
     private static ParticleSystem Effect(Transform parent, string name, float height, Action<ParticleSystem> look)

@@ -58,6 +58,9 @@ public abstract class ShowroomManager : Component
     /// <summary>What customers did in this scene: sales, refusals and the cash the sales brought.</summary>
     public int sales, refusals, credited;
 
+    /// <summary>The sales journal of the data folder, opened with the showroom; every carried-out decision goes in.</summary>
+    public SalesJournal journal { get; private set; } = null!;
+
     protected abstract GameObject UnlockCarControl { get; }
     /// <summary>The area-unlock control: the button's object in free mode, a scene object in level mode.</summary>
     protected internal abstract GameObject AreaUnlockControl { get; }
@@ -67,6 +70,7 @@ public abstract class ShowroomManager : Component
     protected override void Awake()
     {
         Register();
+        journal = SalesJournal.OpenCurrent();
         if (env.IsAlive()) env.SetActive(true);
     }
 

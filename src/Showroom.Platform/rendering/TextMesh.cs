@@ -16,4 +16,8 @@ public sealed class TextMesh : Component
     public bool faceCamera;
     /// <summary>Drawn through walls (markers); off for signs and boards.</summary>
     public bool alwaysOnTop;
+    /// <summary>A panel behind the text with a small tail under it (a speech bubble); clear for none.</summary>
+    public Color background = Color.Clear;
+    /// <summary>Margin of the background around the text, in metres.</summary>
+    public float padding = 0.08f;
 }

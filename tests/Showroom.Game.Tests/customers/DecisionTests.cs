@@ -17,4 +17,13 @@ public class DecisionTests
     [InlineData(10_000_001, 17_000_003, false, false)]
     public void CustomersBuyAboveRetailUpToTheirCeiling(int retail, int asking, bool rich, bool buys) =>
         Assert.Equal(buys, Aitrigger.Buys(asking, retail, rich));
+
+    [Theory]
+    [InlineData(500, 500, false, PriceVerdict.TooLow)]
+    [InlineData(500, 499, true, PriceVerdict.TooLow)]
+    [InlineData(500, 851, false, PriceVerdict.TooHigh)]
+    [InlineData(500, 851, true, PriceVerdict.Fair)]
+    [InlineData(500, 951, true, PriceVerdict.TooHigh)]
+    public void ARefusalSaysWhichSideOfTheBandThePriceFellOn(int retail, int asking, bool rich, PriceVerdict verdict) =>
+        Assert.Equal(verdict, Aitrigger.Judge(asking, retail, rich));
 }

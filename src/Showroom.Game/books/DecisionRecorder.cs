@@ -1,0 +1,36 @@
+using Showroom.Platform;
+
+namespace Showroom.Game;
+
+/// <summary>Writes one carried-out customer decision into the active manager's sales journal.</summary>
+public static class DecisionRecorder
+{
+    public static void Record(ShowroomManager m, RampInfo ramp, int carIndex, int retail, int asking, bool rich, PriceVerdict verdict)
+    {
+        bool level = ActiveManager.IsLevelMode;
+        m.journal.Append(new SaleRecord
+        {
+            GameTime = Math.Round(m.journal.Now, 2),
+            Mode = level ? SaleRecord.LevelMode : SaleRecord.FreeMode,
+            Level = level ? Prefs.GetInt(PrefKeys.Activity) + 1 : null,
+            RampId = ramp.rampID,
+            Floor = FloorOf(ramp),
+            Car = CarCatalogue.NameOf(carIndex),
+            CarIndex = carIndex,
+            RetailPrice = retail,
+            AskingPrice = asking,
+            Customer = rich ? SaleRecord.Rich : SaleRecord.Ordinary,
+            Outcome = verdict == PriceVerdict.Fair ? SaleRecord.Sale : SaleRecord.Refusal,
+            Reason = CustomerWords.Reason(verdict, rich),
+            Cash = ShowroomManager.StoredCash,
+        });
+    }
+
+    /// <summary>The floor layer the ramp was set on; a ramp on neither floor layer goes by its height.</summary>
+    private static string FloorOf(RampInfo ramp)
+    {
+        var layer = LayerMask.LayerToName(ramp.gameObject.layer);
+        if (layer is "GroundFloor" or "1stFloor") return layer;
+        return ramp.transform.position.Y > FloorPlan.MezzanineHeight / 2 ? "1stFloor" : "GroundFloor";
+    }
+}

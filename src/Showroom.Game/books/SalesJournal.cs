@@ -1,0 +1,129 @@
+using System.Globalization;
+using CsvHelper;
+using Showroom.Platform;
+
+namespace Showroom.Game;
+
+/// <summary>
+/// The sales journal, sales.csv in the data folder: a header line, then one line per customer
+/// decision, appended and flushed as it happens so a crash loses at most the line being written.
+/// A cut-off last line is dropped when the journal is opened. A journal that cannot be written
+/// logs one error line; the game goes on and keeps the lines in memory for the books.
+/// </summary>
+public sealed class SalesJournal
+{
+    public const string FileName = "sales.csv";
+
+    private static readonly CsvWriterOptions WriteFormat = CsvWriterOptions.For<SaleRecord>() with { FormatProvider = CultureInfo.InvariantCulture };
+
+    /// <summary>A line that does not read as a record (a hand edit, a stray quote) is skipped, never fatal.</summary>
+    private static readonly CsvReaderOptions ReadFormat = CsvReaderOptions.For<SaleRecord>() with
+    {
+        FormatProvider = CultureInfo.InvariantCulture,
+        MalformedData = CsvMalformedDataHandling.Skip,
+        FieldCountMismatch = CsvFieldCountHandling.Skip,
+        OnRecordError = _ => true,
+    };
+
+    private readonly List<SaleRecord> records;
+    private readonly double clockAtOpen;
+    private readonly float openedAt;
+    private bool errorLogged;
+
+    private SalesJournal(string path, List<SaleRecord> records)
+    {
+        FilePath = path;
+        this.records = records;
+        clockAtOpen = records.Count == 0 ? 0 : records.Max(r => r.GameTime);
+        openedAt = Time.time;
+    }
+
+    public string FilePath { get; }
+    public IReadOnlyList<SaleRecord> Records => records;
+
+    /// <summary>The journal's play clock: the last line's game time plus the game time since opening.</summary>
+    public double Now => clockAtOpen + (Time.time - openedAt);
+
+    /// <summary>The journal in the running engine's data folder.</summary>
+    public static SalesJournal OpenCurrent() => Open(Path.Combine(DataDirectory.Current, FileName));
+
+    public static SalesJournal Open(string path) => new(path, ReadAndMend(path));
+
+    /// <summary>Appends one decision and flushes it to the file.</summary>
+    public void Append(SaleRecord record)
+    {
+        records.Add(record);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+            using var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
+            using var csv = CsvWriter.Create(stream, WriteFormat, leaveOpen: false);
+            if (stream.Position == 0) csv.WriteHeader<SaleRecord>();
+            csv.WriteRecord(record);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (errorLogged) return;
+            errorLogged = true;
+            Log.Error($"Sales journal {FilePath} cannot be written: {e.Message}");
+        }
+    }
+
+    /// <summary>The last <paramref name="count"/> decisions at one ramp of one mode and level, newest first.</summary>
+    public List<SaleRecord> LastAt(string mode, int? level, int rampId, int count)
+    {
+        var found = new List<SaleRecord>(count);
+        for (int i = records.Count - 1; i >= 0 && found.Count < count; i--)
+        {
+            var r = records[i];
+            if (r.RampId == rampId && r.Mode == mode && r.Level == level) found.Add(r);
+        }
+        return found;
+    }
+
+    /// <summary>Reads every whole line of a journal; a line that does not parse is skipped.</summary>
+    public static List<SaleRecord> Read(string path) => File.Exists(path) ? Parse(File.ReadAllText(path)) : new();
+
+    /// <summary>Reads the journal, and cuts a last line without its line break off the file, so the next line starts clean.</summary>
+    private static List<SaleRecord> ReadAndMend(string path)
+    {
+        if (!File.Exists(path)) return new();
+        try
+        {
+            var text = File.ReadAllText(path);
+            int whole = text.LastIndexOf('\n') + 1;
+            if (whole < text.Length)
+            {
+                using (var stream = new FileStream(path, FileMode.Open, FileAccess.Write))
+                    stream.SetLength(System.Text.Encoding.UTF8.GetByteCount(text.AsSpan(0, whole)) + Preamble(path));
+                Log.Info($"Sales journal: dropped a cut-off last line ({text.Length - whole} characters)");
+            }
+            return Parse(text[..whole]);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Sales journal {path} cannot be read: {e.Message}");
+            return new();
+        }
+    }
+
+    private static int Preamble(string path)
+    {
+        var head = new byte[3];
+        using var stream = File.OpenRead(path);
+        return stream.Read(head, 0, 3) == 3 && head[0] == 0xEF && head[1] == 0xBB && head[2] == 0xBF ? 3 : 0;
+    }
+
+    private static List<SaleRecord> Parse(string text)
+    {
+        if (text.Length == 0) return new();
+        using var csv = CsvReader.FromText(text, ReadFormat);
+        try { return csv.GetRecords<SaleRecord>().ToList(); }
+        catch (CsvFormatException e)
+        {
+            // A header the records cannot be read under: nothing of this file counts.
+            Log.Error($"Sales journal cannot be read: {e.Message}");
+            return new();
+        }
+    }
+}

@@ -1,0 +1,65 @@
+using Showroom.Platform;
+
+namespace Showroom.Game.Tests;
+
+/// <summary>The journal file itself: what a spreadsheet reads, a crash's cut-off line, a folder that cannot be written.</summary>
+public class JournalFileTests
+{
+    private static SaleRecord Line(string car, int asking, string outcome = SaleRecord.Sale, double time = 12.5) => new()
+    {
+        GameTime = time, Mode = SaleRecord.FreeMode, RampId = 3, Floor = "GroundFloor", Car = car, CarIndex = 2,
+        RetailPrice = 1000, AskingPrice = asking, Customer = SaleRecord.Ordinary, Outcome = outcome, Reason = "fair", Cash = 5000,
+    };
+
+    [Fact]
+    public void LinesWithCommasAndQuotesComeBackAsWritten()
+    {
+        using var f = new EngineFixture();
+        var path = Path.Combine(f.DataPath, SalesJournal.FileName);
+        var journal = SalesJournal.Open(path);
+        journal.Append(Line("Grand \"GT\", long", 1400));
+        journal.Append(Line("=cmd", 900, SaleRecord.Refusal, 20.25));
+        var text = File.ReadAllText(path);
+        Assert.StartsWith("game_time_s,mode,level,ramp_id,floor,car,car_index,retail_price,asking_price,customer,outcome,reason,cash\r\n", text);
+        Assert.Contains("12.5,free,,3,GroundFloor,\"Grand \"\"GT\"\", long\",2,1000,1400,ordinary,sale,fair,5000\r\n", text);
+
+        var back = SalesJournal.Read(path);
+        Assert.Equal(new[] { "Grand \"GT\", long", "=cmd" }, back.Select(r => r.Car));
+        Assert.Equal(new int?[] { null, null }, back.Select(r => r.Level));
+        Assert.Equal(20.25, back[1].GameTime);
+        Assert.Equal(SaleRecord.Refusal, back[1].Outcome);
+    }
+
+    [Fact]
+    public void ACutOffLastLineIsDroppedAndTheNextLineStartsClean()
+    {
+        using var f = new EngineFixture();
+        var path = Path.Combine(f.DataPath, SalesJournal.FileName);
+        var first = SalesJournal.Open(path);
+        first.Append(Line("Zephi", 1400, time: 10));
+        first.Append(Line("Tindra", 1500, time: 20));
+        var whole = File.ReadAllText(path);
+        // The crash came while the second line was being written: it ends in the middle of its price.
+        File.WriteAllText(path, whole[..(whole.Length - 30)]);
+
+        var reopened = SalesJournal.Open(path);
+        Assert.Equal(new[] { "Zephi" }, reopened.Records.Select(r => r.Car));
+        Assert.Equal(10, reopened.Now, 3);
+        reopened.Append(Line("Pellora", 1600, time: 30));
+        Assert.Equal(new[] { "Zephi", "Pellora" }, SalesJournal.Read(path).Select(r => r.Car));
+        Assert.Empty(f.Errors);
+    }
+
+    [Fact]
+    public void AnUnwritableJournalLogsOneErrorAndKeepsItsLinesInMemory()
+    {
+        using var f = new EngineFixture { ErrorsExpected = true };
+        var path = Path.Combine(f.DataPath, SalesJournal.FileName);
+        Directory.CreateDirectory(path);
+        var journal = SalesJournal.Open(path);
+        journal.Append(Line("Zephi", 1400));
+        journal.Append(Line("Tindra", 1500));
+        Assert.Single(f.Errors, e => e.StartsWith("Sales journal " + path + " cannot be written"));
+        Assert.Equal(2, journal.Records.Count);
+    }
+}
