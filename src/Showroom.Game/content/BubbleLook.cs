@@ -5,8 +5,8 @@ namespace Showroom.Game;
 /// <summary>The customers' speech bubbles: size, place over the head, how long they stay, colours for a sale and a refusal.</summary>
 public static class BubbleLook
 {
-    public const float LineHeight = 0.17f;
-    public const float Padding = 0.09f;
+    public const float LineHeight = 0.22f;
+    public const float Padding = 0.1f;
     /// <summary>Above the emoji, which floats at the head clearance.</summary>
     public const float AboveEmoji = 0.75f;
     public const float ShowSeconds = 4.5f;
