@@ -32,6 +32,7 @@ internal sealed class GameSession : IDisposable
         });
         engine.GetSystem<DeviceServices>();
         Showroom.Game.ShowRoomTestScene.Autoplay = options.Autoplay;
+        if (options.Scene != null) Showroom.Game.ModeOfScene.Store(options.Scene);
         engine.Scenes.LoadImmediately(first);
         return new GameSession(options, engine);
     }

@@ -6,5 +6,7 @@ namespace Showroom.Game;
 public static class GameScenes
 {
     public static SceneRegistry Registry() => new SceneRegistry()
-        .Add(ShowRoomTestScene.Name, ShowRoomTestScene.Build);
+        .Add(ShowRoomTestScene.Name, ShowRoomTestScene.Build)
+        .Add(LevelsGameplayScene.Name, LevelsGameplayScene.Build)
+        .Add(LevelSelectionScene.Name, LevelSelectionScene.Build);
 }

@@ -2,10 +2,10 @@ using Showroom.Platform;
 
 namespace Showroom.Game;
 
-/// <summary>Binds the free-mode HUD's controls to the manager's operations, and shows each control only when it applies.</summary>
+/// <summary>Binds the showroom HUD's shared controls to the manager's operations, and shows each control only when it applies.</summary>
 public static class ShowroomBindings
 {
-    public static void Bind(ShowroomHud hud, GameManager m, FirstPersonController player, GameObject rampTemplate, GameObject[] cars)
+    public static void Bind(ShowroomHud hud, ShowroomManager m, FirstPersonController player, GameObject rampTemplate, GameObject[] cars)
     {
         hud.BuyRamp.onClick
             .Add(m, (g, t) => g.caninstantiate(t), rampTemplate)
@@ -35,7 +35,6 @@ public static class ShowroomBindings
         hud.RotateRight.onUp.Add(m, g => g.end_rotation());
 
         hud.UnlockCars.onClick.Add(m, g => g.unlock_cars());
-        hud.UnlockArea.onClick.Add(m, g => g.unllockArea());
 
         hud.Pause.onClick.Add(m, (g, t) => g.set_timescale(t), 0f).Add(hud.PausePanel, Show).Add(hud.Pause.gameObject, Hide);
         hud.Resume.onClick.Add(m, (g, t) => g.set_timescale(t), 1f).Add(hud.PausePanel, Hide).Add(hud.Pause.gameObject, Show);

@@ -9,7 +9,7 @@ public static class ActiveManager
 
     public static ShowroomManager? Get()
     {
-        ShowroomManager? m = IsLevelMode ? ShowroomManager.levelModeInstance : GameManager.instance;
+        ShowroomManager? m = IsLevelMode ? LevelsGameplay.instance : GameManager.instance;
         return m.IsAlive() ? m : null;
     }
 }

@@ -6,16 +6,10 @@ namespace Showroom.Game;
 /// <summary>
 /// What both showroom managers share: the controls, the cash ledger, the typewriter, the unlock
 /// gates, placement, purchase, rotation and pricing. The mode-specific steps are the virtual
-/// members that <see cref="GameManager"/> (free mode) and the level-mode manager override.
+/// members that <see cref="GameManager"/> (free mode) and <see cref="LevelsGameplay"/> (level mode) override.
 /// </summary>
 public abstract class ShowroomManager : Component
 {
-    /// <summary>The level-mode manager registers itself here, so the shared parts reach it without knowing its type.</summary>
-    [ThreadStatic] internal static ShowroomManager? levelModeInstance;
-
-    /// <summary>Called by the level-mode manager as it registers, so the shared parts can reach it.</summary>
-    protected static void RegisterLevelModeManager(ShowroomManager manager) => levelModeInstance = manager;
-
     public Button do_not_spawn = null!;
     public Transform Main_Cam = null!;
     public GameObject Player = null!;
@@ -65,7 +59,7 @@ public abstract class ShowroomManager : Component
     /// <summary>The area-unlock control: the button's object in free mode, a scene object in level mode.</summary>
     protected internal abstract GameObject AreaUnlockControl { get; }
     /// <summary>The label the barrier trigger types into; level mode only.</summary>
-    protected internal virtual Text? UnlockText => null;
+    protected internal virtual Text? UnlockMessageLabel => null;
 
     protected override void Awake()
     {

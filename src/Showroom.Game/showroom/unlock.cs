@@ -24,7 +24,7 @@ public sealed class unlock : Component
 
     private IEnumerator TypeSentence(string sentence)
     {
-        var label = ActiveManager.Get()?.UnlockText;
+        var label = ActiveManager.Get()?.UnlockMessageLabel;
         if (label == null) yield break;
         label.text = "";
         foreach (var letter in sentence)

@@ -1,0 +1,60 @@
+using Showroom.Platform;
+
+namespace Showroom.Game;
+
+/// <summary>Beside a goal's watcher: writes how far the goal has come into the task bar, whenever that changes.</summary>
+public sealed class TaskProgress : Component
+{
+    public Task_Manager goal = null!;
+    public Text label = null!;
+    /// <summary>The cash an unlock goal needs before its control does anything.</summary>
+    public int unlockCash;
+
+    private long shown = long.MinValue;
+
+    protected override void Update()
+    {
+        if (!goal.IsAlive() || !label.IsAlive()) return;
+        long state = State();
+        if (state == shown) return;
+        shown = state;
+        label.text = Describe();
+    }
+
+    /// <summary>What the text depends on, packed, so it is rebuilt only when it would change.</summary>
+    private long State() => goal.Scenerio switch
+    {
+        Task_Manager.TaskScenerio.SellCar => goal.Manager.IsAlive() ? goal.Manager!.CarsSold : -1,
+        Task_Manager.TaskScenerio.SellCarOnFloor => goal.FloorSales() ?? -1,
+        Task_Manager.TaskScenerio.UnlockArea => Unlocked(PrefKeys.UnlockArea) ? long.MaxValue : ShowroomManager.StoredCash,
+        Task_Manager.TaskScenerio.UnlockCar => Unlocked(PrefKeys.UnlockCar) ? long.MaxValue : ShowroomManager.StoredCash,
+        _ => ShowroomManager.StoredCash,
+    };
+
+    public string Describe()
+    {
+        int cash = ShowroomManager.StoredCash;
+        switch (goal.Scenerio)
+        {
+            case Task_Manager.TaskScenerio.SellCar:
+                return $"Cars sold: {(goal.Manager.IsAlive() ? goal.Manager!.CarsSold : 0)} / {goal.TargerCarsAmount}";
+            case Task_Manager.TaskScenerio.SellCarOnFloor:
+                return $"Sold on the {FloorName()}: {goal.FloorSales() ?? 0} / {goal.RequiredCars}";
+            case Task_Manager.TaskScenerio.EarnCash:
+                int target = goal.TargetAmount - goal.StartingCash;
+                return $"Earned: {Money(cash - goal.StartingCash)} / {Money(target)}";
+            case Task_Manager.TaskScenerio.UnlockArea:
+                return Unlocked(PrefKeys.UnlockArea) ? "Upper floor unlocked" : $"Cash: {Money(cash)} / {Money(unlockCash)}";
+            default:
+                return Unlocked(PrefKeys.UnlockCar) ? "Premium cars unlocked" : $"Cash: {Money(cash)} / {Money(unlockCash)}";
+        }
+    }
+
+    private string FloorName() =>
+        goal.RequiredLayer == LayerMask.NameToLayer("1stFloor") ? "upper floor"
+        : goal.RequiredLayer == LayerMask.NameToLayer("GroundFloor") ? "ground floor" : "floor";
+
+    private static bool Unlocked(string key) => Prefs.GetInt(key) == 1;
+
+    private static string Money(int amount) => amount < 0 ? "-$" + (-(long)amount) : "$" + amount;
+}

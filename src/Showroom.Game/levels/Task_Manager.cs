@@ -1,0 +1,70 @@
+using Showroom.Platform;
+
+namespace Showroom.Game;
+
+/// <summary>
+/// Watches one goal of the current level every frame and asks the level-mode manager to complete
+/// the activity on every frame the goal holds; the unlock goals only keep their unlock control on
+/// screen. It remembers nothing of its requests: the level's completion list hides it.
+/// </summary>
+public sealed class Task_Manager : Component
+{
+    public enum TaskScenerio { UnlockArea = 0, EarnCash = 1, SellCar = 2, SellCarOnFloor = 3, UnlockCar = 4 }
+
+    public int TargetAmount;
+    public int TargerCarsAmount;
+    /// <summary>The floor's layer number as an integer.</summary>
+    public int RequiredLayer;
+    public int RequiredCars;
+    public LevelsGameplay? Manager;
+    public TaskScenerio Scenerio;
+
+    /// <summary>The cash when the goal started, for the progress shown to the player.</summary>
+    public int StartingCash { get; private set; }
+
+    protected override void Start()
+    {
+        StartingCash = ShowroomManager.StoredCash;
+        if (Scenerio == TaskScenerio.EarnCash) TargetAmount = unchecked(TargetAmount + StartingCash);
+        else Manager = LevelsGameplay.instance;
+    }
+
+    protected override void Update()
+    {
+        switch (Scenerio)
+        {
+            case TaskScenerio.UnlockArea:
+                if (Manager.IsAlive()) Show(Manager!.UnlockArea_btn);
+                break;
+            case TaskScenerio.UnlockCar:
+                if (Manager.IsAlive()) Show(Manager!.UnlockCar_Btn);
+                break;
+            default:
+                if (IsMet() && LevelsGameplay.instance.IsAlive()) LevelsGameplay.instance!.NextActivity();
+                break;
+        }
+    }
+
+    /// <summary>Whether a measurable goal holds now; the unlock goals never do.</summary>
+    public bool IsMet() => Scenerio switch
+    {
+        TaskScenerio.EarnCash => ShowroomManager.StoredCash >= TargetAmount,
+        TaskScenerio.SellCar => Manager.IsAlive() && Manager!.CarsSold >= TargerCarsAmount,
+        TaskScenerio.SellCarOnFloor => FloorSales() is { } sold && sold >= RequiredCars,
+        _ => false,
+    };
+
+    /// <summary>Sales on the required floor; null when the layer is neither floor.</summary>
+    public int? FloorSales()
+    {
+        if (!Manager.IsAlive()) return null;
+        if (RequiredLayer == LayerMask.NameToLayer("1stFloor")) return Manager!.FirstFloorCars;
+        if (RequiredLayer == LayerMask.NameToLayer("GroundFloor")) return Manager!.GroundFloorCars;
+        return null;
+    }
+
+    private static void Show(GameObject control)
+    {
+        if (control.IsAlive()) control.SetActive(true);
+    }
+}

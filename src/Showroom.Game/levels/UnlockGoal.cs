@@ -1,0 +1,20 @@
+using Showroom.Platform;
+
+namespace Showroom.Game;
+
+/// <summary>
+/// Beside an unlock goal's watcher: the unlock control's click list asks it, after the unlock
+/// itself, to complete the level. It does so only while its level is the one being played and
+/// only once the unlock has really taken place, so a refused unlock completes nothing.
+/// </summary>
+public sealed class UnlockGoal : Component
+{
+    /// <summary>The preference that reads 1 once the unlock is done ("UnlockArea" or "UnlockCar").</summary>
+    public string unlockKey = PrefKeys.UnlockArea;
+
+    public void CompleteIfUnlocked()
+    {
+        if (!isActiveAndEnabled || Prefs.GetInt(unlockKey) != 1) return;
+        if (LevelsGameplay.instance.IsAlive()) LevelsGameplay.instance!.NextActivity();
+    }
+}

@@ -1,0 +1,22 @@
+using Showroom.Platform;
+
+namespace Showroom.Game;
+
+/// <summary>Binds the level HUD's controls. Every control of the completion panel first opens the next level, so progress is kept whichever the player picks.</summary>
+public static class LevelBindings
+{
+    public static void Bind(LevelHud level, LevelsGameplay m)
+    {
+        level.ShowTask.onClick.Add(level.TaskBar, Show);
+        level.HideTask.onClick.Add(level.TaskBar, Hide);
+        level.Skip.onClick.Add(m, g => g.Skip());
+        level.NextLevel.onClick.Add(m, g => g.NextActivityUnlock()).Add(m, g => g.Next());
+        level.Restart.onClick.Add(m, g => g.NextActivityUnlock()).Add(m, g => g.Restart());
+        level.MainMenu.onClick.Add(m, g => g.NextActivityUnlock()).Add(m, g => g.MainMenu());
+        level.TaskBar.SetActive(false);
+        level.ShowTask.gameObject.SetActive(false);
+    }
+
+    private static void Show(GameObject go) => go.SetActive(true);
+    private static void Hide(GameObject go) => go.SetActive(false);
+}

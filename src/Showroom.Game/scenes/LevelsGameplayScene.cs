@@ -1,0 +1,34 @@
+using Showroom.Platform;
+
+namespace Showroom.Game;
+
+/// <summary>The level-mode showroom "Levels Gameplay": the shared showroom with the level-mode manager, its HUD and the levels.</summary>
+public static class LevelsGameplayScene
+{
+    public const string Name = LevelsGameplay.SceneName;
+
+    public static void Build()
+    {
+        var parts = ShowroomScene.Build();
+        var hud = parts.hud;
+
+        var m = new GameObject("LevelsGameplay").AddComponent<LevelsGameplay>();
+        m.UnlockCar_Btn = hud.UnlockCars.gameObject;
+        m.UnlockArea_btn = hud.UnlockArea.gameObject;
+        ShowroomScene.Wire(m, parts, LevelTable.DoorLead);
+        hud.UnlockArea.onClick.Add(m, g => g.unlock_Area());
+
+        var level = LevelHudBuilder.Build(hud);
+        m.controls = level.Controls;
+        m.task = level.Task;
+        m.taskbar = level.TaskBar;
+        m.showtask_btn = level.ShowTask.gameObject;
+        m.InstantiateRamp = hud.BuyRamp.gameObject;
+        m.LevelCompPannel = level.CompletePanel;
+        m.Loading_Panel = level.LoadingPanel;
+        m.UnlockText = level.UnlockText;
+        m.missionBriefs = LevelTable.Briefs;
+        LevelBindings.Bind(level, m);
+        LevelActivities.Build(m, level, hud);
+    }
+}

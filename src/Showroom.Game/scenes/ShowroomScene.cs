@@ -1,0 +1,64 @@
+using Showroom.Platform;
+
+namespace Showroom.Game;
+
+/// <summary>
+/// Builds what the free and the level showroom share, and wires a showroom manager of either
+/// mode to it: the same building, templates, HUD, player, triggers and customers in both.
+/// </summary>
+public static class ShowroomScene
+{
+    public static ShowroomParts Build()
+    {
+        var parts = new ShowroomParts
+        {
+            layout = ShowroomBuilding.Build(),
+            cars = CarTemplates.BuildAll(),
+            rampTemplate = RampTemplate.Build(),
+            hud = ShowroomHudBuilder.Build(CarCatalogue.Cars.Select(c => new CatalogueEntry(c.name, c.price, c.colour, c.locked)).ToList()),
+        };
+        parts.player = PlayerRig.Build(parts.layout.playerStart);
+        parts.hud.ControlsHint.text = ControlsHint.For(parts.player);
+        return parts;
+    }
+
+    /// <summary>Sets the manager's shared fields, binds the shared controls, and adds the triggers and the customer spawner.</summary>
+    public static void Wire(ShowroomManager m, ShowroomParts parts, float doorLead)
+    {
+        var layout = parts.layout;
+        var hud = parts.hud;
+        m.Player = parts.player.gameObject;
+        m.Main_Cam = parts.player.cameraTransform!;
+        m.Ramp = parts.rampTemplate;
+        m.distance_from_camera = RampLook.CarryDistance;
+        m.Cars = parts.cars;
+        m.env = layout.root;
+        m.barrier = layout.barrier;
+        m.return_point = layout.returnPoint;
+        m.Words_txt = layout.Words_txt;
+        m.open_door_timeline = DoorTimeline.Build(m.gameObject, layout.doorLeft, layout.doorRight, doorLead);
+        m.total_cash = hud.Cash;
+        m.now_spawn = hud.Place;
+        m.do_not_spawn = hud.Cancel;
+        m.Spawncar = hud.BuyCar;
+        m.cars_pannel = hud.Catalogue;
+        m.price_pannel = hud.PricePanel;
+        m.price_field = hud.PriceField;
+        m.rotate_left = hud.RotateLeft;
+        m.rotate_right = hud.RotateRight;
+        m.not_enough_cash = hud.CashMessage;
+        m.price_high_low = hud.PriceMessage;
+        m.locked_cars = hud.LockedCards.ToArray();
+        MessageTweens.Attach(hud.CashMessage, "Not Enough Cash");
+        MessageTweens.Attach(hud.PriceMessage, "price_high_low");
+        ShowroomBindings.Bind(hud, m, parts.player, parts.rampTemplate, parts.cars);
+
+        layout.unlockTrigger.AddComponent<unlock>();
+        layout.entranceTrigger.AddComponent<TriggerEnter>().ShowroonOpen = hud.Welcome;
+        layout.exitVolume.AddComponent<destroy_gameobj>();
+
+        var spawner = new GameObject("AIManager").AddComponent<AIManager>();
+        spawner.AI_people = CustomerTemplates.BuildAll();
+        spawner.SpawnPoints = layout.spawnPoints;
+    }
+}

@@ -1,0 +1,232 @@
+using System.Collections;
+using Showroom.Platform;
+
+namespace Showroom.Game;
+
+/// <summary>
+/// The level-mode showroom manager: one level per load of its scene, with the task bar, the
+/// guided first level, the door sequence, the sale counters the task goals read, and the
+/// controls that finish, skip, replay or leave a level. Nothing of its layout is saved.
+/// </summary>
+public sealed class LevelsGameplay : ShowroomManager
+{
+    public const string SceneName = "Levels Gameplay";
+    public const string MainMenuScene = "MainMenu";
+    public const int StartingGrant = 15000;
+    public const int AreaCost = 50000;
+    /// <summary>Above this stored level, the next level is a random one from 0 to it.</summary>
+    public const int LastOrderedLevel = 13;
+
+    [ThreadStatic] public static LevelsGameplay? instance;
+
+    public PlayableDirector? timeline;
+    public GameObject controls = null!;
+    public Text task = null!;
+    public GameObject taskbar = null!;
+    public GameObject showtask_btn = null!;
+    public GameObject? skiptimeline;
+    public GameObject[] Levels = Array.Empty<GameObject>();
+    public GameObject InstantiateRamp = null!;
+    public GameObject LevelCompPannel = null!;
+    public GameObject Loading_Panel = null!;
+    public int CarsSold;
+    public int GroundFloorCars;
+    public int FirstFloorCars;
+    public GameObject UnlockCar_Btn = null!;
+    public GameObject UnlockArea_btn = null!;
+    public Text UnlockText = null!;
+    public string[] missionBriefs = Array.Empty<string>();
+
+    protected override GameObject UnlockCarControl => UnlockCar_Btn;
+    protected internal override GameObject AreaUnlockControl => UnlockArea_btn;
+    protected internal override Text? UnlockMessageLabel => UnlockText;
+    public override bool IsCarrying => Instanciated_Prop.IsAlive();
+
+    private static int Level => Prefs.GetInt(PrefKeys.Activity);
+
+    protected override void Register() => instance = this;
+
+    protected override void Start()
+    {
+        Log.Info("cash" + StoredCash);
+        if (Prefs.GetInt(PrefKeys.UnlockArea) == 1 && barrier.IsAlive()) barrier.SetActive(false);
+        Player.GetComponent<FirstPersonController>()?.Lock_Y_Axis(false);
+        updatecash();
+        tutorial();
+        // The analytics screen view joins here; a failure of it must not stop the level.
+    }
+
+    public void tutorial()
+    {
+        if (Prefs.GetInt(PrefKeys.FirstRun) == 0)
+        {
+            addcash(StartingGrant);
+            Prefs.SetInt(PrefKeys.FirstRun, 1);
+        }
+        showtask_btn.SetActive(true);
+        open_door_timeline.Play();
+        bool open = Level != 0;
+        Words_txt.color = open ? Color.Green : Color.Red;
+        StartCoroutine(TypeSentence(open ? "Open" : "Closed"));
+    }
+
+    protected override void Update()
+    {
+        UnlockCarbtn_Status();
+        UnlockAreaBtn_Status();
+        updatecash();
+        if (Instanciated_Prop.IsAlive()) CastPlacementRay();
+    }
+
+    protected override void BeforeTyping() => controls.SetActive(true);
+
+    // ---- messages and the task bar ----
+
+    public override void ShowCashMessage(string text) => Not_Enough_Cash(text);
+
+    public void Not_Enough_Cash(string txt)
+    {
+        not_enough_cash.text = txt;
+        Tweens.PlayForward("Not Enough Cash");
+    }
+
+    public void showtask(string txt)
+    {
+        taskbar.SetActive(true);
+        task.text = txt;
+    }
+
+    /// <summary>Shows the brief of the level being played; <paramref name="txt"/> is not used.</summary>
+    public void ShowMissionBrief(string txt)
+    {
+        taskbar.SetActive(true);
+        int level = Level;
+        if (level >= 0 && level < missionBriefs.Length) task.text = missionBriefs[level];
+    }
+
+    /// <summary>The ramp-buying control is locked in the first level until that level's own steps free it.</summary>
+    public void InstantiateRampInteractable()
+    {
+        var button = InstantiateRamp.GetComponent<Button>();
+        if (button != null) button.interactable = Level != 0;
+    }
+
+    // ---- the door ----
+
+    public void open_and_close() => StartCoroutine(open_close());
+
+    private IEnumerator open_close()
+    {
+        if (Words_txt.text != "Closed") yield break;
+        controls.SetActive(false);
+        open_door_timeline.Play();
+        yield return new WaitForSeconds(0.5f);
+        yield return new WaitForSeconds(2f);
+        Words_txt.color = Color.Green;
+        StartCoroutine(TypeSentence("Open"));
+    }
+
+    public void ontimelinestart(bool timelinestarted) => AudioListener.pause = timelinestarted;
+
+    // ---- unlocks ----
+
+    protected override void OnUnlockCarsRefused() => Not_Enough_Cash("Not Enough Cash");
+
+    public void unlock_Area()
+    {
+        if (StoredCash < AreaCost) { Not_Enough_Cash("Not Enough Cash"); return; }
+        if (Prefs.GetInt(PrefKeys.UnlockArea) == 1)
+        {
+            Not_Enough_Cash("Area is already unlocked");
+            UnlockArea_btn.SetActive(false);
+            return;
+        }
+        barrier.SetActive(false);
+        UnlockArea_btn.SetActive(true);
+        Not_Enough_Cash("Area is Unlocked now...");
+        Prefs.SetInt(PrefKeys.UnlockArea, 1);
+        deductcash(AreaCost);
+    }
+
+    // ---- the level's course ----
+
+    public void NextActivity()
+    {
+        var activity = ActivityManager.Instance.IsAlive() ? ActivityManager.Instance!.CurrentActivity : null;
+        if (activity.IsAlive()) activity!.OnActivityComplete();
+    }
+
+    public void NextActivityUnlock()
+    {
+        if (ActivityManager.Instance.IsAlive()) ActivityManager.Instance!.NexActivityUnlock();
+    }
+
+    public void Skip()
+    {
+        if (ActivityManager.Instance.IsAlive()) ActivityManager.Instance!.CurrentActivityComplete();
+    }
+
+    public void Next()
+    {
+        Time.timeScale = 1f;
+        int level = Level;
+        Prefs.SetInt(PrefKeys.Activity, level > LastOrderedLevel ? Rand.Range(0, LastOrderedLevel + 1) : level + 1);
+        Restart();
+    }
+
+    public void Restart() => Leave(SceneName);
+
+    public void MainMenu() => Leave(MainMenuScene);
+
+    private void Leave(string scene)
+    {
+        Loading_Panel.SetActive(true);
+        Scenes.Load(scene);
+        Interstitials.Request();
+    }
+
+    // ---- what level mode does at each step of placement, purchase, pricing and sale ----
+
+    protected internal override void OnCarryStarted() { }
+    protected internal override void OnCarryCancelled() { }
+    protected internal override int RampCost() => Level == 0 ? 0 : RampPlacement.Cost;
+    protected internal override int CarCost(int retailPrice) => Level == 0 ? 0 : retailPrice;
+
+    protected internal override void OnBeforePlace()
+    {
+        if (Level == 0) showtask("Go to the priceboard");
+    }
+
+    /// <summary>The ramp takes the layer of the floor it stands on, which the floor goals count by.</summary>
+    protected internal override void OnRampPlaced(GameObject ramp)
+    {
+        if (hit.collider != null) ramp.layer = hit.collider.gameObject.layer;
+    }
+
+    protected internal override void OnCarBought(RampInfo ramp, CarInfo car)
+    {
+        if (Level == 0) showtask("Enter Car price");
+    }
+
+    protected internal override void OnPriceEntered(RampInfo ramp, int price, bool accepted)
+    {
+        if (accepted && Level == 0) NextActivity();
+    }
+
+    protected internal override void OnRampOverlap(Collider other) => Log.Info("Collider name is" + other.name);
+
+    protected internal override void RecordSale(RampInfo ramp) { }
+
+    protected internal override void AfterSale(RampInfo ramp)
+    {
+        CarsSold++;
+        if (ramp.gameObject.layer == LayerMask.NameToLayer("GroundFloor")) GroundFloorCars++;
+        else if (ramp.gameObject.layer == LayerMask.NameToLayer("1stFloor")) FirstFloorCars++;
+    }
+
+    internal override void HideRampControls()
+    {
+        Spawncar.gameObject.SetActive(false);
+        base.HideRampControls();
+    }
+}

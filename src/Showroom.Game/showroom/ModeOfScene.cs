@@ -1,0 +1,13 @@
+using Showroom.Platform;
+
+namespace Showroom.Game;
+
+/// <summary>Opening a showroom scene straight from the command line stores the "Mode" that mode selection would have stored for it.</summary>
+public static class ModeOfScene
+{
+    public static void Store(string scene)
+    {
+        if (scene == LevelsGameplay.SceneName) Prefs.SetInt(PrefKeys.Mode, 1);
+        else if (scene == ShowRoomTestScene.Name) Prefs.SetInt(PrefKeys.Mode, 0);
+    }
+}
