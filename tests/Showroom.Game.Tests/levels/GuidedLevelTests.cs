@@ -6,7 +6,7 @@ namespace Showroom.Game.Tests;
 public class GuidedLevelTests
 {
     [Fact]
-    public void TheFirstLevelIsPlayedThroughItsControlsToTheCompletionPanelAndOnToTheNextLevel()
+    public void The_first_level_is_played_through_its_controls_to_the_completion_panel_and_on_to_the_next_level()
     {
         using var s = new LevelFixture(level: 0);
         var m = s.Manager;
