@@ -56,6 +56,14 @@ internal sealed unsafe class GpuMesh : IDisposable
         return true;
     }
 
+    /// <summary>One draw call for <paramref name="count"/> copies of the mesh, one per matrix (raylib's column order).</summary>
+    public bool DrawInstances(Material material, Matrix4x4[] transforms, int count)
+    {
+        if (VertexCount == 0 || capacity == 0 || count == 0) return false;
+        fixed (Matrix4x4* p = transforms) Raylib.DrawMeshInstanced(mesh, material, p, count);
+        return true;
+    }
+
     private void Allocate(MeshBuilder source, int vertices)
     {
         capacity = vertices;

@@ -32,6 +32,39 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
+    /// <summary>
+    /// For instances of a mesh kept on the GPU: the model matrix comes per instance, and its spare
+    /// row carries the shape's looks as (r + 256 g, b + 256 a, gloss, emissive), so one draw call
+    /// can hold shapes of every colour. Normals take the inverse scale, which for a matrix without
+    /// shear is the inverse transpose.
+    /// </summary>
+    private const string InstancedVertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec3 fragNormal;
+        void main()
+        {
+            vec4 looks = vec4(instanceTransform[0][3], instanceTransform[1][3], instanceTransform[2][3], instanceTransform[3][3]);
+            mat4 model = instanceTransform;
+            model[0][3] = 0.0; model[1][3] = 0.0; model[2][3] = 0.0; model[3][3] = 1.0;
+            vec4 world = model * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
+            mat3 m = mat3(model);
+            fragNormal = m * (vertexNormal / vec3(dot(m[0], m[0]), dot(m[1], m[1]), dot(m[2], m[2])));
+            vec2 high = floor(looks.xy / 256.0);
+            vec2 low = looks.xy - high * 256.0;
+            fragColor = vec4(low.x, high.x, low.y, high.y) / 255.0;
+            fragTexCoord = looks.zw;
+            gl_Position = mvp * world;
+        }
+        """;
+
     private const string FragmentSource = """
         #version 330
         in vec3 fragPosition;
@@ -90,9 +123,9 @@ internal sealed class LitShader : IDisposable
 
     private readonly int viewPos, ambient, keyColor, keyDir, pointCount, pointPos, pointColor, pointRange;
 
-    public LitShader()
+    private LitShader(string vertexSource)
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        Shader = Raylib.LoadShaderFromMemory(vertexSource, FragmentSource);
         Material = Raylib.LoadMaterialDefault();
         Material.Shader = Shader;
         viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
@@ -103,6 +136,17 @@ internal sealed class LitShader : IDisposable
         pointPos = Raylib.GetShaderLocation(Shader, "pointPos");
         pointColor = Raylib.GetShaderLocation(Shader, "pointColor");
         pointRange = Raylib.GetShaderLocation(Shader, "pointRange");
+    }
+
+    /// <summary>For meshes whose vertices carry their colour and surface, drawn with one matrix.</summary>
+    public static LitShader ForVertices() => new(VertexSource);
+
+    /// <summary>For <see cref="Raylib.DrawMeshInstanced(Mesh, Material, Matrix4x4[], int)"/>; raylib binds the instance matrices where the model matrix's location points.</summary>
+    public static unsafe LitShader ForInstances()
+    {
+        var lit = new LitShader(InstancedVertexSource);
+        lit.Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(lit.Shader, "instanceTransform");
+        return lit;
     }
 
     public Shader Shader { get; }

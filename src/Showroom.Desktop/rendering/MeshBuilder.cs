@@ -70,7 +70,8 @@ internal sealed class MeshBuilder
         Array.Resize(ref Colors, cap * 4);
     }
 
-    private static float Determinant3(in Matrix4x4 m) =>
+    /// <summary>The determinant of the matrix's linear part: negative when it mirrors, zero when it flattens.</summary>
+    public static float Determinant3(in Matrix4x4 m) =>
         m.M11 * (m.M22 * m.M33 - m.M23 * m.M32)
         - m.M12 * (m.M21 * m.M33 - m.M23 * m.M31)
         + m.M13 * (m.M21 * m.M32 - m.M22 * m.M31);

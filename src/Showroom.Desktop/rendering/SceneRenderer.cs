@@ -6,9 +6,9 @@ using Transform = Showroom.Platform.Transform;
 namespace Showroom.Desktop;
 
 /// <summary>
-/// The 3D pass: the main camera's view of every active shape (static ones baked, the rest built
-/// into one mesh per frame, skipping what is out of view and simplifying what is small), lit by the
-/// scene's lights; particles; see-through shapes far to near; world text; collider outlines on
+/// The 3D pass: the main camera's view of every active shape (static ones baked, solid moving ones
+/// drawn as instances of meshes kept on the GPU, see-through ones built into one mesh per frame;
+/// skipping what is out of view and simplifying what is small), lit by the scene's lights; particles; see-through shapes far to near; world text; collider outlines on
 /// request. Reads the scene, never changes it.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
@@ -19,10 +19,11 @@ internal sealed class SceneRenderer : IDisposable
 
     private readonly SceneCollector collector = new();
     private readonly SceneLighting lighting = new();
-    private readonly LitShader shader = new();
+    private readonly LitShader shader = LitShader.ForVertices();
+    private readonly LitShader instancedShader = LitShader.ForInstances();
+    private readonly InstancedShapes instances = new();
     private readonly StaticBatch statics = new();
     private readonly MeshBuilder builder = new();
-    private readonly GpuMesh movingOpaque = GpuMesh.Dynamic();
     private readonly GpuMesh movingTransparent = GpuMesh.Dynamic();
     private readonly List<ShapeItem> unbaked = new();
     private readonly List<(float distance, bool coarse, ShapeItem item)> seeThrough = new();
@@ -51,6 +52,7 @@ internal sealed class SceneRenderer : IDisposable
 
         Raylib.BeginMode3D(view);
         shader.SetFrame(lighting, view.Position);
+        instancedShader.SetFrame(lighting, view.Position);
         DrawOpaque(frustum);
         ParticleRenderer.Draw(engine, view);
         DrawSeeThrough(frustum);
@@ -65,14 +67,12 @@ internal sealed class SceneRenderer : IDisposable
 
     private void DrawOpaque(in ViewFrustum frustum)
     {
-        builder.Clear();
+        instances.Clear();
         seeThrough.Clear();
         Add(collector.Shapes, frustum);
         Add(unbaked, frustum);
-        movingOpaque.Update(builder);
-        Stats.Vertices += builder.VertexCount;
         Stats.DrawCalls += statics.Draw(shader.Material, frustum, seeThrough: false);
-        Stats.DrawCalls += movingOpaque.Draw(shader.Material) ? 1 : 0;
+        Stats.DrawCalls += instances.Draw(instancedShader.Material, ref Stats.Vertices);
 
         void Add(List<ShapeItem> items, in ViewFrustum view)
         {
@@ -81,7 +81,7 @@ internal sealed class SceneRenderer : IDisposable
                 var (centre, radius) = ShapeGeometry.WorldSphere(item.Shape, item.World);
                 if (!view.Sees(centre, radius)) continue;
                 bool coarse = view.ScreenFraction(centre, radius) < CoarseBelow;
-                if (item.Shape.color.a == 255) builder.AddShape(item.Shape, item.World, coarse);
+                if (item.Shape.color.a == 255) instances.Add(item.Shape, item.World, coarse);
                 else seeThrough.Add((Vector3.DistanceSquared(centre, view.Eye), coarse, item));
             }
         }
@@ -118,7 +118,8 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         statics.Dispose();
-        movingOpaque.Dispose();
+        instances.Dispose();
+        instancedShader.Dispose();
         movingTransparent.Dispose();
         shader.Dispose();
     }

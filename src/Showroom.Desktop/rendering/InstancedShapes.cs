@@ -1,0 +1,111 @@
+using System.Numerics;
+using Raylib_cs;
+using Showroom.Platform;
+
+namespace Showroom.Desktop;
+
+/// <summary>
+/// Shapes that may move, drawn as instances of the unit meshes: each mesh is uploaded once and
+/// each frame hands only one matrix per shape to the GPU, so moving and turning never rebuild
+/// vertices. A batch is one mesh (a mirrored copy for mirrored shapes, whose winding turns) and
+/// one draw call for every shape of that kind, whatever its colour.
+/// </summary>
+internal sealed class InstancedShapes : IDisposable
+{
+    private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(-1f, 1f, 1f);
+
+    private sealed class Batch(GpuMesh mesh)
+    {
+        public readonly GpuMesh Mesh = mesh;
+        public Matrix4x4[] Instances = new Matrix4x4[16];
+        public int Count;
+    }
+
+    private readonly Dictionary<(UnitMesh, bool), Batch> byMesh = new();
+    private readonly List<Batch> batches = new();
+    private readonly MeshBuilder builder = new();
+
+    /// <summary>Meshes uploaded so far; it stops growing once every kind in view has been seen.</summary>
+    public int MeshCount => batches.Count;
+
+    public void Clear()
+    {
+        foreach (var batch in batches) batch.Count = 0;
+    }
+
+    public void Add(ShapeRenderer shape, in Matrix4x4 world, bool coarse)
+    {
+        if (!Instance(shape, world, coarse, out var mesh, out bool mirrored, out var packed)) return;
+        var batch = BatchFor(mesh, mirrored);
+        if (batch.Count == batch.Instances.Length) Array.Resize(ref batch.Instances, batch.Count * 2);
+        batch.Instances[batch.Count++] = packed;
+    }
+
+    /// <summary>
+    /// The mesh a shape is an instance of and its matrix as the shader reads it; false for a
+    /// shape flattened to nothing.
+    /// </summary>
+    public static bool Instance(ShapeRenderer shape, in Matrix4x4 world, bool coarse, out UnitMesh mesh, out bool mirrored, out Matrix4x4 packed)
+    {
+        mesh = ShapeGeometry.For(shape.shape, shape.size, coarse, out var scale);
+        var m = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(shape.offset) * world;
+        float det = MeshBuilder.Determinant3(m);
+        mirrored = det < 0f;
+        packed = default;
+        if (det == 0f || !float.IsFinite(det)) return false;
+        if (mirrored) m = Mirror * m;
+        packed = Packed(RaySpace.Matrix(m), shape);
+        return true;
+    }
+
+    /// <summary>
+    /// A batch's vertices, in raylib space; a mirrored copy keeps the mirror inside the mesh so
+    /// its instances' matrices do not turn the winding.
+    /// </summary>
+    public static void BuildMesh(MeshBuilder into, UnitMesh mesh, bool mirrored)
+    {
+        into.Clear();
+        into.AddMesh(mesh, mirrored ? Mirror : Matrix4x4.Identity, Showroom.Platform.Color.White, 0f, emissive: false);
+    }
+
+    /// <summary>Draws every batch that has shapes; returns the draw calls and adds the vertices drawn.</summary>
+    public int Draw(Material material, ref int vertices)
+    {
+        int calls = 0;
+        foreach (var batch in batches)
+        {
+            if (!batch.Mesh.DrawInstances(material, batch.Instances, batch.Count)) continue;
+            calls++;
+            vertices += batch.Count * batch.Mesh.VertexCount;
+        }
+        return calls;
+    }
+
+    /// <summary>The matrix in raylib's column order with the looks in the row a rigid transform leaves at (0, 0, 0, 1).</summary>
+    private static Matrix4x4 Packed(Matrix4x4 m, ShapeRenderer shape)
+    {
+        var c = shape.color;
+        m.M14 = c.r + 256f * c.g;
+        m.M24 = c.b + 256f * c.a;
+        m.M34 = Math.Clamp(shape.gloss, 0f, 1f);
+        m.M44 = shape.emissive ? 1f : 0f;
+        return Matrix4x4.Transpose(m);
+    }
+
+    private Batch BatchFor(UnitMesh mesh, bool mirrored)
+    {
+        if (byMesh.TryGetValue((mesh, mirrored), out var batch)) return batch;
+        BuildMesh(builder, mesh, mirrored);
+        batch = new Batch(GpuMesh.Static(builder));
+        byMesh[(mesh, mirrored)] = batch;
+        batches.Add(batch);
+        return batch;
+    }
+
+    public void Dispose()
+    {
+        foreach (var batch in batches) batch.Mesh.Dispose();
+        batches.Clear();
+        byMesh.Clear();
+    }
+}
