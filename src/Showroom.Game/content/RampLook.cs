@@ -1,4 +1,5 @@
 using System.Numerics;
+using Showroom.Platform;
 
 namespace Showroom.Game;
 
@@ -11,6 +12,10 @@ public static class RampLook
     public const float BoardHeight = 1.5f;
     public const float BoardWidth = 1.5f;
     public const float PanelHeight = 0.85f;
+    /// <summary>How far the placement ring shows round a carried ramp, and its two tints.</summary>
+    public const float MarkerWidth = 0.25f;
+    public static readonly Color CanPlace = new(40, 210, 90);
+    public static readonly Color CannotPlace = new(235, 45, 40);
     /// <summary>Least gap between the edges of two ramps.</summary>
     public const float EdgeGap = 2f;
     public const float RetailLineHeight = 0.2f;

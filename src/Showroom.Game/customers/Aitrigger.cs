@@ -98,6 +98,7 @@ public sealed class Aitrigger : Component
             manager.credited += price_by_user;
             manager.AfterSale(ramp);
             Carried(manager, ramp);
+            manager.Announce(HudTexts.Sold(CarCatalogue.NameOf(carIndex), price_by_user), UiPalette.Money);
         }
         if (controller.IsAlive()) controller!.MarkDecided();
         player_entered = false;
@@ -131,6 +132,7 @@ public sealed class Aitrigger : Component
         {
             manager.refusals++;
             if (judged && Ramp != null) Carried(manager, Ramp);
+            if (judged) manager.Announce(HudTexts.Refused(CarCatalogue.NameOf(carIndex)), UiPalette.Refusal);
         }
         if (manager != null && agent.IsAlive()) agent!.SetDestination(manager.return_point.position);
         anim?.SetBool("nowreturn", true);

@@ -32,6 +32,7 @@ public static class RampTemplate
         info.price_text = visual.priceText;
         info.offer_price = visual.offerText;
         visual.board.SetActive(false);
+        BuildPlacementMarker(root, visual.rim);
 
         var priceArea = new GameObject("pricearea", visual.board.transform) { tag = "pricearea" };
         priceArea.transform.position = new Vector3(0, RampLook.PriceAreaSize.Y / 2, -RampLook.Diameter / 2 - RampLook.PriceAreaSize.Z / 2 + 0.4f);
@@ -55,6 +56,18 @@ public static class RampTemplate
             Effect(root.transform, "NewCarEffect", new Vector3(0, 0.8f, 0), RampEffects.NewCar, active: true),
         };
         return root;
+    }
+
+    /// <summary>A lit ring round the carried ramp's foot that turns green or red; the rim takes the same tint.</summary>
+    private static void BuildPlacementMarker(GameObject root, ShapeRenderer rim)
+    {
+        var ring = new ShapeBrush(root.transform, isStatic: false)
+            .Glow("PlacementRing", Shape.Cylinder, new Vector3(0, 0.02f, 0), new Vector3(RampLook.Diameter + RampLook.MarkerWidth * 2f, 0.04f, RampLook.Diameter + RampLook.MarkerWidth * 2f), RampLook.CanPlace);
+        ring.gameObject.SetActive(false);
+        var marker = root.AddComponent<PlacementMarker>();
+        marker.ring = ring;
+        marker.rim = rim;
+        marker.rimColor = rim.color;
     }
 
     private static ParticleSystem Effect(Transform parent, string name, Vector3 at, Action<ParticleSystem> look, bool active)

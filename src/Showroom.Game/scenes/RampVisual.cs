@@ -17,14 +17,14 @@ public static class RampVisual
         var brush = new ShapeBrush(parent, isStatic: false);
         float d = RampLook.Diameter, top = RampLook.Height;
         brush.Cylinder("Turntable", new Vector3(0, top / 2f, 0), d - 0.04f, top, ShowroomPalette.RampBase, 0.3f);
-        brush.Glow("Rim", Shape.Cylinder, new Vector3(0, top - 0.09f, 0), new Vector3(d, RampLook.RimHeight, d), ShowroomPalette.Action);
+        var rim = brush.Glow("Rim", Shape.Cylinder, new Vector3(0, top - 0.09f, 0), new Vector3(d, RampLook.RimHeight, d), ShowroomPalette.Action);
         brush.Cylinder("Platter", new Vector3(0, top + 0.008f, 0), d - 0.3f, 0.016f, ShowroomPalette.RampTop, 0.6f);
 
         var carPlace = new GameObject("carPlace", parent).transform;
         carPlace.localPosition = new Vector3(0, top + 0.016f, 0);
 
         var board = BuildBoard(parent, out var priceText, out var offerText);
-        return new RampVisualParts(board, priceText, offerText, carPlace);
+        return new RampVisualParts(board, priceText, offerText, carPlace, rim);
     }
 
     private static GameObject BuildBoard(Transform parent, out TextMesh priceText, out TextMesh offerText)

@@ -43,7 +43,7 @@ public static class ShowroomBindings
                  {
                      hud.Place.gameObject, hud.Cancel.gameObject, hud.BuyCar.gameObject, hud.RotateLeft.gameObject,
                      hud.RotateRight.gameObject, hud.Catalogue, hud.PricePanel, hud.PausePanel, hud.UnlockCars.gameObject,
-                     hud.UnlockArea.gameObject, hud.Welcome,
+                     hud.UnlockArea.gameObject, hud.Welcome, hud.PlacementHintPanel,
                  })
             hidden.SetActive(false);
     }

@@ -19,7 +19,9 @@ public sealed class ShowroomHud
     public GameObject PricePanel = null!;
     public InputField PriceField = null!;
     public Button ConfirmPrice = null!;
-    public Text CashMessage = null!, PriceMessage = null!;
+    public Text CashMessage = null!, PriceMessage = null!, News = null!;
+    public Text PriceHint = null!, PlacementHint = null!;
+    public GameObject PlacementHintPanel = null!;
     public GameObject Welcome = null!;
     public Text ControlsHint = null!;
 }

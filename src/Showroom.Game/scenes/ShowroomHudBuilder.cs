@@ -37,6 +37,10 @@ public static class ShowroomHudBuilder
 
         hud.CashMessage = Label(t, "not_enough_cash", "Not Enough Cash", Top, new(0, 110), new(600, 50), 32, TextAlignment.Center, true, UiPalette.Refusal);
         hud.PriceMessage = Label(t, "price_high_low", "", Top, new(0, 160), new(700, 44), 26, TextAlignment.Center, true, UiPalette.Warning);
+        hud.News = Label(t, "HudMessage", "", Top, new(0, 206), new(800, 40), 24, TextAlignment.Center, true, UiPalette.Money);
+        var placement = Panel(t, "PlacementHintPanel", Bottom, new(0, -90), new(520, 44));
+        hud.PlacementHint = Label(placement.transform, "PlacementHint", "", Center, Vector2.Zero, new(500, 40), 22, TextAlignment.Center, true, UiPalette.Money);
+        hud.PlacementHintPanel = placement.gameObject;
 
         var welcome = Panel(t, "ShowroonOpen", Top, new(0, 20), new(420, 54), UiPalette.Brand);
         FillLabel(welcome.transform, "Welcome! The showroom is open", bold: true);
@@ -52,7 +56,7 @@ public static class ShowroomHudBuilder
     {
         var panel = Panel(t, "price_pannel", Right, new(-20, 0), new(330, 210));
         Label(panel.transform, "Title", "Your asking price", Top, new(0, 14), new(300, 34), 24, TextAlignment.Center, true);
-        Label(panel.transform, "Hint", "Customers pay up to 1.7x retail", Top, new(0, 48), new(300, 26), 16, TextAlignment.Center, color: UiPalette.TextDim);
+        hud.PriceHint = Label(panel.transform, "Hint", "", Top, new(0, 48), new(320, 26), 16, TextAlignment.Center, color: UiPalette.TextDim);
         hud.PriceField = InputField(panel.transform, "price_field", Top, new(0, 82), new(290, 50), "Type a price", InputContentType.IntegerNumber, 10);
         hud.PriceField.fontSize = 26;
         hud.PriceField.focusOnEnable = true;

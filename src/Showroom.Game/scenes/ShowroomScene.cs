@@ -51,7 +51,20 @@ public static class ShowroomScene
         m.locked_cars = hud.LockedCards.ToArray();
         MessageTweens.Attach(hud.CashMessage, "Not Enough Cash");
         MessageTweens.Attach(hud.PriceMessage, "price_high_low");
+        MessageTweens.Attach(hud.News, HudMessages.TweenId);
+        var messages = m.gameObject.AddComponent<HudMessages>();
+        messages.label = hud.News;
+        m.messages = messages;
         ShowroomBindings.Bind(hud, m, parts.player, parts.rampTemplate, parts.cars);
+        var controls = m.gameObject.AddComponent<ShowroomControls>();
+        controls.manager = m;
+        controls.player = parts.player.GetComponent<PlayerInteraction>()!;
+        controls.buyRamp = hud.BuyRamp;
+        controls.unlockCars = hud.UnlockCars;
+        controls.unlockArea = hud.UnlockArea;
+        controls.placementPanel = hud.PlacementHintPanel;
+        controls.placementHint = hud.PlacementHint;
+        controls.priceHint = hud.PriceHint;
 
         layout.unlockTrigger.AddComponent<unlock>();
         layout.entranceTrigger.AddComponent<TriggerEnter>().ShowroonOpen = hud.Welcome;

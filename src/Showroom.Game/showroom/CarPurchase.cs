@@ -17,6 +17,7 @@ internal static class CarPurchase
         {
             m.price_pannel.SetActive(false);
             m.ShowCashMessage("Not enough cash");
+            m.Announce(HudTexts.CarNeedsCash(CarCatalogue.NameOf(info.CarIndex), info.retailPrice, ShowroomManager.StoredCash), UiPalette.Refusal);
             return;
         }
         if (!ramp.IsAlive()) return;
@@ -29,8 +30,8 @@ internal static class CarPurchase
         var car = World.Instantiate(template, ramp.carPlace.position, ramp.carPlace.rotation);
         m.instantiated_car = car;
         m.carInfo = car.GetComponent<CarInfo>();
-        var board = m.intractedRamp.IsAlive() ? m.intractedRamp!.GetComponent<RampInfo>() : null;
-        if (board != null) board.price_text.text = "$" + m.carInfo!.retailPrice;
+        // The car goes on the current ramp and its own board shows the price: one ramp, never two.
+        ramp.price_text.text = "$" + m.carInfo!.retailPrice;
         m.deductcash(m.CarCost(m.carInfo!.retailPrice));
         car.transform.SetParent(ramp.transform, worldPositionStays: true);
         ramp.car = car;

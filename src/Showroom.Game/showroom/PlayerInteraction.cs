@@ -2,31 +2,64 @@ using Showroom.Platform;
 
 namespace Showroom.Game;
 
-/// <summary>On the player: walking into a ramp's price area makes it the current ramp and shows its controls.</summary>
+/// <summary>
+/// On the player: walking into a ramp's price area makes it the current ramp and shows what it
+/// needs. It keeps the price areas the player stands in, so the controls of a ramp show exactly
+/// while the player is at it and a customer walking past takes nothing away.
+/// </summary>
 public sealed class PlayerInteraction : Component
 {
     public RampInfo? _rampinfo;
+
+    /// <summary>The price areas the player stands in, the one entered last at the end.</summary>
+    private readonly List<Collider> priceAreas = new();
+
+    /// <summary>The ramp whose price area the player stands in (the one entered last), if any.</summary>
+    public RampInfo? RampAtHand
+    {
+        get
+        {
+            priceAreas.RemoveAll(c => !c.IsAlive() || !c.enabled || !c.gameObject.activeInHierarchy);
+            return priceAreas.Count == 0 ? null : priceAreas[^1].GetComponentInParent<RampInfo>();
+        }
+    }
 
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.CompareTag("pricearea"))
         {
+            priceAreas.Remove(other);
+            priceAreas.Add(other);
             setDataInGameManager(other);
             var manager = ActiveManager.Get();
             if (manager == null || _rampinfo == null) return;
             manager.ShowRampControls(_rampinfo);
         }
-        else if (other.CompareTag("ramp")) setDataInGameManager(other);
+        // A ramp's body counts only while the player is at no price area, so it never takes over from the board in use.
+        else if (other.CompareTag("ramp") && RampAtHand == null) setDataInGameManager(other);
     }
 
-    protected override void OnTriggerExit(Collider other) => ActiveManager.Get()?.HideRampControls();
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (!priceAreas.Remove(other)) return;
+        var manager = ActiveManager.Get();
+        if (manager == null) return;
+        // Still in another ramp's price area (they may touch): that one is the current ramp now.
+        if (RampAtHand is { } still) Select(manager, still);
+        else manager.HideRampControls();
+    }
 
     public void setDataInGameManager(Collider other)
     {
         _rampinfo = other.GetComponentInParent<RampInfo>();
         var manager = ActiveManager.Get();
         if (manager == null || _rampinfo == null) return;
-        manager.rampInfo = _rampinfo;
-        manager.intractedRamp = _rampinfo.transform;
+        Select(manager, _rampinfo);
+    }
+
+    private void Select(ShowroomManager manager, RampInfo ramp)
+    {
+        _rampinfo = ramp;
+        manager.MakeCurrent(ramp);
     }
 }

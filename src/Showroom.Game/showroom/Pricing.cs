@@ -17,14 +17,16 @@ internal static class Pricing
 
     public static void Offer(ShowroomManager m)
     {
-        var ramp = m.intractedRamp.IsAlive() ? m.intractedRamp!.GetComponent<RampInfo>() : null;
-        var car = m.intractedRamp.IsAlive() ? m.intractedRamp!.GetComponentInChildren<CarInfo>() : null;
-        if (m.rampInfo.IsAlive() && m.rampInfo!.particles.Length > 0) m.rampInfo.particles[0].Stop();
+        // The board, the car and the record are all the current ramp's.
+        var ramp = m.rampInfo.IsAlive() ? m.rampInfo : null;
+        var car = ramp?.GetComponentInChildren<CarInfo>();
+        if (ramp != null && ramp.particles.Length > 0) ramp.particles[0].Stop();
         if (ramp == null || car == null) return;
         var typed = m.price_field.text;
         if (!TryParse(typed, out int asking))
         {
             m.ShowHint("Enter a whole number");
+            if (m.price_pannel.activeInHierarchy) m.price_field.ActivateInputField();
             return;
         }
         car.userPrice = asking;
@@ -34,7 +36,12 @@ internal static class Pricing
         ramp.price_entered = true;
         m.price_field.text = "";
         if (verdict == Verdict.Accepted) m.price_pannel.SetActive(false);
-        else m.ShowHint(verdict == Verdict.TooHigh ? "Price is too high" : "Price is too low");
-        if (m.rampInfo.IsAlive()) m.OnPriceEntered(m.rampInfo!, asking, verdict == Verdict.Accepted);
+        else
+        {
+            m.ShowHint(verdict == Verdict.TooHigh ? "Price is too high" : "Price is too low");
+            // The panel stays open for a better price, ready for typing.
+            if (m.price_pannel.activeInHierarchy) m.price_field.ActivateInputField();
+        }
+        m.OnPriceEntered(ramp, asking, verdict == Verdict.Accepted);
     }
 }

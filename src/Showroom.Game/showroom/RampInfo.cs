@@ -4,7 +4,8 @@ namespace Showroom.Game;
 
 /// <summary>
 /// The state of one display ramp that placement, purchase, pricing and customers share, and its
-/// overlap guard: while a ramp or a hurdle stays in this ramp's volume the place control is off.
+/// overlap guard: while this ramp is carried it keeps the placed ramps and hurdles it overlaps,
+/// and placing is refused while there are any. A placed or restored ramp's volume changes nothing.
 /// </summary>
 public sealed class RampInfo : Component
 {
@@ -21,18 +22,34 @@ public sealed class RampInfo : Component
     public GameObject? car;
     public ParticleSystem[] particles = Array.Empty<ParticleSystem>();
 
-    protected override void OnTriggerStay(Collider other)
+    private readonly HashSet<Collider> blockers = new();
+
+    /// <summary>Carried ramps are tagged "notramp" until they are set down.</summary>
+    public bool IsCarried => gameObject.tag == "notramp";
+
+    /// <summary>The placed ramps and hurdles the carried ramp overlaps now.</summary>
+    internal HashSet<Collider> Blockers
     {
-        if (!other.CompareTag("ramp") && !other.CompareTag("hurdle")) return;
-        var manager = ActiveManager.Get();
-        if (manager == null) return;
-        if (manager.now_spawn.IsAlive()) manager.now_spawn.interactable = false;
-        manager.OnRampOverlap(other);
+        get
+        {
+            blockers.RemoveWhere(c => !c.IsAlive() || !c.enabled || !c.gameObject.activeInHierarchy);
+            return blockers;
+        }
     }
 
-    protected override void OnTriggerExit(Collider other)
+    private static bool Blocks(Collider other) => other.CompareTag("ramp") || other.CompareTag("hurdle");
+
+    protected override void OnTriggerEnter(Collider other)
     {
-        var manager = ActiveManager.Get();
-        if (manager != null && manager.now_spawn.IsAlive()) manager.now_spawn.interactable = true;
+        if (IsCarried && Blocks(other)) blockers.Add(other);
     }
+
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (!IsCarried || !Blocks(other)) return;
+        blockers.Add(other);
+        ActiveManager.Get()?.OnRampOverlap(other);
+    }
+
+    protected override void OnTriggerExit(Collider other) => blockers.Remove(other);
 }

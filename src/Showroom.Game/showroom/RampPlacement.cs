@@ -33,11 +33,12 @@ internal static class RampPlacement
             m.donotspawn();
             return;
         }
-        if (m.hit.collider == null)
+        // Refused while it overlaps a ramp or a hurdle, or hangs off the showroom floors; the
+        // ramp stays in the player's hands so they can move it.
+        var problem = PlacementCheck.Judge(m);
+        if (problem != PlacementProblem.None || !m.CastPlacementRay())
         {
-            // Nothing under the ramp: setting it down at the world origin would lose it.
-            m.ShowHint("No floor under the ramp");
-            m.donotspawn();
+            m.ShowHint(PlacementCheck.Hint(problem == PlacementProblem.None ? PlacementProblem.NoFloor : problem));
             return;
         }
         m.OnBeforePlace();
@@ -47,7 +48,8 @@ internal static class RampPlacement
         ramp.transform.position = m.hit.point;
         ramp.tag = "ramp";
         var info = ramp.GetComponent<RampInfo>()!;
-        m.rampInfo = info;
+        // The current ramp stays the one whose price area the player is at: purchase and pricing act there.
+        ramp.GetComponent<PlacementMarker>()?.Hide();
         m.deductcash(m.RampCost());
         info.Price_Board.gameObject.SetActive(true);
         info.Ai_Target.gameObject.SetActive(true);

@@ -47,7 +47,8 @@ public abstract class ShowroomManager : Component
     public GameObject[] Cars = Array.Empty<GameObject>();
     public GameObject barrier = null!;
     public GameObject? tempCar;
-
+    /// <summary>The HUD's news line; sales, refusals and unlocks are announced there.</summary>
+    public HudMessages? messages;
 
     /// <summary>What customers did in this scene: sales, refusals and the cash the sales brought.</summary>
     public int sales, refusals, credited;
@@ -90,6 +91,9 @@ public abstract class ShowroomManager : Component
         if (price_high_low.IsAlive()) price_high_low.text = text;
         Tweens.PlayForward("price_high_low");
     }
+
+    /// <summary>A short message on the HUD's news line.</summary>
+    public void Announce(string text, Color color) { if (messages.IsAlive()) messages!.Show(text, color); }
 
     public void set_timescale(float t) => Time.timeScale = t;
 
@@ -197,13 +201,20 @@ public abstract class ShowroomManager : Component
     protected internal abstract void AfterSale(RampInfo ramp);
 
     /// <summary>Casts the placement ray straight down through the carried ramp.</summary>
-    protected bool CastPlacementRay()
+    protected internal bool CastPlacementRay()
     {
         var prop = Instanciated_Prop!.transform;
         return Physics.Raycast(prop.position, -prop.up, out hit, 50f);
     }
 
     // ---- price-area controls ----
+
+    /// <summary>The ramp that purchase, turning and pricing act on: the one whose price area the player is at.</summary>
+    internal void MakeCurrent(RampInfo ramp)
+    {
+        rampInfo = ramp;
+        intractedRamp = ramp.transform;
+    }
 
     internal void ShowRampControls(RampInfo ramp)
     {

@@ -7,7 +7,8 @@ namespace Showroom.Platform;
 /// the typed text, Backspace and Delete (repeating while held), Left, Right, Home and End. Enter
 /// ends the edit and runs <see cref="onEndEdit"/> then <see cref="onSubmit"/> with the text; a
 /// click elsewhere ends it with <see cref="onEndEdit"/> only; Escape puts back the text it had
-/// when it got focus and runs neither.
+/// when it got focus and runs neither. A number field lets the keys it does not use reach the
+/// other controls' shortcuts (<see cref="Claims"/>).
 /// </summary>
 public sealed class InputField : Selectable
 {
@@ -103,6 +104,15 @@ public sealed class InputField : Selectable
         if (input.GetKeyDown(Key.End)) Move(value.Length);
         return true;
     }
+
+    /// <summary>
+    /// Whether the field keeps a key from the other controls while it has focus. A text field
+    /// keeps every key; a number field keeps only what edits a number (digits, minus, Backspace,
+    /// Delete, the caret keys, Enter and Escape), so the other shortcuts still work while typing.
+    /// </summary>
+    public bool Claims(Key key) => contentType != InputContentType.IntegerNumber || key is
+        (>= Key.Digit0 and <= Key.Digit9) or Key.Minus or Key.Backspace or Key.Delete or Key.Enter or Key.Escape
+        or Key.Left or Key.Right or Key.Home or Key.End;
 
     /// <summary>Whether a character would be taken at the caret.</summary>
     public bool Accepts(char c, int at)

@@ -1,7 +1,8 @@
 namespace Showroom.Platform;
 
 /// <summary>
-/// The keyboard half of UI routing: a focused input field takes every key; an open drop-down
+/// The keyboard half of UI routing: a focused input field takes the keys it claims (a text field
+/// every key, a number field the keys that edit a number); an open drop-down
 /// takes Up, Down, Enter, Escape and its own shortcut; otherwise a shortcut going down reaches the
 /// topmost uncovered interactable control bearing it, and its release ends that control's hold.
 /// </summary>
@@ -12,7 +13,12 @@ internal sealed class UiKeyboard
 
     public void Route(UiSystem system, InputState input)
     {
-        if (system.FocusedField is { } field) { field.Process(input, system); return; }
+        var field = system.FocusedField;
+        if (field != null)
+        {
+            field.Process(input, system);
+            if (field.contentType != InputContentType.IntegerNumber) return;
+        }
         ReleaseHeld(system, input);
         if (system.OpenDropdown is { } list && Navigate(system, list, input)) return;
 
@@ -23,6 +29,7 @@ internal sealed class UiKeyboard
         {
             var control = elements[i].control;
             if (control == null || control.shortcut == Key.None || !input.GetKeyDown(control.shortcut)) continue;
+            if (field != null && field.Claims(control.shortcut)) continue;
             if (handled.Contains(control.shortcut) || !control.IsInteractable || !Uncovered(layout, i)) continue;
             handled.Add(control.shortcut);
             holders[control.shortcut] = control;

@@ -9,7 +9,7 @@ namespace Showroom.Platform;
 /// pointer is over a raycast target, or a press that began on the UI is held, it sets
 /// <see cref="InputState.PointerOverUi"/> so the world ignores that click. Typed text goes to the
 /// focused input field; shortcut keys go to the topmost uncovered control bearing them, never
-/// while a field has focus. While the cursor is locked for looking, only the keyboard reaches the UI.
+/// while a field claims them. While the cursor is locked for looking, only the keyboard reaches the UI.
 /// </summary>
 public sealed class UiSystem : EngineSystem
 {
@@ -30,6 +30,9 @@ public sealed class UiSystem : EngineSystem
 
     /// <summary>True while an input field takes the keyboard: game keys should be left alone.</summary>
     public static bool KeyboardCaptured => Engine.CurrentOrNull?.FindSystem<UiSystem>()?.FocusedField != null;
+
+    /// <summary>True while the focused input field keeps this key from the game and the other controls.</summary>
+    public static bool KeyboardTakes(Key key) => Engine.CurrentOrNull?.FindSystem<UiSystem>()?.FocusedField?.Claims(key) == true;
 
     internal void Register(Canvas canvas)
     {
@@ -146,6 +149,14 @@ public sealed class UiSystem : EngineSystem
         if (Hovered != null) Hovered.isHovered = false;
         Hovered = control;
         if (control != null) control.isHovered = true;
+    }
+
+    /// <summary>Where a control was laid out this frame, in window pixels: the point a scripted click aims at.</summary>
+    public bool TryGetCenter(Selectable control, out Vector2 point)
+    {
+        int i = Layout.IndexOf(control);
+        point = i >= 0 ? Layout.Elements[i].rect.center : default;
+        return i >= 0;
     }
 
     private UiRect RectOf(Selectable control)

@@ -4,8 +4,10 @@ using Showroom.Platform;
 namespace Showroom.Game.Tests;
 
 /// <summary>
-/// The real free-mode scene, headless, on a scratch data folder: acts through the manager's
-/// operations as the controls do, and can restart the game on the same files.
+/// The real free-mode scene, headless, on a scratch data folder: presses keys and clicks controls
+/// through the input state, stands the player in price areas, and can restart the game on the
+/// same files. <see cref="PlaceRamp"/> and <see cref="Price"/> call the manager's operations as
+/// the controls do, for the tests of those operations.
 /// </summary>
 public sealed class ShowroomFixture : IDisposable
 {
@@ -58,18 +60,48 @@ public sealed class ShowroomFixture : IDisposable
         return carried.GetComponent<RampInfo>()!;
     }
 
-    /// <summary>Makes the ramp the current one as walking into its price area does, then buys the car.</summary>
+    /// <summary>Stands the player in the ramp's price area (its trigger makes the ramp current), then buys the car from the catalogue with the controls.</summary>
     public void BuyCar(RampInfo ramp, int carIndex)
     {
         Select(ramp);
-        Manager.spawnN_car(Manager.Cars[carIndex]);
+        Tap(Key.C);
+        Click(World.Find($"Car {carIndex}")!.GetComponent<Button>()!);
+    }
+
+    /// <summary>Puts the player in the ramp's price area, as walking there does.</summary>
+    public void Select(RampInfo ramp)
+    {
+        var player = Manager.Player.GetComponent<PlayerInteraction>()!;
+        if (player.RampAtHand == ramp) return;
+        var spot = ramp.Price_Board.Find("pricearea")!.position;
+        Manager.Player.transform.position = new Vector3(spot.X, ramp.transform.position.Y + PlayerRig.BodyHeight / 2, spot.Z);
+        Step(3);
+    }
+
+    /// <summary>Moves the player out of every ramp's way (into the forecourt corner).</summary>
+    public void Park()
+    {
+        Manager.Player.transform.position = new Vector3(-24, 1f, -4);
+        Step(3);
+    }
+
+    public void Tap(Key key)
+    {
+        Engine.Input.Press(key);
+        Step();
+        Engine.Input.Release(key);
         Step();
     }
 
-    public void Select(RampInfo ramp)
+    /// <summary>A left click on the control where it is laid out, through the input state.</summary>
+    public void Click(Selectable control)
     {
-        Manager.rampInfo = ramp;
-        Manager.intractedRamp = ramp.transform;
+        Assert.True(Engine.GetSystem<UiSystem>().TryGetCenter(control, out var at), $"{control.name} is not on screen");
+        Engine.Input.MousePosition = at;
+        Engine.Input.SetButton(MouseButton.Left, true);
+        Step();
+        Engine.Input.SetButton(MouseButton.Left, false);
+        Step();
     }
 
     public void Price(RampInfo ramp, string typed)

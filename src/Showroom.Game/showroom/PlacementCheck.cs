@@ -1,0 +1,55 @@
+using System.Numerics;
+using Showroom.Platform;
+
+namespace Showroom.Game;
+
+/// <summary>
+/// Whether the carried ramp can be set down where it is: enough cash, a showroom floor under its
+/// centre and under its whole rim (so it never hangs over an edge, the forecourt or the street),
+/// and no placed ramp or hurdle (walls, pillars, furniture, stairs) inside its volume.
+/// </summary>
+public static class PlacementCheck
+{
+    public const float RayLength = 50f;
+    private static readonly Vector3[] RimDirections = { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ };
+
+    public static PlacementProblem Judge(ShowroomManager m)
+    {
+        if (!m.Instanciated_Prop.IsAlive() || m.Instanciated_Prop!.GetComponent<RampInfo>() is not { } ramp) return PlacementProblem.NoFloor;
+        if (ShowroomManager.StoredCash < RampPlacement.Cost) return PlacementProblem.NotEnoughCash;
+        bool blocked = false;
+        foreach (var blocker in ramp.Blockers)
+        {
+            if (blocker.CompareTag("ramp")) return PlacementProblem.RampTooClose;
+            blocked = true;
+        }
+        if (blocked) return PlacementProblem.Blocked;
+        var floor = FloorUnder(m.Instanciated_Prop.transform, Vector3.Zero);
+        if (floor == null) return PlacementProblem.NoFloor;
+        float r = RampLook.Diameter / 2f;
+        foreach (var rim in RimDirections)
+            if (FloorUnder(m.Instanciated_Prop.transform, rim * r) != floor) return PlacementProblem.OffFloor;
+        return PlacementProblem.None;
+    }
+
+    /// <summary>The showroom floor straight below a point of the ramp (in its own frame), or null.</summary>
+    private static Collider? FloorUnder(Transform ramp, Vector3 local)
+    {
+        var origin = ramp.TransformPoint(local);
+        if (!Physics.Raycast(origin, -ramp.up, out var hit, RayLength)) return null;
+        return IsShowroomFloor(hit.collider) ? hit.collider : null;
+    }
+
+    public static bool IsShowroomFloor(Collider? c) =>
+        c != null && c.gameObject.layer is LayerMask.GroundFloorLayer or LayerMask.FirstFloorLayer;
+
+    public static string Hint(PlacementProblem problem) => problem switch
+    {
+        PlacementProblem.None => HudTexts.PlaceHere,
+        PlacementProblem.NotEnoughCash => HudTexts.RampNeedsCash,
+        PlacementProblem.NoFloor => HudTexts.NoFloor,
+        PlacementProblem.OffFloor => HudTexts.OffFloor,
+        PlacementProblem.RampTooClose => HudTexts.RampTooClose,
+        _ => HudTexts.Blocked,
+    };
+}

@@ -1,0 +1,104 @@
+using Showroom.Platform;
+
+namespace Showroom.Game;
+
+/// <summary>
+/// Shows each showroom control exactly while its action is possible, every frame, from the state
+/// of the game: what the player carries, the price area the player stands in, the ramp there,
+/// the open panels and the cash. It also paints the carried ramp green or red with the reason,
+/// says what the unlock keys need when they cannot act, and confirms unlocks.
+/// </summary>
+public sealed class ShowroomControls : Component
+{
+    public ShowroomManager manager = null!;
+    public PlayerInteraction player = null!;
+    public Button buyRamp = null!;
+    public Button unlockCars = null!, unlockArea = null!;
+    public GameObject placementPanel = null!;
+    public Text placementHint = null!;
+    public Text priceHint = null!;
+
+    private int shownRetail = -1;
+    private bool carsWereUnlocked, areaWasUnlocked;
+
+    /// <summary>Why the carried ramp cannot be set down now, or none.</summary>
+    public PlacementProblem Placement { get; private set; }
+
+    protected override void Start()
+    {
+        carsWereUnlocked = Prefs.GetInt(PrefKeys.UnlockCar) != 0;
+        areaWasUnlocked = Prefs.GetInt(PrefKeys.UnlockArea) == 1;
+    }
+
+    protected override void Update()
+    {
+        var m = manager;
+        bool carrying = m.IsCarrying && m.Instanciated_Prop.IsAlive() && m.Instanciated_Prop!.GetComponent<RampInfo>() is { IsCarried: true };
+        var at = carrying ? null : player.RampAtHand;
+        if (at != null && m.rampInfo != at) m.MakeCurrent(at);
+        bool withCar = at != null && at.hasCar && at.car.IsAlive();
+
+        if ((at == null || withCar) && m.cars_pannel.activeSelf) m.cars_pannel.SetActive(false);
+        if (!withCar && m.price_pannel.activeSelf) m.price_pannel.SetActive(false);
+        bool catalogueOpen = m.cars_pannel.activeSelf;
+
+        Show(buyRamp, !carrying && !catalogueOpen);
+        Show(m.now_spawn, carrying);
+        Show(m.do_not_spawn, carrying);
+        Show(m.Spawncar, at != null && !withCar && !catalogueOpen);
+        Show(m.rotate_left, withCar);
+        Show(m.rotate_right, withCar);
+
+        ShowPlacement(carrying);
+        if (withCar) ShowPriceRange(at!);
+        UnlockHints();
+    }
+
+    private void ShowPlacement(bool carrying)
+    {
+        var marker = carrying ? manager.Instanciated_Prop!.GetComponent<PlacementMarker>() : null;
+        Placement = carrying ? PlacementCheck.Judge(manager) : PlacementProblem.None;
+        bool ok = Placement == PlacementProblem.None;
+        if (carrying) manager.now_spawn.interactable = ok;
+        marker?.Show(ok);
+        if (placementPanel.IsAlive() && placementPanel.activeSelf != carrying) placementPanel.SetActive(carrying);
+        if (!carrying || !placementHint.IsAlive()) return;
+        placementHint.text = PlacementCheck.Hint(Placement);
+        placementHint.color = ok ? UiPalette.Money : UiPalette.Refusal;
+    }
+
+    private void ShowPriceRange(RampInfo ramp)
+    {
+        var car = ramp.car!.GetComponent<CarInfo>();
+        if (car == null || car.retailPrice == shownRetail || !priceHint.IsAlive()) return;
+        shownRetail = car.retailPrice;
+        priceHint.text = HudTexts.PriceRange(car.retailPrice);
+    }
+
+    /// <summary>The unlock keys say what they need when their control cannot act; an unlock is confirmed once.</summary>
+    private void UnlockHints()
+    {
+        int cash = ShowroomManager.StoredCash;
+        bool carsUnlocked = Prefs.GetInt(PrefKeys.UnlockCar) != 0, areaUnlocked = Prefs.GetInt(PrefKeys.UnlockArea) == 1;
+        if (unlockArea.IsAlive()) unlockArea.interactable = cash >= 50000;
+
+        if (carsUnlocked && !carsWereUnlocked) manager.Announce(HudTexts.CarsUnlocked, UiPalette.Money);
+        if (areaUnlocked && !areaWasUnlocked) manager.Announce(HudTexts.AreaUnlocked, UiPalette.Money);
+        carsWereUnlocked = carsUnlocked;
+        areaWasUnlocked = areaUnlocked;
+
+        if (UiSystem.KeyboardTakes(Key.U) || UiSystem.KeyboardTakes(Key.L)) return;
+        if (Input.GetKeyDown(Key.U) && !carsUnlocked && !Usable(unlockCars))
+            manager.Announce(HudTexts.CarsNeedCash(cash), UiPalette.Warning);
+        if (Input.GetKeyDown(Key.L) && !areaUnlocked && !Usable(unlockArea))
+            manager.Announce(Shown(unlockArea) ? HudTexts.AreaNeedsCash(cash) : HudTexts.AreaHereToUnlock, UiPalette.Warning);
+    }
+
+    private static bool Shown(Button b) => b.IsAlive() && b.gameObject.activeInHierarchy;
+    private static bool Usable(Button b) => Shown(b) && b.interactable;
+
+    private static void Show(Button b, bool visible)
+    {
+        if (b.IsAlive() && b.gameObject.activeSelf != visible) b.gameObject.SetActive(visible);
+    }
+}
