@@ -36,16 +36,17 @@ public class ControlStateTests
             Assert.Single(s.Manager.ramps);
         }
 
-        Aim(s, Slot(0) + new Vector3(1.5f, 0, 0));
+        Aim(s, Slot(1));
         s.Tap(Key.B);
-        s.Step(3);
         Assert.True(Shown(s.Manager.now_spawn));
+        Assert.True(s.Manager.now_spawn.interactable, "clear of everything, the ramp can go down");
+        Aim(s, Slot(0) + new Vector3(1.5f, 0, 0));
         Assert.False(s.Manager.now_spawn.interactable, "the carried ramp overlaps the placed one");
         s.Tap(Key.F);
         Assert.Single(s.Manager.ramps);
 
         Aim(s, Slot(1));
-        Assert.True(s.Manager.now_spawn.interactable, "clear of everything, the ramp can go down");
+        Assert.True(s.Manager.now_spawn.interactable);
         s.Tap(Key.F);
         Assert.Equal(2, s.Manager.ramps.Count);
         Assert.Equal(10_000 - 400, ShowroomFixture.Cash);
