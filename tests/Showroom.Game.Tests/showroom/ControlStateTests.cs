@@ -22,7 +22,7 @@ public class ControlStateTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ACarriedRampCanBePlacedExactlyWhileItOverlapsNothingInAFreshAndARestoredShowroom(bool restarted)
+    public void A_carried_ramp_can_be_placed_exactly_while_it_overlaps_nothing_in_a_fresh_and_a_restored_showroom(bool restarted)
     {
         using var s = new ShowroomFixture(startingCash: 10_000);
         Aim(s, Slot(0));
@@ -53,7 +53,7 @@ public class ControlStateTests
     }
 
     [Fact]
-    public void BuyingAndPricingActOnTheRampThePlayerStandsAtAfterAnotherRampIsPlaced()
+    public void Buying_and_pricing_act_on_the_ramp_the_player_stands_at_after_another_ramp_is_placed()
     {
         using var s = new ShowroomFixture(startingCash: 60_000);
         var m = s.Manager;
@@ -93,7 +93,7 @@ public class ControlStateTests
     }
 
     [Fact]
-    public void WhileThePriceFieldHasFocusTheTurnKeysTurnTheCarAndDigitsStillGoToTheField()
+    public void While_the_price_field_has_focus_the_turn_keys_turn_the_car_and_digits_still_go_to_the_field()
     {
         using var s = new ShowroomFixture(startingCash: 40_000);
         var ramp = s.PlaceRamp(Slot(0));
@@ -113,7 +113,7 @@ public class ControlStateTests
     }
 
     [Fact]
-    public void EachRampControlShowsExactlyWhileItsActionIsPossible()
+    public void Each_ramp_control_shows_exactly_while_its_action_is_possible()
     {
         using var s = new ShowroomFixture(startingCash: 40_000);
         var m = s.Manager;

@@ -103,7 +103,7 @@ public class InputFieldKeyRoutingTests
     [InlineData(InputContentType.IntegerNumber, Key.Enter, false)]
     [InlineData(InputContentType.IntegerNumber, Key.Escape, false)]
     [InlineData(InputContentType.Standard, Key.Q, false)]
-    public void AFocusedNumberFieldLetsTheKeysItDoesNotUseReachTheShortcuts(InputContentType type, Key key, bool reaches)
+    public void A_focused_number_field_lets_the_keys_it_does_not_use_reach_the_shortcuts(InputContentType type, Key key, bool reaches)
     {
         using var f = new EngineFixture();
         var canvas = UiFactory.Canvas("C");
