@@ -113,16 +113,24 @@ public sealed class LevelsGameplay : ShowroomManager
 
     // ---- the door ----
 
+    private bool doorOpening;
+
     public void open_and_close() => StartCoroutine(open_close());
 
+    /// <summary>
+    /// Opens a closed showroom. A second press while the door is already opening does nothing:
+    /// the sign still reads "Closed" then, and two typewriters would garble it.
+    /// </summary>
     private IEnumerator open_close()
     {
-        if (Words_txt.text != "Closed") yield break;
+        if (Words_txt.text != "Closed" || doorOpening) yield break;
+        doorOpening = true;
         controls.SetActive(false);
         open_door_timeline.Play();
         yield return new WaitForSeconds(0.5f);
         yield return new WaitForSeconds(2f);
         Words_txt.color = Color.Green;
+        doorOpening = false;
         StartCoroutine(TypeSentence("Open"));
     }
 
