@@ -100,16 +100,19 @@ public class LevelProgressTests
     }
 
     [Fact]
-    public void A_refused_area_unlock_completes_nothing_and_a_paid_one_completes_the_unlock_level()
+    public void The_area_unlock_level_completes_only_once_the_area_is_paid_for()
     {
         using var s = new LevelFixture(level: 8, cash: 49_999);
         s.StepSeconds(LevelTable.InitDelay + 0.1f);
         var control = LevelFixture.Control("unlock_area");
-        Assert.True(LevelFixture.Usable(control), "the unlock goal keeps its control on screen");
-        s.Press(control);
-        Assert.Equal("Not Enough Cash", s.Manager.not_enough_cash.text);
+        Assert.True(control.gameObject.activeInHierarchy, "the unlock goal keeps its control on screen");
+        Assert.False(control.interactable, "the control cannot act below the price");
+        s.Engine.Input.Press(control.shortcut);
+        s.Step();
+        s.Engine.Input.Release(control.shortcut);
         s.StepSeconds(LevelTable.CompleteDelay + 0.1f);
         Assert.False(s.Manager.LevelCompPannel.activeSelf);
+        Assert.Equal(0, Prefs.GetInt(PrefKeys.UnlockArea));
 
         s.Manager.addcash(1);
         s.Step();
