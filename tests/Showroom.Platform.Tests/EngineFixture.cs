@@ -4,18 +4,21 @@ namespace Showroom.Platform.Tests;
 
 /// <summary>
 /// An engine on a scratch data folder, stepped with a fixed delta. Any error line written while
-/// the fixture lives fails the test at dispose, unless the test expects it.
+/// the fixture lives fails the test at dispose, unless the test expects it. The network counts as
+/// reachable without trying it, and the local ad network serves nothing unless a test opts in.
 /// </summary>
 public sealed class EngineFixture : IDisposable
 {
     public const float Delta = 1f / 60f;
     private readonly bool ownsDir;
 
-    public EngineFixture(SceneRegistry? scenes = null, string? dataPath = null, int seed = 1)
+    public EngineFixture(SceneRegistry? scenes = null, string? dataPath = null, int seed = 1, bool adsFill = false)
     {
         ownsDir = dataPath == null;
         DataPath = dataPath ?? Path.Combine(Path.GetTempPath(), "showroom-test-" + Guid.NewGuid().ToString("N"));
         Engine = new Engine(new EngineOptions { DataPath = DataPath, Seed = seed, EchoLog = false, Scenes = scenes ?? new SceneRegistry().Add("Test", () => { }) });
+        Engine.GetSystem<DeviceServices>().ReachabilityOverride = true;
+        if (!adsFill) Engine.GetSystem<LocalAdNetwork>().FillDecision = _ => false;
         if (Engine.Scenes.Registry.Contains("Test")) Engine.Scenes.LoadImmediately("Test");
     }
 

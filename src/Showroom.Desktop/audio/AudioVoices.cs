@@ -45,10 +45,10 @@ internal sealed class AudioVoices : IDisposable
         }
         else if (source.loop && !voice.Paused && !Raylib.IsSoundPlaying(voice.Sound)) Raylib.PlaySound(voice.Sound);
 
-        if (system.paused != voice.Paused)
+        if (system.Silenced != voice.Paused)
         {
-            if (system.paused) Raylib.PauseSound(voice.Sound); else Raylib.ResumeSound(voice.Sound);
-            voice.Paused = system.paused;
+            if (system.Silenced) Raylib.PauseSound(voice.Sound); else Raylib.ResumeSound(voice.Sound);
+            voice.Paused = system.Silenced;
         }
     }
 

@@ -22,4 +22,14 @@ public static class MonetisationSettings
     public static readonly SettingKey<string> PropertyId = SettingKey.Text("propertyID", "UA-10000000-1");
     public static readonly SettingKey<string> MoreGamesUrl = SettingKey.Text("MoreGamesURL", "https://play.google.com/store/apps/developer?id=Showroom+Games");
     public static readonly SettingKey<string> PrivacyUrl = SettingKey.Text("PrivacyURL", "https://docs.example.com/showroom/privacy-policy");
+
+    /// <summary>The store of <see cref="ApkFor"/>; anything but the two names is reported and read as Android.</summary>
+    public static Ads.APKFor ReadApkFor()
+    {
+        var text = ApkFor.Value;
+        if (text == nameof(Ads.APKFor.Android)) return Ads.APKFor.Android;
+        if (text == nameof(Ads.APKFor.Amazon)) return Ads.APKFor.Amazon;
+        Log.Error($"Setting \"{ApkFor}\" should be \"Android\" or \"Amazon\", not \"{text}\"; using \"Android\".");
+        return Ads.APKFor.Android;
+    }
 }

@@ -12,6 +12,12 @@ public sealed class AudioSystem : EngineSystem
     /// <summary>All sound paused: sources keep playing in name but their position stands still.</summary>
     public bool paused { get; set; }
 
+    /// <summary>Sound held from outside the game (a full-window ad); apart from the game's own pause flag.</summary>
+    public bool suspended { get; set; }
+
+    /// <summary>What the sound device follows: paused by the game or held from outside.</summary>
+    public bool Silenced => paused || suspended;
+
     /// <summary>Master volume, 0..1.</summary>
     public float volume { get; set; } = 1f;
 
@@ -22,7 +28,7 @@ public sealed class AudioSystem : EngineSystem
 
     public override void Update()
     {
-        if (paused) return;
+        if (Silenced) return;
         float dt = Engine.Time.unscaledDeltaTime;
         for (int i = 0; i < sources.Count; i++) sources[i].Advance(dt);
     }

@@ -13,11 +13,12 @@ public sealed class DeviceServices : EngineSystem
     public const string ApplicationVersion = "1.0";
     public const string DeviceIdFileName = "device-id";
     /// <summary>How long a reachability answer is kept; the game may ask every frame.</summary>
-    public static readonly TimeSpan ReachabilityRefresh = TimeSpan.FromSeconds(2);
+    public static readonly TimeSpan ReachabilityRefresh = TimeSpan.FromSeconds(30);
 
     private readonly List<string> opened = new();
     private string? deviceId;
-    private bool reachable;
+    private volatile bool reachable = true;
+    private Task<bool>? probe;
     private long reachabilityCheckedAt = long.MinValue;
 
     /// <summary>Starts the opener command; tests replace it so nothing leaves the machine.</summary>
@@ -37,19 +38,35 @@ public sealed class DeviceServices : EngineSystem
 
     public string DeviceId => deviceId ??= LoadOrCreateDeviceId(Path.Combine(Engine.DataPath, DeviceIdFileName));
 
+    /// <summary>
+    /// The answer of the last real attempt to reach the network; asking never waits for one. Until
+    /// the first attempt has answered the network counts as working, so no notice comes on a guess.
+    /// </summary>
     public bool IsNetworkReachable
     {
         get
         {
             if (ReachabilityOverride is bool forced) return forced;
             long now = Stopwatch.GetTimestamp();
-            if (reachabilityCheckedAt == long.MinValue || Stopwatch.GetElapsedTime(reachabilityCheckedAt, now) >= ReachabilityRefresh)
-            {
-                reachable = NetworkProbe.IsReachable();
-                reachabilityCheckedAt = now;
-            }
+            if (probe == null && (reachabilityCheckedAt == long.MinValue || Stopwatch.GetElapsedTime(reachabilityCheckedAt, now) >= ReachabilityRefresh))
+                CheckReachability();
             return reachable;
         }
+    }
+
+    /// <summary>Starts an attempt to reach the network (or returns the one under way); its answer becomes <see cref="IsNetworkReachable"/>.</summary>
+    public Task<bool> CheckReachability()
+    {
+        if (probe != null) return probe;
+        reachabilityCheckedAt = Stopwatch.GetTimestamp();
+        var address = Engine.Settings.Get(NetworkProbe.Address);
+        return probe = Task.Run(async () =>
+        {
+            bool answer = await NetworkProbe.TryConnectAsync(address).ConfigureAwait(false);
+            reachable = answer;
+            probe = null;
+            return answer;
+        });
     }
 
     /// <summary>Hands a web or store address to the desktop's opener; anything else is refused with an error line.</summary>

@@ -1,36 +1,35 @@
-using System.Net;
-using System.Net.NetworkInformation;
 using System.Net.Sockets;
 
 namespace Showroom.Platform;
 
-/// <summary>Whether the machine has a working network connection, judged from its real interfaces.</summary>
+/// <summary>Whether the network works, judged by a real attempt: a connection to a known host.</summary>
 public static class NetworkProbe
 {
-    /// <summary>True when an interface other than loopback or a tunnel is up and holds a routable address.</summary>
-    public static bool IsReachable()
+    /// <summary>Host and port tried; any machine that answers on it counts as the network working.</summary>
+    public static readonly SettingKey<string> Address = SettingKey.Text("networkCheckAddress", "example.com:443");
+    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(3);
+
+    /// <summary>True when a TCP connection to <paramref name="hostAndPort"/> opens within the timeout.</summary>
+    public static async Task<bool> TryConnectAsync(string hostAndPort)
     {
+        if (!TrySplit(hostAndPort, out var host, out var port)) return false;
+        using var cancel = new CancellationTokenSource(Timeout);
+        using var client = new TcpClient();
         try
         {
-            foreach (var nic in NetworkInterface.GetAllNetworkInterfaces())
-            {
-                if (nic.OperationalStatus != OperationalStatus.Up) continue;
-                if (nic.NetworkInterfaceType is NetworkInterfaceType.Loopback or NetworkInterfaceType.Tunnel) continue;
-                foreach (var unicast in nic.GetIPProperties().UnicastAddresses)
-                    if (IsRoutable(unicast.Address)) return true;
-            }
+            await client.ConnectAsync(host, port, cancel.Token).ConfigureAwait(false);
+            return true;
         }
-        catch (NetworkInformationException) { }
-        return false;
+        catch (Exception ex) when (ex is SocketException or OperationCanceledException or IOException) { return false; }
     }
 
-    private static bool IsRoutable(IPAddress address)
+    public static bool TrySplit(string hostAndPort, out string host, out int port)
     {
-        if (IPAddress.IsLoopback(address)) return false;
-        if (address.AddressFamily == AddressFamily.InterNetworkV6)
-            return !address.IsIPv6LinkLocal && !address.IsIPv6SiteLocal && !address.IsIPv6Multicast;
-        if (address.AddressFamily != AddressFamily.InterNetwork) return false;
-        var b = address.GetAddressBytes();
-        return !(b[0] == 169 && b[1] == 254) && !(b[0] == 0);
+        host = "";
+        port = 0;
+        int colon = hostAndPort.LastIndexOf(':');
+        if (colon <= 0 || !int.TryParse(hostAndPort.AsSpan(colon + 1), out port) || port is < 1 or > 65535) return false;
+        host = hostAndPort[..colon].Trim('[', ']');
+        return Uri.CheckHostName(host) != UriHostNameType.Unknown;
     }
 }

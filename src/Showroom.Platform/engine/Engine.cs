@@ -79,6 +79,7 @@ public sealed class Engine : IDisposable
     public void Step(float unscaledDelta)
     {
         current = this;
+        if (StepHeld(unscaledDelta)) return;
         var t = Time;
         t.frameCount++;
         t.unscaledDeltaTime = unscaledDelta;
@@ -119,6 +120,34 @@ public sealed class Engine : IDisposable
         Scenes.ApplyPendingLoad();
         Prefs.FlushIfDirty();
         Settings.FlushIfDirty();
+    }
+
+    /// <summary>Runs the held frame of the systems holding the game; false when none holds it.</summary>
+    private bool StepHeld(float unscaledDelta)
+    {
+        bool held = false;
+        for (int i = 0; i < systems.Count; i++)
+        {
+            var s = systems[i];
+            if (!s.HoldsFrame) continue;
+            held = true;
+            Guard(s, "StepHeld", () => s.StepHeld(unscaledDelta));
+        }
+        if (held)
+        {
+            Prefs.FlushIfDirty();
+            Settings.FlushIfDirty();
+        }
+        return held;
+    }
+
+    /// <summary>Runs <paramref name="action"/> with this engine current on the calling thread (events raised off the frame loop).</summary>
+    internal void RunAsCurrent(Action action)
+    {
+        var previous = current;
+        current = this;
+        try { action(); }
+        finally { current = previous; }
     }
 
     internal void NotifySceneUnloading(Scene scene)

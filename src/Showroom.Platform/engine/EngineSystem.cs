@@ -17,6 +17,13 @@ public abstract class EngineSystem
     public virtual void Update() { }
     /// <summary>After the components' LateUpdate.</summary>
     public virtual void LateUpdate() { }
+    /// <summary>
+    /// True while this system holds the game, the way a phone holds an app behind a full-screen
+    /// ad: the frame does not step the game, only <see cref="StepHeld"/> of the holding systems.
+    /// </summary>
+    public virtual bool HoldsFrame => false;
+    /// <summary>The frame of a held game, with the frame's unscaled time.</summary>
+    public virtual void StepHeld(float unscaledDelta) { }
     /// <summary>When a scene is about to be torn down by a load.</summary>
     public virtual void SceneUnloading(Scene scene) { }
 }

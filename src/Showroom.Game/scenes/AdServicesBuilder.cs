@@ -1,0 +1,24 @@
+using Showroom.Platform;
+
+namespace Showroom.Game;
+
+/// <summary>
+/// The ad facade with the connection notice, the ad-network driver and the analytics sender, for
+/// the first scene of a run; they survive every later load. The network serves the game's own promotions.
+/// </summary>
+public static class AdServicesBuilder
+{
+    public static Ads Build(bool developmentBuild)
+    {
+        Engine.Current.GetSystem<LocalAdNetwork>().Creatives = AdPromotions.All;
+        var ads = new GameObject("Ads").AddComponent<Ads>();
+        ads.bannerType = Ads.BannerType.Banner;
+        ads.bannerPosition = AdPosition.Bottom;
+        ads.apkFor = MonetisationSettings.ReadApkFor();
+        ads.developmentBuild = developmentBuild;
+        ads.gameObject.AddComponent<PopupView>();
+        new GameObject("Ad Network Driver").AddComponent<AdmobScript>();
+        new GameObject("Analytics").AddComponent<GoogleAnalytics>();
+        return ads;
+    }
+}

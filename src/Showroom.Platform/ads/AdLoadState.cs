@@ -1,0 +1,3 @@
+namespace Showroom.Platform;
+
+public enum AdLoadState { NotRequested, Loading, Loaded, Failed, Shown }

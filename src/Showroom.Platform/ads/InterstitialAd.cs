@@ -1,0 +1,6 @@
+namespace Showroom.Platform;
+
+public sealed class InterstitialAd(string adUnitId) : FullScreenAd(adUnitId)
+{
+    public override string KindName => "Interstitial";
+}

@@ -1,0 +1,4 @@
+namespace Showroom.Platform;
+
+/// <summary>How the player left a message dialog: it has one button.</summary>
+public enum MessageOutcome { Closed }

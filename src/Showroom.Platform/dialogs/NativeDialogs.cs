@@ -1,0 +1,84 @@
+using System.Numerics;
+
+namespace Showroom.Platform;
+
+/// <summary>
+/// The pop-up dialogs of the device, drawn in the window over everything else: a rating dialog,
+/// a message dialog and a yes/no dialog. Each blocks the pointer while it is open, raises its
+/// completion event on the frame loop after any button and goes away. The events are shared by
+/// every listener; a dialog survives scene loads until it is answered.
+/// </summary>
+public sealed class NativeDialogs : EngineSystem
+{
+    public const string RateNowCaption = "Rate Now";
+    public const string LaterCaption = "Later";
+    /// <summary>The decline button has no caption; it shows a cross.</summary>
+    public const string DeclineCaption = "";
+    public const string RetryCaption = "Retry";
+    public const int SortOrder = 1000;
+    private static readonly Vector2 PanelSize = new(620, 300);
+    private readonly List<GameObject> open = new();
+
+    public event Action<RateOutcome>? RateCompleted;
+    public event Action<DialogOutcome>? DialogCompleted;
+    public event Action<MessageOutcome>? MessageCompleted;
+
+    /// <summary>Open dialogs, oldest first.</summary>
+    public IReadOnlyList<GameObject> Open => open;
+
+    /// <summary>"Rate Now" opens <paramref name="storeLink"/> before the event is raised.</summary>
+    public void ShowRateDialog(string title, string message, string storeLink)
+    {
+        var panel = Panel("Rate Dialog", title, message);
+        Choice(panel, "Rate Now", RateNowCaption, new Vector2(-150, -34), new Vector2(220, 56), UiPalette.Action, () =>
+        {
+            Device.OpenAddress(storeLink);
+            RateCompleted?.Invoke(RateOutcome.Rated);
+        });
+        Choice(panel, "Later", LaterCaption, new Vector2(90, -34), new Vector2(180, 56), UiPalette.Neutral, () => RateCompleted?.Invoke(RateOutcome.Remind));
+        var decline = Choice(panel, "Decline", DeclineCaption, new Vector2(250, -34), new Vector2(56, 56), UiPalette.Neutral, () => RateCompleted?.Invoke(RateOutcome.Declined));
+        var cross = UiFactory.Panel(decline.transform, "Cross", UiFactory.Center, Vector2.Zero, new Vector2(24, 24), UiPalette.Text, 0);
+        cross.icon = UiIcon.Cross;
+        cross.raycastTarget = false;
+    }
+
+    public void ShowMessageDialog(string title, string message)
+    {
+        var panel = Panel("Message Dialog", title, message);
+        Choice(panel, "Retry", RetryCaption, new Vector2(0, -34), new Vector2(220, 56), UiPalette.Action, () => MessageCompleted?.Invoke(MessageOutcome.Closed));
+    }
+
+    public void ShowDialog(string title, string message)
+    {
+        var panel = Panel("Yes No Dialog", title, message);
+        Choice(panel, "Yes", "Yes", new Vector2(-120, -34), new Vector2(200, 56), UiPalette.Action, () => DialogCompleted?.Invoke(DialogOutcome.Yes));
+        Choice(panel, "No", "No", new Vector2(120, -34), new Vector2(200, 56), UiPalette.Neutral, () => DialogCompleted?.Invoke(DialogOutcome.No));
+    }
+
+    private Transform Panel(string name, string title, string message)
+    {
+        var canvas = UiFactory.Canvas(name, SortOrder + open.Count);
+        Component.DontDestroyOnLoad(canvas.gameObject);
+        open.Add(canvas.gameObject);
+        UiFactory.Fill(canvas.transform, "Blocker").gameObject.AddComponent<Image>().color = new Color(0, 0, 0, 140);
+        var panel = UiFactory.Panel(canvas.transform, "Panel", UiFactory.Center, Vector2.Zero, PanelSize, new Color(28, 34, 42, 250), 16f);
+        panel.outlineColor = UiPalette.Outline;
+        panel.outlineWidth = 2f;
+        UiFactory.Label(panel.transform, "Title", title, UiFactory.Top, new Vector2(0, 24), new Vector2(560, 48), 32f, TextAlignment.Center, bold: true);
+        UiFactory.Label(panel.transform, "Message", message, UiFactory.Top, new Vector2(0, 84), new Vector2(560, 110), 22f, TextAlignment.Center, color: UiPalette.TextDim);
+        return panel.transform;
+    }
+
+    private Button Choice(Transform panel, string name, string caption, Vector2 position, Vector2 size, Color color, Action completed)
+    {
+        var button = UiFactory.Button(panel, name, caption, UiFactory.Bottom, position, size, color);
+        var dialog = panel.parent!.gameObject;
+        button.onClick.AddListener(() =>
+        {
+            if (!open.Remove(dialog)) return;
+            Component.Destroy(dialog);
+            completed();
+        });
+        return button;
+    }
+}
