@@ -8,7 +8,7 @@ namespace Showroom.Game;
 /// </summary>
 public static class AdServicesBuilder
 {
-    public static Ads Build(bool developmentBuild)
+    public static AdServices Build(bool developmentBuild)
     {
         Engine.Current.GetSystem<LocalAdNetwork>().Creatives = AdPromotions.All;
         var ads = new GameObject("Ads").AddComponent<Ads>();
@@ -17,8 +17,8 @@ public static class AdServicesBuilder
         ads.apkFor = MonetisationSettings.ReadApkFor();
         ads.developmentBuild = developmentBuild;
         ads.gameObject.AddComponent<PopupView>();
-        new GameObject("Ad Network Driver").AddComponent<AdmobScript>();
-        new GameObject("Analytics").AddComponent<GoogleAnalytics>();
-        return ads;
+        var driver = new GameObject("Ad Network Driver").AddComponent<AdmobScript>();
+        var analytics = new GameObject("Analytics").AddComponent<GoogleAnalytics>();
+        return new AdServices(ads, driver, analytics);
     }
 }

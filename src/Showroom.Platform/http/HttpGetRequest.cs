@@ -32,7 +32,10 @@ public sealed class HttpGetRequest
     {
         try
         {
-            using var response = await Client.GetAsync(Url, HttpCompletionOption.ResponseHeadersRead).ConfigureAwait(false);
+            // Sent exactly as built: the usual address parsing would rewrite escapes such as %c3 to %C3.
+            var address = new Uri(Url, new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true });
+            using var request = new HttpRequestMessage(HttpMethod.Get, address);
+            using var response = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead).ConfigureAwait(false);
             StatusCode = (int)response.StatusCode;
         }
         catch (Exception ex) when (ex is HttpRequestException or TaskCanceledException or InvalidOperationException or UriFormatException)

@@ -17,7 +17,7 @@ internal sealed class AdRig : IDisposable
     public static readonly string BannerUnit = MonetisationSettings.AdmobBannerId.Default;
 
     public AdRig(IEnumerable<string>? ready = null, string? apkFor = null, Ads.BannerType bannerType = Ads.BannerType.Banner,
-        int screenHeight = 720, Action? moreSceneData = null, string? dataPath = null, Action<SettingsStore>? settings = null)
+        int screenHeight = 720, Action? moreSceneData = null, Action<AdServices>? services = null, string? dataPath = null, Action<SettingsStore>? settings = null)
     {
         Ready = new HashSet<string>(ready ?? [Interstitial, Rewarded, Video, RewardedVideo, BannerUnit]);
         PopupView.internet = true;
@@ -29,8 +29,10 @@ internal sealed class AdRig : IDisposable
             settings?.Invoke(engine.Settings);
             engine.Input.ScreenHeight = screenHeight;
             engine.GetSystem<LocalAdNetwork>().FillDecision = unit => Ready.Contains(unit.AdUnitId);
-            Facade = AdServicesBuilder.Build(developmentBuild: false);
+            Services = AdServicesBuilder.Build(developmentBuild: false);
+            Facade = Services.Facade;
             Facade.bannerType = bannerType;
+            services?.Invoke(Services);
             moreSceneData?.Invoke();
         }), dataPath: dataPath, adsFill: true);
         Fixture.Engine.GetSystem<DeviceServices>().Launcher = info => { Launched.Add(info.ArgumentList[0]); return true; };
@@ -38,6 +40,7 @@ internal sealed class AdRig : IDisposable
     }
 
     public EngineFixture Fixture { get; }
+    public AdServices Services { get; private set; } = null!;
     public Ads Facade { get; private set; } = null!;
     public HashSet<string> Ready { get; }
     public List<string> Launched { get; } = new();
