@@ -12,7 +12,7 @@ public class JournalFileTests
     };
 
     [Fact]
-    public void LinesWithCommasAndQuotesComeBackAsWritten()
+    public void Lines_with_commas_and_quotes_come_back_as_written()
     {
         using var f = new EngineFixture();
         var path = Path.Combine(f.DataPath, SalesJournal.FileName);
@@ -31,7 +31,7 @@ public class JournalFileTests
     }
 
     [Fact]
-    public void ACutOffLastLineIsDroppedAndTheNextLineStartsClean()
+    public void A_cut_off_last_line_is_dropped_and_the_next_line_starts_clean()
     {
         using var f = new EngineFixture();
         var path = Path.Combine(f.DataPath, SalesJournal.FileName);
@@ -51,7 +51,7 @@ public class JournalFileTests
     }
 
     [Fact]
-    public void AnUnwritableJournalLogsOneErrorAndKeepsItsLinesInMemory()
+    public void An_unwritable_journal_logs_one_error_and_keeps_its_lines_in_memory()
     {
         using var f = new EngineFixture { ErrorsExpected = true };
         var path = Path.Combine(f.DataPath, SalesJournal.FileName);

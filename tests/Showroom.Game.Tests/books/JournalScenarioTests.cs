@@ -12,7 +12,7 @@ public class JournalScenarioTests
     [InlineData(1.95f, true, PriceVerdict.TooHigh)]
     [InlineData(1.0f, false, PriceVerdict.TooLow)]
     [InlineData(1.0f, true, PriceVerdict.TooLow)]
-    public void EachDecisionIsJournalledAndSaidInTheCustomersBubble(float markup, bool rich, PriceVerdict verdict)
+    public void Each_decision_is_journalled_and_said_in_the_customers_bubble(float markup, bool rich, PriceVerdict verdict)
     {
         using var s = new ShowroomFixture(startingCash: 30_000);
         CustomerFixture.ParkPlayer(s);
@@ -40,7 +40,7 @@ public class JournalScenarioTests
     }
 
     [Fact]
-    public void AfterASeededAutoplayTheJournalAgreesWithTheSummary()
+    public void After_a_seeded_autoplay_the_journal_agrees_with_the_summary()
     {
         ShowRoomTestScene.Autoplay = true;
         try

@@ -15,7 +15,7 @@ public class DecisionTests
     // In single precision 10000001 * 1.7 is 17000002, not 17000001.7, so 17000002 still sells.
     [InlineData(10_000_001, 17_000_002, false, true)]
     [InlineData(10_000_001, 17_000_003, false, false)]
-    public void CustomersBuyAboveRetailUpToTheirCeiling(int retail, int asking, bool rich, bool buys) =>
+    public void Customers_buy_above_retail_up_to_their_ceiling(int retail, int asking, bool rich, bool buys) =>
         Assert.Equal(buys, Aitrigger.Buys(asking, retail, rich));
 
     [Theory]
@@ -24,6 +24,6 @@ public class DecisionTests
     [InlineData(500, 851, false, PriceVerdict.TooHigh)]
     [InlineData(500, 851, true, PriceVerdict.Fair)]
     [InlineData(500, 951, true, PriceVerdict.TooHigh)]
-    public void ARefusalSaysWhichSideOfTheBandThePriceFellOn(int retail, int asking, bool rich, PriceVerdict verdict) =>
+    public void A_refusal_says_which_side_of_the_band_the_price_fell_on(int retail, int asking, bool rich, PriceVerdict verdict) =>
         Assert.Equal(verdict, Aitrigger.Judge(asking, retail, rich));
 }
