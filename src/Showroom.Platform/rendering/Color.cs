@@ -18,6 +18,9 @@ public readonly record struct Color(byte r, byte g, byte b, byte a = 255)
         return new Color(P(0), P(2), P(4), h.Length >= 8 ? P(6) : (byte)255);
     }
 
+    /// <summary>"#RRGGBB", as rich text colour tags take it.</summary>
+    public string ToHex() => $"#{r:X2}{g:X2}{b:X2}";
+
     public Color WithAlpha(float alpha01) => this with { a = (byte)Math.Clamp(alpha01 * 255f, 0f, 255f) };
     public float alpha => a / 255f;
 

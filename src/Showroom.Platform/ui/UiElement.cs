@@ -20,6 +20,7 @@ public sealed class UiElement
     public int parent;
     public Image? image;
     public Text? text;
+    public UiPolyline? line;
     public Selectable? control;
 
     /// <summary>Takes the pointer: a raycast-target graphic or any control.</summary>
@@ -29,6 +30,6 @@ public sealed class UiElement
     internal void Reset()
     {
         gameObject = null!; canvas = null!;
-        image = null; text = null; control = null;
+        image = null; text = null; line = null; control = null;
     }
 }

@@ -67,6 +67,7 @@ public sealed class UiLayout
                     break;
                 case Image img when e.image == null: e.image = img; break;
                 case Text txt when e.text == null: e.text = txt; break;
+                case UiPolyline line when e.line == null: e.line = line; break;
                 case Selectable sel when e.control == null: e.control = sel; break;
             }
         }

@@ -32,6 +32,7 @@ internal sealed class UiPainter
             if (e.alpha <= 0.001f) continue;
             float u = e.unit.Y;
             DrawImage(fonts, e, u);
+            if (e.line != null && e.line.enabled) UiLinePainter.Draw(e.line, e.rect, u, e.alpha);
             DrawControl(fonts, e, u, time);
             if (e.text != null && e.text.enabled)
                 text.Draw(fonts, e.text.text, e.rect, UiTextStyle.Of(e.text, u), e.alpha * Dimming(layout, i));

@@ -1,0 +1,63 @@
+using System.Globalization;
+using Showroom.Platform;
+
+namespace Showroom.Game;
+
+/// <summary>
+/// The Books: charts of how the showroom is doing, worked out from the sales journal each time
+/// the screen opens. The game stands still while it is open and goes on at the speed it had when
+/// it is closed. Free mode charts the whole journal; level mode the current level or all levels.
+/// </summary>
+public sealed class BooksScreen : Component
+{
+    public GameObject panel = null!;
+    public ChartView[] charts = Array.Empty<ChartView>();
+    public Text summary = null!;
+    /// <summary>Level mode's choice between the current level and all levels; absent in free mode.</summary>
+    public Button? thisLevel, allLevels;
+    public bool allLevelsShown;
+
+    private float resumeScale = 1f;
+
+    public bool IsOpen => panel.activeSelf;
+
+    public void Open()
+    {
+        if (IsOpen) return;
+        resumeScale = Time.timeScale;
+        Time.timeScale = 0f;
+        panel.SetActive(true);
+        Refresh();
+    }
+
+    public void Close()
+    {
+        if (!IsOpen) return;
+        panel.SetActive(false);
+        Time.timeScale = resumeScale;
+    }
+
+    public void ShowAllLevels(bool all)
+    {
+        allLevelsShown = all;
+        Refresh();
+    }
+
+    private void Refresh()
+    {
+        var journal = ActiveManager.Get()?.journal.Records ?? (IReadOnlyList<SaleRecord>)Array.Empty<SaleRecord>();
+        bool levelMode = ActiveManager.IsLevelMode;
+        int level = Prefs.GetInt(PrefKeys.Activity) + 1;
+        var data = BooksData.From(BooksScope.Select(journal, levelMode, level, allLevelsShown));
+        var models = BooksCharts.For(data);
+        for (int i = 0; i < charts.Length && i < models.Length; i++) charts[i].Show(models[i]);
+
+        string scope = !levelMode ? "Whole journal" : allLevelsShown ? "All levels" : "Level " + level;
+        var c = CultureInfo.InvariantCulture;
+        summary.text = data.IsEmpty
+            ? $"{scope}: no customer has decided yet"
+            : $"{scope}: {data.Sales} sold, {data.Refusals} refused, takings ${data.Takings.ToString("N0", c)}, profit ${data.Profit.ToString("N0", c)}";
+        if (thisLevel.IsAlive()) thisLevel!.interactable = allLevelsShown;
+        if (allLevels.IsAlive()) allLevels!.interactable = !allLevelsShown;
+    }
+}
