@@ -38,6 +38,7 @@ public readonly record struct ChartScale(double Min, double Max, double Step)
     /// <summary>A tick label: whole numbers as they are, thousands as "12.5k", millions as "1.2M".</summary>
     public static string Short(double value)
     {
+        if (Math.Abs(value) < 1e-9) return "0";
         double a = Math.Abs(value);
         var c = CultureInfo.InvariantCulture;
         if (a >= 1_000_000) return (value / 1_000_000).ToString("0.#", c) + "M";

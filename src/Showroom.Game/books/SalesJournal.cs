@@ -35,11 +35,14 @@ public sealed class SalesJournal
         FilePath = path;
         this.records = records;
         clockAtOpen = records.Count == 0 ? 0 : records.Max(r => r.GameTime);
+        OpenedWith = records.Count;
         openedAt = Time.time;
     }
 
     public string FilePath { get; }
     public IReadOnlyList<SaleRecord> Records => records;
+    /// <summary>How many lines the file held when it was opened: the lines after them are this session's.</summary>
+    public int OpenedWith { get; }
 
     /// <summary>The journal's play clock: the last line's game time plus the game time since opening.</summary>
     public double Now => clockAtOpen + (Time.time - openedAt);
@@ -69,11 +72,11 @@ public sealed class SalesJournal
         }
     }
 
-    /// <summary>The last <paramref name="count"/> decisions at one ramp of one mode and level, newest first.</summary>
-    public List<SaleRecord> LastAt(string mode, int? level, int rampId, int count)
+    /// <summary>The last <paramref name="count"/> decisions at one ramp of one mode and level, newest first, from line <paramref name="from"/> on.</summary>
+    public List<SaleRecord> LastAt(string mode, int? level, int rampId, int count, int from = 0)
     {
         var found = new List<SaleRecord>(count);
-        for (int i = records.Count - 1; i >= 0 && found.Count < count; i--)
+        for (int i = records.Count - 1; i >= from && found.Count < count; i--)
         {
             var r = records[i];
             if (r.RampId == rampId && r.Mode == mode && r.Level == level) found.Add(r);

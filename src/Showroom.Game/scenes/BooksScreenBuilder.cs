@@ -25,7 +25,7 @@ public static class BooksScreenBuilder
         books.panel = backdrop.gameObject;
         Label(t, "Title", "Books", TopLeft, new(24, 14), new(140, 46), 34, bold: true);
         books.summary = Label(t, "Summary", "", TopLeft, new(150, 22), new(720, 32), 18, color: UiPalette.TextDim);
-        var close = Button(t, "Close", "Close", TopRight, new(-20, 14), new(140, 44), UiPalette.PanelLight, Key.Escape);
+        var close = Button(t, "CloseBooks", "Close", TopRight, new(-20, 14), new(140, 44), UiPalette.PanelLight, Key.Escape);
         close.onClick.Add(books, b => b.Close());
         if (levelMode)
         {

@@ -11,6 +11,7 @@ public sealed class ShowroomHud
     public Button RotateLeft = null!, RotateRight = null!;
     public Button UnlockCars = null!, UnlockArea = null!;
     public Button Pause = null!, Resume = null!;
+    public Button Books = null!;
     public GameObject PausePanel = null!;
     public GameObject Catalogue = null!;
     public Button CloseCatalogue = null!;
@@ -22,6 +23,7 @@ public sealed class ShowroomHud
     public Text CashMessage = null!, PriceMessage = null!, News = null!;
     public Text PriceHint = null!, PlacementHint = null!;
     public GameObject PlacementHintPanel = null!;
+    public Text RampHistory = null!;
     public GameObject Welcome = null!;
     public Text ControlsHint = null!;
 }

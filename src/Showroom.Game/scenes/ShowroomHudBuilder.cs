@@ -24,6 +24,7 @@ public static class ShowroomHudBuilder
         hud.ControlsHint = Label(hintPanel.transform, "ControlsHint", "", Edge, new(12, 0), new(540, 26), 16, color: UiPalette.TextDim);
 
         hud.Pause = Button(t, "Pause", "Pause", TopRight, new(-20, 20), new(150, 48), UiPalette.PanelLight, Key.P);
+        hud.Books = Button(t, "Books", "Books", TopRight, new(-180, 20), new(150, 48), UiPalette.PanelLight, Key.J);
         hud.UnlockCars = Button(t, "UnlockCar_Btn", "Unlock premium cars", TopRight, new(-20, 80), new(280, 52), UiPalette.Brand, Key.U);
         hud.UnlockArea = Button(t, "unlock_area", "Unlock upper floor", Top, new(0, 250), new(300, 56), UiPalette.Brand, Key.L);
 
@@ -54,13 +55,16 @@ public static class ShowroomHudBuilder
 
     private static void BuildPricePanel(ShowroomHud hud, Transform t)
     {
-        var panel = Panel(t, "price_pannel", Right, new(-20, 0), new(330, 210));
+        var panel = Panel(t, "price_pannel", Right, new(-20, 0), new(330, 256));
         Label(panel.transform, "Title", "Your asking price", Top, new(0, 14), new(300, 34), 24, TextAlignment.Center, true);
         hud.PriceHint = Label(panel.transform, "Hint", "", Top, new(0, 48), new(320, 26), 16, TextAlignment.Center, color: UiPalette.TextDim);
         hud.PriceField = InputField(panel.transform, "price_field", Top, new(0, 82), new(290, 50), "Type a price", InputContentType.IntegerNumber, 10);
         hud.PriceField.fontSize = 26;
         hud.PriceField.focusOnEnable = true;
         hud.ConfirmPrice = Button(panel.transform, "Confirm", "Set price", Top, new(0, 144), new(290, 50), shortcut: Key.Enter);
+        hud.RampHistory = Label(panel.transform, "RampHistory", "", Top, new(0, 202), new(300, 44), 15);
+        hud.RampHistory.minFontSize = 12;
+        hud.RampHistory.gameObject.AddComponent<RampHistoryLine>().label = hud.RampHistory;
         hud.PricePanel = panel.gameObject;
     }
 

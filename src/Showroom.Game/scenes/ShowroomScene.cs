@@ -65,6 +65,8 @@ public static class ShowroomScene
         controls.placementPanel = hud.PlacementHintPanel;
         controls.placementHint = hud.PlacementHint;
         controls.priceHint = hud.PriceHint;
+        var books = BooksScreenBuilder.Build(levelMode: m is LevelsGameplay);
+        hud.Books.onClick.Add(books, b => b.Open());
 
         layout.unlockTrigger.AddComponent<unlock>();
         layout.entranceTrigger.AddComponent<TriggerEnter>().ShowroonOpen = hud.Welcome;

@@ -1,0 +1,50 @@
+using System.Globalization;
+using Showroom.Platform;
+
+namespace Showroom.Game;
+
+/// <summary>
+/// The price panel's line with the last three outcomes at the current ramp, newest first, from
+/// the sales journal. Level mode counts this level's visit only: its ramps are new each time.
+/// </summary>
+public sealed class RampHistoryLine : Component
+{
+    public const int Shown = 3;
+    public const string Nothing = "No customer has judged a car here yet";
+
+    public Text label = null!;
+
+    private RampInfo? shownRamp;
+    private int shownCount = -1;
+
+    protected override void Update()
+    {
+        var m = ActiveManager.Get();
+        if (m == null) return;
+        var ramp = m.rampInfo.IsAlive() ? m.rampInfo : null;
+        var journal = m.journal;
+        if (ramp == shownRamp && journal.Records.Count == shownCount) return;
+        shownRamp = ramp;
+        shownCount = journal.Records.Count;
+        if (ramp == null) { label.text = ""; return; }
+        bool level = ActiveManager.IsLevelMode;
+        var last = journal.LastAt(level ? SaleRecord.LevelMode : SaleRecord.FreeMode, level ? Prefs.GetInt(PrefKeys.Activity) + 1 : null,
+            ramp.rampID, Shown, level ? journal.OpenedWith : 0);
+        label.text = Describe(last);
+    }
+
+    /// <summary>"Last here: sold $2900, too high $3600" for outcomes newest first.</summary>
+    public static string Describe(IReadOnlyList<SaleRecord> newestFirst)
+    {
+        if (newestFirst.Count == 0) return Nothing;
+        return "Last here: " + string.Join(", ", newestFirst.Select(Outcome));
+    }
+
+    private static string Outcome(SaleRecord r)
+    {
+        string price = "$" + r.AskingPrice.ToString(CultureInfo.InvariantCulture);
+        if (r.IsSale) return $"<color={UiPalette.Money.ToHex()}>sold {price}</color>";
+        string why = r.AskingPrice > r.RetailPrice ? "too high" : "too low";
+        return $"<color={UiPalette.Refusal.ToHex()}>{why} {price}</color>";
+    }
+}
