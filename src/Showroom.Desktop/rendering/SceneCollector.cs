@@ -22,8 +22,10 @@ internal sealed class SceneCollector
         Shapes.Clear(); StaticShapes.Clear(); Texts.Clear(); Lights.Clear(); Colliders.Clear();
         ObjectCount = 0;
         foreach (var scene in engine.Scenes.LoadedScenes)
-            foreach (var root in scene.Roots)
-                Walk(root, Matrix4x4.Identity, includeColliders);
+        {
+            var roots = scene.Roots;
+            for (int i = 0; i < roots.Count; i++) Walk(roots[i], Matrix4x4.Identity, includeColliders);
+        }
     }
 
     private void Walk(GameObject go, in Matrix4x4 parentWorld, bool includeColliders)

@@ -94,7 +94,7 @@ public sealed class HumanoidPose : Component
 
     private static Transform? FindBelow(Transform t, string name)
     {
-        foreach (var c in t.Children)
+        foreach (var c in t.children)
         {
             if (c.name == name) return c;
             var found = FindBelow(c, name);

@@ -18,6 +18,8 @@ public sealed class Engine : IDisposable
 {
     [ThreadStatic] private static Engine? current;
     private readonly List<EngineSystem> systems = new();
+    /// <summary>The systems in order, copied when one is added, so a pass walks a fixed list without copying it each frame.</summary>
+    private EngineSystem[] systemPass = [];
     private readonly Dictionary<Type, EngineSystem> systemsByType = new();
     internal readonly List<Component> deferred = new();
     internal int deferDepth;
@@ -67,6 +69,7 @@ public sealed class Engine : IDisposable
         systemsByType[typeof(T)] = sys;
         systems.Add(sys);
         systems.Sort((a, b) => a.Order.CompareTo(b.Order));
+        systemPass = systems.ToArray();
         return sys;
     }
 
@@ -102,20 +105,20 @@ public sealed class Engine : IDisposable
                 {
                     Dispatcher.RunStarts();
                     Dispatcher.RunFixedUpdate();
-                    foreach (var s in systems.ToArray()) Guard(s, "FixedStep", () => s.FixedStep(EngineTime.FixedStep));
+                    RunSystems(SystemPass.FixedStep);
                 }
                 finally { t.inFixedStep = false; }
             }
             if (steps == MaxFixedStepsPerFrame) t.fixedAccumulator = 0;
         }
 
-        foreach (var s in systems.ToArray()) Guard(s, "EarlyUpdate", s.EarlyUpdate);
+        RunSystems(SystemPass.EarlyUpdate);
         Dispatcher.RunStarts();
         Dispatcher.RunUpdate();
         Coroutines.Resume();
-        foreach (var s in systems.ToArray()) Guard(s, "Update", s.Update);
+        RunSystems(SystemPass.Update);
         Dispatcher.RunLateUpdate();
-        foreach (var s in systems.ToArray()) Guard(s, "LateUpdate", s.LateUpdate);
+        RunSystems(SystemPass.LateUpdate);
         Destruction.Process();
         Scenes.ApplyPendingLoad();
         Prefs.FlushIfDirty();
@@ -152,7 +155,7 @@ public sealed class Engine : IDisposable
 
     internal void NotifySceneUnloading(Scene scene)
     {
-        foreach (var s in systems.ToArray()) Guard(s, "SceneUnloading", () => s.SceneUnloading(scene));
+        RunSystems(SystemPass.SceneUnloading, scene);
     }
 
     internal void BeginDeferred() => deferDepth++;
@@ -166,10 +169,26 @@ public sealed class Engine : IDisposable
         foreach (var c in batch) Lifecycle.Activate(c);
     }
 
-    private void Guard(EngineSystem s, string what, Action call)
+    private enum SystemPass { FixedStep, EarlyUpdate, Update, LateUpdate, SceneUnloading }
+
+    /// <summary>One pass over the systems; a system that throws is logged and the pass goes on. No delegate per call, so a frame makes no garbage here.</summary>
+    private void RunSystems(SystemPass pass, Scene? scene = null)
     {
-        try { call(); }
-        catch (Exception ex) { Log.Write(LogLevel.Error, $"{s.GetType().Name}.{what}: {ex}"); }
+        foreach (var s in systemPass)
+        {
+            try
+            {
+                switch (pass)
+                {
+                    case SystemPass.FixedStep: s.FixedStep(EngineTime.FixedStep); break;
+                    case SystemPass.EarlyUpdate: s.EarlyUpdate(); break;
+                    case SystemPass.Update: s.Update(); break;
+                    case SystemPass.LateUpdate: s.LateUpdate(); break;
+                    case SystemPass.SceneUnloading: s.SceneUnloading(scene!); break;
+                }
+            }
+            catch (Exception ex) { Log.Write(LogLevel.Error, $"{s.GetType().Name}.{pass}: {ex}"); }
+        }
     }
 
     /// <summary>Writes pending preferences and marks every object dead, so singletons held in statics on this thread are not taken for live ones by the next engine.</summary>

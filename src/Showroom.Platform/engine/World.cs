@@ -40,7 +40,7 @@ public static class World
     {
         var loader = Engine.Current.Scenes;
         foreach (var scene in loader.LoadedScenes)
-            foreach (var root in scene.Roots)
+            foreach (var root in scene.roots)
             {
                 var found = root.GetComponentInChildren<T>();
                 if (found is Component c && c.IsAlive()) return found;
@@ -52,7 +52,7 @@ public static class World
     {
         var list = new List<T>();
         foreach (var scene in Engine.Current.Scenes.LoadedScenes)
-            foreach (var root in scene.Roots) root.CollectInChildren(list, includeInactive: false);
+            foreach (var root in scene.roots) root.CollectInChildren(list, includeInactive: false);
         return list;
     }
 
@@ -60,7 +60,7 @@ public static class World
     public static GameObject? Find(string name)
     {
         foreach (var scene in Engine.Current.Scenes.LoadedScenes)
-            foreach (var root in scene.Roots)
+            foreach (var root in scene.roots)
             {
                 var found = FindIn(root, name);
                 if (found != null) return found;

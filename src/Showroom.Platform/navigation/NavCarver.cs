@@ -39,7 +39,8 @@ internal static class NavCarver
     public static void Regions(NavGrid g)
     {
         Array.Fill(g.Region, -1);
-        var queue = new int[g.SpanCount];
+        // Kept with the grid: a re-carve on a big grid would otherwise make a large array each time.
+        var queue = g.RegionQueue ??= new int[g.SpanCount];
         int next = 0;
         for (int seed = 0; seed < g.SpanCount; seed++)
         {

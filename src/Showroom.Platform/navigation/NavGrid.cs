@@ -17,6 +17,8 @@ internal sealed class NavGrid
     public const byte BlockedByObstacle = 1, BlockedByCeiling = 2;
 
     public float Cell { get; init; }
+    /// <summary>Scratch for numbering the regions, one slot per span.</summary>
+    public int[]? RegionQueue;
     public float OriginX { get; init; }
     public float OriginZ { get; init; }
     public int Width { get; init; }

@@ -11,12 +11,17 @@ internal static class BodyMotion
 {
     [ThreadStatic] private static List<ColliderProxy>? scratch;
     [ThreadStatic] private static List<Collider>? own;
+    [ThreadStatic] private static List<Rigidbody>? moving;
 
     public static void Step(PhysicsWorld world, List<Rigidbody> bodies, float dt)
     {
         var near = scratch ??= new List<ColliderProxy>();
         var mine = own ??= new List<Collider>();
-        foreach (var b in bodies.ToArray())
+        // A copy, since moving a body can run code that adds or removes bodies; kept between steps.
+        var each = moving ??= new List<Rigidbody>();
+        each.Clear();
+        each.AddRange(bodies);
+        foreach (var b in each)
         {
             if (b.isKinematic || !b.isActiveAndEnabled) continue;
             if (b.useGravity) b.velocity += world.gravity * dt;
@@ -38,6 +43,7 @@ internal static class BodyMotion
         }
         near.Clear();
         mine.Clear();
+        each.Clear();
     }
 
     private static bool PushOut(Rigidbody b, ColliderProxy self, List<ColliderProxy> near)

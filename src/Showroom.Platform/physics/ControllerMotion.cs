@@ -61,7 +61,15 @@ internal static class ControllerMotion
         var max = Vector3.Max(c, c + motion) + new Vector3(reach);
         world.Query(min, max, into);
         // What the character carries (its own subtree) never stands in its way.
-        into.RemoveAll(p => !p.live || p.isTrigger || p.body == cc || p.collider.transform.IsChildOf(cc.transform));
+        // (A loop rather than RemoveAll, whose closure over the controller would be garbage every move.)
+        int kept = 0;
+        for (int i = 0; i < into.Count; i++)
+        {
+            var p = into[i];
+            if (!p.live || p.isTrigger || p.body == cc || p.collider.transform.IsChildOf(cc.transform)) continue;
+            into[kept++] = p;
+        }
+        into.RemoveRange(kept, into.Count - kept);
     }
 
     private static Vector3 Slide(CharacterController cc, List<ColliderProxy> solids, Vector3 pos, Vector3 delta, Pass pass, float cosLimit, float stepTop, ref CollisionFlags flags, out bool landed)

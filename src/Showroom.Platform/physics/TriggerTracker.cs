@@ -13,6 +13,7 @@ internal sealed class TriggerTracker
     private readonly List<TriggerPair> order = new();
     private readonly List<(TriggerPair pair, bool isNew)> found = new();
     private readonly List<ColliderProxy> candidates = new();
+    private readonly Stack<TriggerPair> spare = new();
     private readonly TriggerDelivery delivery = new();
     private int step;
 
@@ -47,7 +48,8 @@ internal sealed class TriggerTracker
             found.Add((pair, false));
             return;
         }
-        pair = p.id < q.id ? new TriggerPair(p, q) : new TriggerPair(q, p);
+        pair = spare.TryPop(out var free) ? free : new TriggerPair();
+        if (p.id < q.id) pair.Reset(p, q); else pair.Reset(q, p);
         pair.seenStep = step;
         pairs[key] = pair;
         order.Add(pair);
@@ -85,6 +87,14 @@ internal sealed class TriggerTracker
             if (pair.a.LiveNow) delivery.Send(TriggerKind.Exit, pair.a, pair.b.collider);
             if (pair.b.LiveNow) delivery.Send(TriggerKind.Exit, pair.b, pair.a.collider);
         }
-        if (any) order.RemoveAll(static p => p.ended);
+        if (!any) return;
+        int kept = 0;
+        for (int i = 0; i < order.Count; i++)
+        {
+            var pair = order[i];
+            if (pair.ended) spare.Push(pair.Reset(null!, null!));
+            else order[kept++] = pair;
+        }
+        order.RemoveRange(kept, order.Count - kept);
     }
 }

@@ -3,7 +3,7 @@ namespace Showroom.Platform;
 /// <summary>A loaded scene: a name and its root objects.</summary>
 public sealed class Scene(string name)
 {
-    private readonly List<GameObject> roots = new();
+    internal readonly List<GameObject> roots = new();
 
     public string name { get; } = name;
     public IReadOnlyList<GameObject> Roots => roots;

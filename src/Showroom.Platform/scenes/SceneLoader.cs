@@ -15,6 +15,7 @@ public sealed class SceneLoader
     private readonly SceneRegistry registry;
     private string? pendingDirect;
     private AsyncOperation? background;
+    private readonly Scene[] loaded = new Scene[2];
 
     internal SceneLoader(Engine engine, SceneRegistry registry)
     {
@@ -22,13 +23,15 @@ public sealed class SceneLoader
         this.registry = registry;
         ActiveScene = new Scene("Empty");
         PersistentScene = new Scene("DontDestroyOnLoad");
+        loaded[1] = PersistentScene;
     }
 
     public SceneRegistry Registry => registry;
-    public Scene ActiveScene { get; private set; }
+    public Scene ActiveScene { get => loaded[0]; private set => loaded[0] = value; }
     public Scene PersistentScene { get; }
     internal Scene? BuildingScene { get; private set; }
-    public IEnumerable<Scene> LoadedScenes { get { yield return ActiveScene; yield return PersistentScene; } }
+    /// <summary>The active scene, then the one kept across loads; a span so that walking it each frame makes no garbage.</summary>
+    public ReadOnlySpan<Scene> LoadedScenes => loaded;
     public int LoadCount { get; private set; }
 
     public void Load(string name)

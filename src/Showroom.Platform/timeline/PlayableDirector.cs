@@ -94,8 +94,10 @@ public sealed class PlayableDirector : Component
 
     private void Apply(float previous, float now)
     {
-        foreach (var t in tracks.ToArray())
+        // By index, not over a copy: a frame of play makes no garbage; a track a handler adds waits for the next frame.
+        for (int i = 0, n = tracks.Count; i < n && i < tracks.Count; i++)
         {
+            var t = tracks[i];
             try { t.Evaluate(previous, now); }
             catch (Exception ex) { Log.Error($"PlayableDirector on '{gameObject.name}': {t.GetType().Name}: {ex}"); }
         }

@@ -1,0 +1,6 @@
+namespace Showroom.Bench;
+
+public sealed class Showroom200Benchmark : ShowroomBenchmark
+{
+    protected override int Ramps => 200;
+}
