@@ -134,7 +134,8 @@ public sealed class Engine : IDisposable
             var s = systems[i];
             if (!s.HoldsFrame) continue;
             held = true;
-            Guard(s, "StepHeld", () => s.StepHeld(unscaledDelta));
+            try { s.StepHeld(unscaledDelta); }
+            catch (Exception ex) { Log.Write(LogLevel.Error, $"{s.GetType().Name}.StepHeld: {ex}"); }
         }
         if (held)
         {
