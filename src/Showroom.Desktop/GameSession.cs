@@ -17,7 +17,8 @@ internal sealed class GameSession : IDisposable
     /// <summary>Null with <paramref name="error"/> set when the command line names a scene that does not exist.</summary>
     public static GameSession? TryCreate(CommandLineOptions options, SceneRegistry registry, string firstScene, out string? error)
     {
-        var first = options.Scene ?? firstScene;
+        // The scripted play-through plays free mode; otherwise the game starts at its first scene.
+        var first = options.Scene ?? (options.Autoplay ? Showroom.Game.ShowRoomTestScene.Name : firstScene);
         if (!registry.Contains(first))
         {
             error = $"unknown scene \"{first}\" (known: {string.Join(", ", registry.Names.Order(StringComparer.Ordinal))})";
@@ -32,7 +33,7 @@ internal sealed class GameSession : IDisposable
         });
         engine.GetSystem<DeviceServices>();
         Showroom.Game.ShowRoomTestScene.Autoplay = options.Autoplay;
-        if (options.Scene != null) Showroom.Game.ModeOfScene.Store(options.Scene);
+        if (first != firstScene) Showroom.Game.ModeOfScene.Store(first);
         engine.Scenes.LoadImmediately(first);
         return new GameSession(options, engine);
     }

@@ -42,7 +42,7 @@ internal static class WindowLoop
         {
             for (long frame = 0; options.Frames == null || frame < options.Frames; frame++)
             {
-                if (Raylib.WindowShouldClose())
+                if (Raylib.WindowShouldClose() || engine.QuitRequested)
                 {
                     if (options.ScreenshotPath != null) DrawFrame(engine, renderer, fonts, overlay, options.ScreenshotPath);
                     break;

@@ -6,7 +6,14 @@ namespace Showroom.Game;
 public static class GameScenes
 {
     public static SceneRegistry Registry() => new SceneRegistry()
+        .Add(SplashScene.Name, SplashScene.Build)
+        .Add(MainMenuScene.Name, MainMenuScene.Build)
+        .Add(ModeSelectionScene.Name, ModeSelectionScene.Build)
+        .Add(GameMenuScene.Name, GameMenuScene.Build)
         .Add(ShowRoomTestScene.Name, ShowRoomTestScene.Build)
         .Add(LevelsGameplayScene.Name, LevelsGameplayScene.Build)
         .Add(LevelSelectionScene.Name, LevelSelectionScene.Build);
+
+    /// <summary>The program's first scene.</summary>
+    public const string FirstScene = SplashScene.Name;
 }

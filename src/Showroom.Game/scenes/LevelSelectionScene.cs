@@ -13,6 +13,8 @@ public static class LevelSelectionScene
 
     public static void Build()
     {
+        var audio = GameAudio.Ensure();
+        GameAudio.Music(audio, GameSounds.MenuMusic);
         var camera = new GameObject("Main Camera") { tag = "MainCamera" };
         camera.AddComponent<Camera>();
         var canvas = UiFactory.Canvas("LevelSelection");
@@ -39,11 +41,8 @@ public static class LevelSelectionScene
         var back = Button(t, "Back", "Back", TopLeft, new(24, 24), new(150, 48), UiPalette.PanelLight, Key.Escape);
         back.onClick.Add(manager, lm => lm.Back());
 
-        var loading = Panel(t, "Loading_Panel", Center, Vector2.Zero, new(1280, 720), UiPalette.Panel with { a = 250 }, radius: 0);
-        loading.GetComponent<RectTransform>()!.Stretch();
-        FillLabel(loading.transform, "Loading...", 40, bold: true);
-        manager.Loading_Panel = loading.gameObject;
-        manager.Loading_Panel.SetActive(false);
+        manager.Loading_Panel = LoadingPanelBuilder.Build(showsProgress: false).Panel;
+        GameAudio.ClickOn(audio, t);
     }
 
     /// <summary>A level's button, locked: its number first, its lock mark second.</summary>

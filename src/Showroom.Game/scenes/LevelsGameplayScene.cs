@@ -9,6 +9,8 @@ public static class LevelsGameplayScene
 
     public static void Build()
     {
+        var audio = GameAudio.Ensure();
+        GameAudio.Music(audio, GameSounds.PlayMusic);
         var parts = ShowroomScene.Build();
         var hud = parts.hud;
 
@@ -30,5 +32,7 @@ public static class LevelsGameplayScene
         m.missionBriefs = LevelTable.Briefs;
         LevelBindings.Bind(level, m);
         LevelActivities.Build(m, level, hud);
+        GameAudio.ClickOn(audio, hud.Pause.transform.root);
+        PauseMenuBuilder.Build(m, hud.Pause, parts.player, audio, ("Level selection", LevelSelectionScene.Name), ("Main menu", MainMenuScene.Name));
     }
 }

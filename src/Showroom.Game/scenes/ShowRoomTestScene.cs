@@ -13,6 +13,8 @@ public static class ShowRoomTestScene
     public static void Build()
     {
         new GameObject("DataManager").AddComponent<DataManager>();
+        var audio = GameAudio.Ensure();
+        GameAudio.Music(audio, GameSounds.PlayMusic);
         var parts = ShowroomScene.Build();
         var layout = parts.layout;
         var hud = parts.hud;
@@ -26,6 +28,8 @@ public static class ShowRoomTestScene
         m.unlock_area = hud.UnlockArea;
         ShowroomScene.Wire(m, parts, DoorTimeline.DefaultLead);
         hud.UnlockArea.onClick.Add(m, g => g.unllockArea());
+        GameAudio.ClickOn(audio, hud.Pause.transform.root);
+        PauseMenuBuilder.Build(m, hud.Pause, parts.player, audio, ("Game menu", GameMenuScene.Name), ("Main menu", MainMenuScene.Name));
 
         if (Autoplay)
         {

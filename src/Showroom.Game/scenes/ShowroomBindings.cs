@@ -36,13 +36,10 @@ public static class ShowroomBindings
 
         hud.UnlockCars.onClick.Add(m, g => g.unlock_cars());
 
-        hud.Pause.onClick.Add(m, (g, t) => g.set_timescale(t), 0f).Add(hud.PausePanel, Show).Add(hud.Pause.gameObject, Hide);
-        hud.Resume.onClick.Add(m, (g, t) => g.set_timescale(t), 1f).Add(hud.PausePanel, Hide).Add(hud.Pause.gameObject, Show);
-
         foreach (var hidden in new[]
                  {
                      hud.Place.gameObject, hud.Cancel.gameObject, hud.BuyCar.gameObject, hud.RotateLeft.gameObject,
-                     hud.RotateRight.gameObject, hud.Catalogue, hud.PricePanel, hud.PausePanel, hud.UnlockCars.gameObject,
+                     hud.RotateRight.gameObject, hud.Catalogue, hud.PricePanel, hud.UnlockCars.gameObject,
                      hud.UnlockArea.gameObject, hud.Welcome, hud.PlacementHintPanel,
                  })
             hidden.SetActive(false);

@@ -10,9 +10,9 @@ public sealed class ShowroomHud
     public Button BuyRamp = null!, Place = null!, Cancel = null!, BuyCar = null!;
     public Button RotateLeft = null!, RotateRight = null!;
     public Button UnlockCars = null!, UnlockArea = null!;
-    public Button Pause = null!, Resume = null!;
+    /// <summary>Opens the pause menu, which the scene adds over the HUD.</summary>
+    public Button Pause = null!;
     public Button Books = null!;
-    public GameObject PausePanel = null!;
     public GameObject Catalogue = null!;
     public Button CloseCatalogue = null!;
     public readonly List<Button> CatalogueCards = new();

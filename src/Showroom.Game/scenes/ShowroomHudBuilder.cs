@@ -23,7 +23,7 @@ public static class ShowroomHudBuilder
         var hintPanel = Panel(t, "ControlsHintPanel", TopLeft, new(20, 88), new(560, 30));
         hud.ControlsHint = Label(hintPanel.transform, "ControlsHint", "", Edge, new(12, 0), new(540, 26), 16, color: UiPalette.TextDim);
 
-        hud.Pause = Button(t, "Pause", "Pause", TopRight, new(-20, 20), new(150, 48), UiPalette.PanelLight, Key.P);
+        hud.Pause = Button(t, "Pause", "Pause", TopRight, new(-20, 20), new(150, 48), UiPalette.PanelLight, Key.Escape);
         hud.Books = Button(t, "Books", "Books", TopRight, new(-180, 20), new(150, 48), UiPalette.PanelLight, Key.J);
         hud.UnlockCars = Button(t, "UnlockCar_Btn", "Unlock premium cars", TopRight, new(-20, 80), new(280, 52), UiPalette.Brand, Key.U);
         hud.UnlockArea = Button(t, "unlock_area", "Unlock upper floor", Top, new(0, 250), new(300, 56), UiPalette.Brand, Key.L);
@@ -49,7 +49,6 @@ public static class ShowroomHudBuilder
 
         BuildPricePanel(hud, t);
         BuildCatalogue(hud, t, catalogue);
-        BuildPausePanel(hud, t);
         return hud;
     }
 
@@ -105,14 +104,5 @@ public static class ShowroomHudBuilder
         Label(overlay.transform, "Locked", "Unlocks at $80000", Bottom, new(0, -6), new(220, 26), 16, TextAlignment.Center, color: UiPalette.Warning);
         button.interactable = false;
         return button;
-    }
-
-    private static void BuildPausePanel(ShowroomHud hud, Transform t)
-    {
-        var panel = Panel(t, "PausePanel", Center, Vector2.Zero, new(1280, 720), new Color(0, 0, 0, 150), radius: 0);
-        panel.GetComponent<RectTransform>()!.Stretch();
-        Label(panel.transform, "Paused", "Paused", Center, new(0, -60), new(400, 70), 48, TextAlignment.Center, true);
-        hud.Resume = Button(panel.transform, "Resume", "Resume", Center, new(0, 30), new(220, 56), shortcut: Key.P);
-        hud.PausePanel = panel.gameObject;
     }
 }

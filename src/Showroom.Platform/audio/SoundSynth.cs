@@ -2,7 +2,8 @@ namespace Showroom.Platform;
 
 /// <summary>
 /// The game's own sounds, made on first use and shared (clips never change): short effects for
-/// controls, money, movement and refusals, and a calm eight-second music loop.
+/// controls, money in and out, movement, unlocks and refusals, a calm eight-second loop for the
+/// menus and a livelier one for play.
 /// </summary>
 public static class SoundSynth
 {
@@ -49,7 +50,24 @@ public static class SoundSynth
         return b.Build("success", 0.7f);
     });
 
+    private static readonly Lazy<AudioClip> cashOut = new(() => new SoundBuilder(0.35f)
+        .Tone(SoundBuilder.Note(79), 0f, 0.1f, 0.4f, Waveform.Triangle, release: 0.02f)
+        .Tone(SoundBuilder.Note(72), 0.09f, 0.24f, 0.4f, Waveform.Triangle, decay: 8f, release: 0.06f)
+        .Noise(0f, 0.04f, 0.25f, 0.7f, 0.3f, attack: 0.002f, release: 0.02f, seed: 17)
+        .Build("cash out", 0.6f));
+
+    private static readonly Lazy<AudioClip> unlockSweep = new(() =>
+    {
+        var b = new SoundBuilder(1.4f);
+        b.Tone(SoundBuilder.Note(60), 0f, 0.5f, 0.3f, Waveform.Saw, attack: 0.02f, release: 0.1f, endFrequency: SoundBuilder.Note(72));
+        int[] notes = { 72, 79, 84, 88, 91 };
+        for (int i = 0; i < notes.Length; i++)
+            b.Tone(SoundBuilder.Note(notes[i]), 0.35f + i * 0.08f, 1.4f - 0.35f - i * 0.08f, 0.22f, Waveform.Triangle, decay: 2.5f, release: 0.2f);
+        return b.Build("unlock", 0.7f);
+    });
+
     private static readonly Lazy<AudioClip> music = new(BuildMusic);
+    private static readonly Lazy<AudioClip> playMusic = new(BuildPlayMusic);
 
     public static AudioClip Click() => click.Value;
     public static AudioClip Coin() => coin.Value;
@@ -57,8 +75,31 @@ public static class SoundSynth
     public static AudioClip ErrorBuzz() => errorBuzz.Value;
     public static AudioClip DoorSlide() => doorSlide.Value;
     public static AudioClip SuccessJingle() => successJingle.Value;
+    public static AudioClip CashOut() => cashOut.Value;
+    public static AudioClip Unlock() => unlockSweep.Value;
     /// <summary>Loops without a seam: pads overlapping the end wrap into the start.</summary>
     public static AudioClip MusicLoop() => music.Value;
+    /// <summary>The play loop: a walking bass and off-beat chords over the same seamless wrap.</summary>
+    public static AudioClip PlayLoop() => playMusic.Value;
+
+    private static AudioClip BuildPlayMusic()
+    {
+        const float beat = 0.4f;
+        int[] roots = { 43, 48, 45, 41 }; // G, C, A, F
+        int[][] chords = { new[] { 67, 71, 74 }, new[] { 64, 67, 72 }, new[] { 64, 69, 72 }, new[] { 65, 69, 72 } };
+        var b = new SoundBuilder(beat * 4 * roots.Length, seamless: true);
+        for (int bar = 0; bar < roots.Length; bar++)
+            for (int step = 0; step < 4; step++)
+            {
+                float at = (bar * 4 + step) * beat;
+                int bass = roots[bar] + (step % 2 == 1 ? 7 : 0);
+                b.Tone(SoundBuilder.Note(bass), at, beat * 0.9f, 0.3f, Waveform.Triangle, decay: 2f, release: 0.05f);
+                foreach (var n in chords[bar])
+                    b.Tone(SoundBuilder.Note(n), at + beat / 2f, beat * 0.45f, 0.05f, Waveform.Square, decay: 6f, release: 0.04f);
+                b.Noise(at + beat / 2f, 0.05f, 0.12f, 0.9f, 0.6f, attack: 0.001f, release: 0.04f, seed: (uint)(bar * 4 + step + 21));
+            }
+        return b.Build("play music", 0.45f);
+    }
 
     private static AudioClip BuildMusic()
     {

@@ -54,6 +54,9 @@ public sealed class Engine : IDisposable
     internal Dispatcher Dispatcher { get; }
     internal Destruction Destruction { get; }
 
+    /// <summary>Set by <see cref="Application.Quit"/>; the frame loop ends after the frame that asked.</summary>
+    public bool QuitRequested { get; internal set; }
+
     /// <summary>Caps the physics steps of one long frame so a stall does not snowball.</summary>
     public int MaxFixedStepsPerFrame { get; set; } = 8;
 

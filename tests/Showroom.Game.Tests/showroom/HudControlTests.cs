@@ -78,10 +78,10 @@ public class HudControlTests
     public void Pause_holds_time_and_resume_releases_it()
     {
         using var s = new ShowroomFixture();
-        Tap(s, Key.P);
+        Tap(s, Key.Escape);
         Assert.Equal(0f, Time.timeScale);
         Assert.True(World.Find("PausePanel") != null);
-        Tap(s, Key.P);
+        Tap(s, Key.Escape);
         Assert.Equal(1f, Time.timeScale);
         Assert.Null(World.Find("PausePanel"));
     }

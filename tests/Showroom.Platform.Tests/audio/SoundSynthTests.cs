@@ -2,7 +2,7 @@ namespace Showroom.Platform.Tests;
 
 public class SoundSynthTests
 {
-    public static TheoryData<string> Names => ["click", "coin", "whoosh", "error", "door", "success", "music"];
+    public static TheoryData<string> Names => ["click", "coin", "whoosh", "error", "door", "success", "cash out", "unlock", "music", "play music"];
 
     private static AudioClip ByName(string name) => name switch
     {
@@ -12,6 +12,9 @@ public class SoundSynthTests
         "error" => SoundSynth.ErrorBuzz(),
         "door" => SoundSynth.DoorSlide(),
         "success" => SoundSynth.SuccessJingle(),
+        "cash out" => SoundSynth.CashOut(),
+        "unlock" => SoundSynth.Unlock(),
+        "play music" => SoundSynth.PlayLoop(),
         _ => SoundSynth.MusicLoop(),
     };
 
@@ -27,10 +30,12 @@ public class SoundSynthTests
         Assert.Same(clip, ByName(name));
     }
 
-    [Fact]
-    public void Music_loop_joins_without_a_jump()
+    [Theory]
+    [InlineData("music")]
+    [InlineData("play music")]
+    public void Music_loop_joins_without_a_jump(string name)
     {
-        var samples = SoundSynth.MusicLoop().Samples;
+        var samples = ByName(name).Samples;
         float seam = MathF.Abs(samples[^1] - samples[0]);
         double sum = 0;
         for (int i = 1; i < samples.Length; i++) sum += MathF.Abs(samples[i] - samples[i - 1]);

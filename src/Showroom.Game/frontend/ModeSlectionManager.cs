@@ -1,0 +1,41 @@
+using System.Collections;
+using Showroom.Platform;
+
+namespace Showroom.Game;
+
+/// <summary>
+/// The mode-selection screen: free mode opens once the level progress reaches the fourth level;
+/// each choice stores the mode, and the scene data binds it to the next screen.
+/// </summary>
+public sealed class ModeSlectionManager : Component
+{
+    public const int FreeModeLevel = 3;
+    public const string UnlockedCaption = "Free Mode is now unlocked";
+
+    public bool UseFade;
+    public bool UseSlider;
+    public bool UseText;
+    public float Delay = 2f;
+    public GameObject? Loading_Panel;
+    public Text? FreeModeText;
+    public Button? FreeMode;
+
+    protected override void Start()
+    {
+        bool open = Prefs.GetInt(PrefKeys.Activity) >= FreeModeLevel;
+        if (FreeMode.IsAlive()) FreeMode!.interactable = open;
+        if (open && FreeModeText.IsAlive()) FreeModeText!.text = UnlockedCaption;
+    }
+
+    public void LoadScene(string SceneName) => StartCoroutine(LoadNewScene(SceneName));
+
+    public void OnFreeModeClicked()
+    {
+        Prefs.SetInt(PrefKeys.Mode, 0);
+        // The interstitial request joins here with the ad facade.
+    }
+
+    public void OnLevelModeClicked() => Prefs.SetInt(PrefKeys.Mode, 1);
+
+    private IEnumerator LoadNewScene(string sceneName) => LoadingScreen.Run(sceneName, Delay, Loading_Panel);
+}

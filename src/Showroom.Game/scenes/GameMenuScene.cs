@@ -1,0 +1,65 @@
+using Showroom.Platform;
+
+namespace Showroom.Game;
+
+/// <summary>
+/// The game menu "Game Menu" of free mode: new game (with its warning when a showroom is saved),
+/// resume, the sound switch, clear data behind a confirmation, privacy, and back to mode selection.
+/// </summary>
+public static class GameMenuScene
+{
+    public const string Name = "Game Menu";
+
+    public static void Build()
+    {
+        new GameObject("DataManager").AddComponent<DataManager>();
+        var audio = GameAudio.Ensure();
+        GameAudio.Music(audio, GameSounds.MenuMusic);
+        MenuBackdrop.Build(carIndex: 13);
+
+        var screen = MenuUi.Screen("GameMenuCanvas");
+        var card = MenuUi.Card(screen, "Menu", "Free mode", "Your own showroom, open-ended", MenuUi.CardHeight(6));
+        var newGame = MenuUi.Row(card, 0, "NewGame", "New game", Key.Enter, UiPalette.Action);
+        var resume = MenuUi.Row(card, 1, "Resume_Btn", "Resume", Key.R, UiPalette.Brand);
+        var soundOff = MenuUi.Row(card, 2, "SoundIsOff", "Sound: off  (turn on)");
+        var soundOn = MenuUi.Row(card, 2, "SoundIsOn", "Sound: on  (turn off)");
+        var clear = MenuUi.Row(card, 3, "ClearData", "Clear data");
+        var privacy = MenuUi.Row(card, 4, "Privacy", "Privacy policy");
+        var back = MenuUi.Row(card, 5, "Back", "Back", Key.Escape);
+
+        var warning = MenuUi.Dialog(screen, "Warning_Panel", FrontEndTexts.NewGameWarning, "Start new game", "Keep it", out var replace, out var keep);
+        var pop = warning.transform.Find("Box")!.gameObject;
+        var tween = pop.AddComponent<Tween>();
+        tween.id = UiManager.WarningTweens;
+        tween.kind = TweenKind.Scale;
+        tween.from = new(0.85f, 0.85f, 1f);
+        tween.to = new(1f, 1f, 1f);
+        tween.duration = 0.3f;
+        tween.ease = Ease.OutBack;
+        var confirmClear = MenuUi.Dialog(screen, "ClearDialog", FrontEndTexts.ClearDataWarning, "Delete everything", "Keep", out var clearYes, out var clearNo, UiPalette.Refusal);
+        var loading = LoadingPanelBuilder.Build(showsProgress: false);
+
+        var m = new GameObject("UiManager").AddComponent<UiManager>();
+        m.Delay = FrontEndTexts.LoadingDelay;
+        m.Loading_Panel = loading.Panel;
+        m.soundarray = [soundOff.gameObject, soundOn.gameObject];
+        m.Resume_Btn = resume.gameObject;
+        m.Warning_Panel = warning;
+        // No saved showroom: the resume control stays hidden, as the scene sets it.
+        resume.gameObject.SetActive(false);
+        soundOff.gameObject.SetActive(false);
+
+        newGame.onClick.Add(m, x => x.New_Game());
+        resume.onClick.Add(m, x => x.Resume_Game());
+        soundOff.onClick.Add(m, x => x.soundOff());
+        soundOn.onClick.Add(m, x => x.soundOn());
+        clear.onClick.Add(confirmClear, MenuUi.Show);
+        clearYes.onClick.Add(m, x => x.Clear_Data()).Add(confirmClear, MenuUi.Hide);
+        clearNo.onClick.Add(confirmClear, MenuUi.Hide);
+        privacy.onClick.Add(m, (x, url) => x.PrivacyPolicyAndMainMenu(url), FrontEndTexts.PrivacyAddress);
+        back.onClick.Add(m, x => x.Play());
+        replace.onClick.Add(m, x => x.Replace_Saved_Showroom()).Add(warning, MenuUi.Hide);
+        keep.onClick.Add(warning, MenuUi.Hide);
+        GameAudio.ClickOn(audio, screen);
+    }
+}

@@ -1,0 +1,118 @@
+using System.Numerics;
+using Showroom.Platform;
+using static Showroom.Platform.UiFactory;
+
+namespace Showroom.Game;
+
+/// <summary>
+/// The title screen "MainMenu": play, the sound switch, language, rating, more games, privacy and
+/// quit (Escape asks first), the in-house panel, and on a first start the language tutorial.
+/// </summary>
+public static class MainMenuScene
+{
+    public const string Name = "MainMenu";
+    public const string Next = ModeSelectionScene.Name;
+
+    public static void Build()
+    {
+        new GameObject("DataManager").AddComponent<DataManager>();
+        var audio = GameAudio.Ensure();
+        MenuBackdrop.Build(carIndex: 11);
+
+        var managerObject = new GameObject("MainMenu_Manager");
+        var m = managerObject.AddComponent<MainMenu_Manager>();
+        var click = managerObject.AddComponent<AudioSource>();
+        click.clip = SoundSynth.Click();
+        click.volume = 0.7f;
+        click.playOnAwake = false;
+
+        var screen = MenuUi.Screen("MainMenuCanvas");
+        var card = MenuUi.Card(screen, "Menu", FrontEndTexts.Title, FrontEndTexts.Tagline, MenuUi.CardHeight(7));
+        var play = MenuUi.Row(card, 0, "Play", "Play", Key.Enter, UiPalette.Action);
+        var (soundOff, soundOn) = SoundRow(card, 1);
+        var language = MenuUi.Row(card, 2, "Language", "Language");
+        var rate = MenuUi.Row(card, 3, "RateUs", "Rate us");
+        var more = MenuUi.Row(card, 4, "MoreGames", "More games");
+        var privacy = MenuUi.Row(card, 5, "Privacy", "Privacy policy");
+        var quit = MenuUi.Row(card, 6, "Quit", "Quit", Key.Escape);
+
+        var inhouse = InhousePanel(screen, out var closeInhouse);
+        var languagePanel = LanguagePanel(screen, "Language_Panel", out var applyPanel, out var closePanel);
+        var tutorial = LanguagePanel(screen, "language_Tutorial", out var applyTutorial, out var closeTutorial);
+        var quitDialog = MenuUi.Dialog(screen, "QuitDialog", FrontEndTexts.QuitQuestion, "Quit", "Stay", out var quitYes, out var quitNo, UiPalette.Refusal);
+        var fade = MenuUi.FadeImage(screen, 1f, 0f, 0.6f, delay: 0.1f);
+        fade.GetComponent<Tween>()!.autoPlay = true;
+        var loading = LoadingPanelBuilder.Build(showsProgress: true);
+
+        m.sceneName = Next;
+        m.ButtonSound = click;
+        m.Inhouse = inhouse;
+        m.Language_Panel = languagePanel;
+        m.language_Tutorial = tutorial;
+        m.Sound_btns = [soundOff.GetComponentInChildren<Text>()!, soundOn.GetComponentInChildren<Text>()!];
+        m.Selected_color = [UiPalette.Action, UiPalette.TextDim];
+        m.UseFade = true;
+        m.UseSlider = true;
+        m.UseText = true;
+        m.Delay = FrontEndTexts.LoadingDelay;
+        m.Loading_Panel = loading.Panel;
+        m.Loading_Slider = loading.Bar;
+        m.loading_text = loading.Percent;
+        m.Fadeimg = fade;
+        m.start_Event.Add(audio, (a, track) => a.PlayMusic(track), GameSounds.MenuMusic);
+
+        play.onClick.Add(m, x => x.Play());
+        soundOff.onClick.Add(m, x => x.Sound_OFF());
+        soundOn.onClick.Add(m, x => x.Sound_On());
+        language.onClick.Add(languagePanel, MenuUi.Show);
+        rate.onClick.Add(m, x => x.RateUs());
+        more.onClick.Add(m, x => x.MoreGames());
+        privacy.onClick.Add(m, x => x.Privacy_policy()).Add(m, (_, url) => Device.OpenAddress(url), FrontEndTexts.PrivacyAddress);
+        quit.onClick.Add(quitDialog, MenuUi.Show);
+        quitYes.onClick.Add(m, _ => Application.Quit());
+        quitNo.onClick.Add(quitDialog, MenuUi.Hide);
+        closeInhouse.onClick.Add(m, (x, on) => x.Show_Inhouse_Ads(on), false);
+        applyPanel.onClick.Add(m, x => x.Applied()).Add(languagePanel, MenuUi.Hide);
+        closePanel.onClick.Add(languagePanel, MenuUi.Hide);
+        applyTutorial.onClick.Add(m, x => x.Applied());
+        foreach (var end in new[] { applyTutorial, closeTutorial })
+            end.onClick.Add(tutorial, MenuUi.Hide).Add(m, (x, on) => x.Show_Inhouse_Ads(on), true);
+        GameAudio.Click(audio, soundOff, soundOn, language, quit, quitYes, quitNo, closeInhouse, applyPanel, closePanel, applyTutorial, closeTutorial);
+    }
+
+    /// <summary>Two half-width buttons whose captions are the sound switch's two labels: off (0) and on (1).</summary>
+    private static (Button off, Button on) SoundRow(Transform card, int row)
+    {
+        float y = MenuUi.RowTop + row * (MenuUi.ButtonHeight + MenuUi.ButtonGap), half = (MenuUi.ButtonWidth - MenuUi.ButtonGap) / 2f;
+        var off = Button(card, "Sound_OFF", "Sound off", Top, new(-(half + MenuUi.ButtonGap) / 2f, y), new(half, MenuUi.ButtonHeight), UiPalette.PanelLight, fontSize: 19);
+        var on = Button(card, "Sound_On", "Sound on", Top, new((half + MenuUi.ButtonGap) / 2f, y), new(half, MenuUi.ButtonHeight), UiPalette.PanelLight, fontSize: 19);
+        return (off, on);
+    }
+
+    private static GameObject InhousePanel(Transform screen, out Button close)
+    {
+        var panel = Panel(screen, "Inhouse", BottomRight, new(-40, -40), new(380, 150), UiPalette.Brand);
+        Label(panel.transform, "Title", FrontEndTexts.InhouseTitle, TopLeft, new(18, 14), new(300, 34), 24, bold: true);
+        var text = Label(panel.transform, "Text", FrontEndTexts.InhouseText, TopLeft, new(18, 54), new(344, 80), 19);
+        text.wrap = true;
+        close = Button(panel.transform, "Close", "", TopRight, new(-10, 10), new(36, 36), UiPalette.PanelLight);
+        var cross = Rect(close.transform, "Cross", Center, Vector2.Zero, new(18, 18)).gameObject.AddComponent<Image>();
+        cross.icon = UiIcon.Cross;
+        cross.raycastTarget = false;
+        return panel.gameObject;
+    }
+
+    /// <summary>A language chooser over a dimmed screen; the tutorial's copy is the same panel shown by itself on a first start.</summary>
+    private static GameObject LanguagePanel(Transform screen, string name, out Button apply, out Button close)
+    {
+        var dim = Panel(screen, name, Center, Vector2.Zero, new(1280, 720), new Color(0, 0, 0, 160), radius: 0);
+        dim.GetComponent<RectTransform>()!.Stretch();
+        var box = Panel(dim.transform, "Box", Center, Vector2.Zero, new(520, 270));
+        Label(box.transform, "Question", FrontEndTexts.LanguageQuestion, Top, new(0, 24), new(480, 44), 30, TextAlignment.Center, true);
+        Dropdown(box.transform, "Languages", Top, new(0, 90), new(360, 50), FrontEndTexts.Languages);
+        apply = Button(box.transform, "Apply", "Apply", Bottom, new(-100, -28), new(180, 56), UiPalette.Action, Key.Enter);
+        close = Button(box.transform, "Close", "Close", Bottom, new(100, -28), new(180, 56), UiPalette.PanelLight, Key.Escape);
+        dim.gameObject.SetActive(false);
+        return dim.gameObject;
+    }
+}

@@ -1,0 +1,57 @@
+using System.Numerics;
+using Showroom.Platform;
+using static Showroom.Platform.UiFactory;
+
+namespace Showroom.Game;
+
+/// <summary>
+/// The pause menu of a showroom, on its own canvas over the HUD: the HUD's pause control (Escape)
+/// stops time through the manager's <c>set_timescale</c> and opens it; it offers resume (Escape
+/// again), the sound switch and the exits the scene gives, each exit behind a loading panel.
+/// </summary>
+public static class PauseMenuBuilder
+{
+    public const int SortOrder = 50;
+
+    /// <param name="openButton">The HUD's pause control; it gets the Escape key and hides while the menu is open.</param>
+    /// <param name="player">Freed from looking while the menu is open, so the pointer reaches the menu.</param>
+    /// <param name="exits">A caption and the scene it loads, one button each.</param>
+    public static PauseMenu Build(ShowroomManager manager, Button openButton, FirstPersonController? player, AudioManager audio,
+        params (string caption, string scene)[] exits)
+    {
+        var screen = MenuUi.Screen("PauseMenu", SortOrder);
+        var dim = Panel(screen, "PausePanel", Center, Vector2.Zero, new(1280, 720), new Color(0, 0, 0, 150), radius: 0);
+        dim.GetComponent<RectTransform>()!.Stretch();
+        int rows = 2 + exits.Length;
+        var box = Panel(dim.transform, "Box", Center, Vector2.Zero, new(MenuUi.ButtonWidth + 60, MenuUi.CardHeight(rows) - 40));
+        Label(box.transform, "Paused", "Paused", Top, new(0, 22), new(MenuUi.ButtonWidth, 60), 44, TextAlignment.Center, true);
+        var rowsRoot = Fill(box.transform, "Rows").Stretch(top: -40f);
+        var resume = MenuUi.Row(rowsRoot.transform, 0, "Resume", "Resume", Key.Escape, UiPalette.Action);
+        var soundOff = MenuUi.Row(rowsRoot.transform, 1, "SoundIsOff", "Sound: off  (turn on)");
+        var soundOn = MenuUi.Row(rowsRoot.transform, 1, "SoundIsOn", "Sound: on  (turn off)");
+        var exitButtons = exits.Select((e, i) => MenuUi.Row(rowsRoot.transform, 2 + i, "Exit " + e.scene, e.caption)).ToArray();
+        var loading = LoadingPanelBuilder.Build(showsProgress: true);
+
+        var menu = dim.gameObject.AddComponent<PauseMenu>();
+        menu.soundarray = [soundOff.gameObject, soundOn.gameObject];
+        var loader = new GameObject("PauseLoader").AddComponent<scenemanager>();
+        loader.Delay = FrontEndTexts.LoadingDelay;
+        loader.UseSlider = loader.UseText = true;
+        loader.Loading_Panel = loading.Panel;
+        loader.Loading_Slider = loading.Bar;
+        loader.loading_text = loading.Percent;
+
+        openButton.shortcut = Key.Escape;
+        openButton.onClick.Add(manager, (g, t) => g.set_timescale(t), 0f).Add(dim.gameObject, MenuUi.Show).Add(openButton.gameObject, MenuUi.Hide);
+        if (player.IsAlive()) openButton.onClick.Add(player!, (p, captured) => p.SetCaptured(captured), false);
+        resume.onClick.Add(manager, (g, t) => g.set_timescale(t), 1f).Add(dim.gameObject, MenuUi.Hide).Add(openButton.gameObject, MenuUi.Show);
+        soundOff.onClick.Add(menu, x => x.soundOff());
+        soundOn.onClick.Add(menu, x => x.soundOn());
+        // Time runs again first: the loading panel's waits count game time.
+        for (int i = 0; i < exits.Length; i++)
+            exitButtons[i].onClick.Add(manager, (g, t) => g.set_timescale(t), 1f).Add(loader, (l, scene) => l.play(scene), exits[i].scene);
+        GameAudio.ClickOn(audio, screen);
+        dim.gameObject.SetActive(false);
+        return menu;
+    }
+}

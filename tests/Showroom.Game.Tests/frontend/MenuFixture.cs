@@ -1,0 +1,70 @@
+using Showroom.Platform;
+
+namespace Showroom.Game.Tests;
+
+/// <summary>
+/// The game's scenes, headless, on a scratch data folder, started at one scene; a player presses
+/// the controls: a click lands at the control's centre on screen, so it reaches only a control
+/// that is drawn, usable and not covered, as a real click would.
+/// </summary>
+public sealed class MenuFixture : IDisposable
+{
+    private readonly EngineFixture fixture;
+
+    /// <param name="extra">Scenes added to the game's (stand-ins for screens built elsewhere).</param>
+    public MenuFixture(string scene, Action? beforeLoad = null, params (string name, Action build)[] extra)
+    {
+        var registry = GameScenes.Registry();
+        foreach (var (name, build) in extra) registry.Add(name, build);
+        fixture = new EngineFixture(registry);
+        beforeLoad?.Invoke();
+        Engine.Scenes.LoadImmediately(scene);
+        Step(2);
+    }
+
+    public Engine Engine => fixture.Engine;
+    public string DataPath => fixture.DataPath;
+    public bool ErrorsExpected { get => fixture.ErrorsExpected; set => fixture.ErrorsExpected = value; }
+    public string Scene => Engine.Scenes.ActiveScene.name;
+
+    public void Step(int frames = 1) => fixture.Step(frames);
+    public void StepSeconds(float seconds) => fixture.StepSeconds(seconds);
+
+    /// <summary>Steps until the scene changes (or the time runs out) and returns the scene then shown.</summary>
+    public string WaitForScene(float maxSeconds = 6f)
+    {
+        var start = Scene;
+        for (int i = 0; i < maxSeconds * 60 && Scene == start; i++) Step();
+        return Scene;
+    }
+
+    public GameObject? Find(string name) => World.Find(name);
+
+    public T Get<T>(string name) where T : class =>
+        World.Find(name)?.GetComponent<T>() ?? throw new Xunit.Sdk.XunitException($"no {typeof(T).Name} named \"{name}\" is shown");
+
+    /// <summary>A click at the centre of the named control as it is laid out on screen.</summary>
+    public void Click(string name)
+    {
+        var control = Get<Selectable>(name);
+        var layout = Engine.GetSystem<UiSystem>().Layout;
+        int index = layout.IndexOf(control);
+        Assert.True(index >= 0, $"\"{name}\" is not laid out on screen");
+        var at = layout.Elements[index].rect.center;
+        Engine.Input.MousePosition = at;
+        Engine.Input.SetButton(MouseButton.Left, true);
+        Step();
+        Engine.Input.SetButton(MouseButton.Left, false);
+        Step();
+    }
+
+    public void Tap(Key key)
+    {
+        Engine.Input.Press(key);
+        Step();
+        Engine.Input.Release(key);
+        Step();
+    }
+
+    public void Dispose() => fixture.Dispose();
+}
