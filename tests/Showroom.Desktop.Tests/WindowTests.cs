@@ -39,7 +39,7 @@ public sealed class WindowTests
 
             Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
             var summary = run.Output.TrimEnd().Split('\n')[^1];
-            Assert.Matches(@"^autoplay sales=\d+ refusals=\d+ spent=\d+ credited=\d+ cash=\d+$", summary);
+            Assert.Matches(@"^autoplay sales=\d+ refusals=\d+ spent=\d+ credited=\d+ cash=\d+ ramps=\d+$", summary);
             using (var file = File.OpenRead(Path.Combine(dir, "Vantrel.Data")))
             {
                 var records = Showroom.Platform.Storage.NrbfReader.Read<GameData>(file)!.m_PropsData!;

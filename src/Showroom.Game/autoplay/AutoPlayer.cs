@@ -5,18 +5,21 @@ using Showroom.Platform;
 namespace Showroom.Game;
 
 /// <summary>
-/// Plays free mode the way a player would, through the operations the controls call: it walks
-/// (teleports) to a free ramp slot, buys and places a ramp while cash allows, buys a car for each
-/// empty ramp, prices it inside the ordinary customers' band, and restocks a ramp after its sale.
+/// Plays free mode the way a player would, through the controls: it walks to a free ramp slot
+/// and sets a ramp down while cash allows, walks into each empty ramp's price area, buys a car
+/// from the catalogue and prices it inside the ordinary customers' band, restocks a ramp after
+/// its sale, and opens the upper floor and the premium cars when it can.
 /// </summary>
 public sealed class AutoPlayer : Component
 {
-    public const float StepSeconds = 1.2f;
+    public const float StepSeconds = 0.5f;
+    /// <summary>How long it may find nothing to do before it says why.</summary>
+    public const float IdleReportSeconds = 20f;
     /// <summary>Cash a fresh store is given once, so the showroom can be stocked.</summary>
     public int startingGrant = 20000;
     /// <summary>Asking price as a share of retail: above 1 and at most 1.7, so ordinary customers buy.</summary>
     public float markup = 1.45f;
-    public int maxRamps = 20;
+    public int maxRamps = 30;
     /// <summary>Where the player waits between errands: a corner with a view over the floor, away from every ramp.</summary>
     public Vector3 restSpot = new(-17f, 0f, 2.5f);
     public float restYaw = 40f;
@@ -24,19 +27,26 @@ public sealed class AutoPlayer : Component
     public Vector3[] groundSlots = Array.Empty<Vector3>();
     /// <summary>Used once the upper floor is open; the player opens it as soon as the cash allows.</summary>
     public Vector3[] upperSlots = Array.Empty<Vector3>();
-    public GameObject rampTemplate = null!;
+    /// <summary>Where the area-unlock trigger stands, in front of the barrier.</summary>
+    public Vector3 unlockSpot;
     public GameObject[] cars = Array.Empty<GameObject>();
+    public Button buyRamp = null!, unlockCars = null!, unlockArea = null!;
 
     public int spent;
     public int startingCash;
 
-    public string Summary => $"autoplay sales={manager.sales} refusals={manager.refusals} spent={spent} credited={manager.credited} cash={ShowroomManager.StoredCash}";
+    private ShowroomActions actions = null!;
+    private readonly HashSet<Vector3> refusedSlots = new();
+    private float idleSince = -1f;
+    private string lastIdleReason = "";
+
+    public string Summary => $"autoplay sales={manager.sales} refusals={manager.refusals} spent={spent} credited={manager.credited} cash={ShowroomManager.StoredCash} ramps={manager.ramps.Count}";
 
     protected override void Start()
     {
         if (ShowroomManager.StoredCash < startingGrant) manager.addcash(startingGrant - ShowroomManager.StoredCash);
         startingCash = ShowroomManager.StoredCash;
-        Rest();
+        actions = new ShowroomActions(manager, buyRamp, unlockCars, unlockArea);
         StartCoroutine(Play());
     }
 
@@ -45,59 +55,58 @@ public sealed class AutoPlayer : Component
         yield return new WaitForSeconds(1f);
         while (true)
         {
-            if (Prefs.GetInt(PrefKeys.UnlockArea) != 1 && Affordable(50000)) manager.unllockArea();
-            var empty = manager.ramps.Select(r => r.GetComponent<RampInfo>()!).FirstOrDefault(r => !r.hasCar && !r.is_occupied);
-            if (empty != null) yield return Stock(empty);
-            else if (manager.ramps.Count < maxRamps && FreeSlot() is { } slot && Affordable(RampPlacement.Cost + CheapestCar()))
-                yield return PlaceRamp(slot);
+            yield return NextErrand();
+            spent = actions.Spent;
             yield return new WaitForSeconds(StepSeconds);
         }
     }
 
-    private IEnumerator PlaceRamp(Vector3 slot)
+    private IEnumerator NextErrand()
     {
-        var player = manager.Player.transform;
-        player.rotation = Quaternion.Identity;
-        // Held above the row in front, whose cars the player must not be dropped into.
-        player.position = slot + new Vector3(0, 3f, -manager.distance_from_camera);
-        yield return null;
-        int before = ShowroomManager.StoredCash;
-        manager.caninstantiate(rampTemplate);
-        yield return new WaitForSeconds(0.2f);
-        manager.canspawn();
-        manager.now_spawn.gameObject.SetActive(false);
-        manager.do_not_spawn.gameObject.SetActive(false);
-        manager.Player.GetComponent<FirstPersonController>()?.Lock_Y_Axis(false);
-        spent += before - ShowroomManager.StoredCash;
-        Rest();
+        if (AutoInput.Usable(unlockCars)) { yield return actions.UnlockCars(); Busy(); yield break; }
+        if (Prefs.GetInt(PrefKeys.UnlockArea) != 1 && Affordable(50000))
+        {
+            yield return actions.UnlockArea(unlockSpot);
+            Busy();
+            yield break;
+        }
+        var ramp = manager.ramps.Select(r => r.GetComponent<RampInfo>()!)
+            .FirstOrDefault(r => !r.is_occupied && (!r.hasCar && PickCar() != null || r.hasCar && !r.price_entered));
+        if (ramp != null)
+        {
+            var car = ramp.hasCar ? null : PickCar();
+            int retail = ramp.hasCar ? ramp.car!.GetComponent<CarInfo>()!.retailPrice : car!.GetComponent<CarInfo>()!.retailPrice;
+            yield return actions.StockRamp(ramp, car, (int)(retail * markup));
+            Busy();
+            yield break;
+        }
+        if (manager.ramps.Count < maxRamps && FreeSlot() is { } slot && Affordable(RampPlacement.Cost + CheapestCar()))
+        {
+            yield return actions.PlaceRamp(slot);
+            if (!actions.Succeeded) refusedSlots.Add(slot);
+            Busy();
+            yield break;
+        }
+        yield return Idle();
     }
 
-    private IEnumerator Stock(RampInfo ramp)
-    {
-        var player = manager.Player.transform;
-        player.position = ramp.Ai_Target.position + new Vector3(-2.8f, 1.2f, -0.4f);
-        yield return new WaitForSeconds(0.1f);
-        manager.rampInfo = ramp;
-        manager.intractedRamp = ramp.transform;
-        var car = PickCar();
-        if (car == null) yield break;
-        int before = ShowroomManager.StoredCash;
-        manager.spawnN_car(car);
-        spent += before - ShowroomManager.StoredCash;
-        if (!ramp.hasCar) yield break;
-        yield return null;
-        int retail = car.GetComponent<CarInfo>()!.retailPrice;
-        manager.price_field.text = ((int)(retail * markup)).ToString();
-        manager.offerprice();
-        manager.price_pannel.SetActive(false);
-        Rest();
-    }
+    private void Busy() => idleSince = -1f;
 
-    private void Rest()
+    /// <summary>Nothing to do: wait out of the customers' way, and say why once it has lasted a while.</summary>
+    private IEnumerator Idle()
     {
-        var player = manager.Player.transform;
-        player.position = restSpot + new Vector3(0, PlayerRig.BodyHeight / 2, 0);
-        player.rotation = Rotation.Euler(0, restYaw, 0);
+        if (idleSince < 0f)
+        {
+            idleSince = Time.time;
+            yield return actions.Walker.WalkTo(restSpot, 0.6f);
+            actions.Walker.FaceYaw(restYaw);
+        }
+        if (Time.time - idleSince < IdleReportSeconds) yield break;
+        string why = FreeSlot() == null || manager.ramps.Count >= maxRamps
+            ? $"every ramp slot is taken ({manager.ramps.Count} ramps)"
+            : $"cash {ShowroomManager.StoredCash} does not cover a ramp and a car";
+        if (why != lastIdleReason) Log.Info("autoplay: waiting: " + why);
+        lastIdleReason = why;
     }
 
     private GameObject? PickCar()
@@ -120,7 +129,7 @@ public sealed class AutoPlayer : Component
     private Vector3? FirstFree(Vector3[] slots)
     {
         foreach (var slot in slots)
-            if (!manager.ramps.Any(r => Vector3.Distance(r.transform.position, slot) < 3f)) return slot;
+            if (!refusedSlots.Contains(slot) && !manager.ramps.Any(r => Vector3.Distance(r.transform.position, slot) < 3f)) return slot;
         return null;
     }
 

@@ -35,7 +35,10 @@ public static class ShowRoomTestScene
         {
             var auto = new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
             auto.manager = m;
-            auto.rampTemplate = parts.rampTemplate;
+            auto.buyRamp = hud.BuyRamp;
+            auto.unlockCars = hud.UnlockCars;
+            auto.unlockArea = hud.UnlockArea;
+            auto.unlockSpot = layout.unlockTrigger.transform.position;
             auto.cars = parts.cars;
             auto.groundSlots = layout.groundFloorSlots.Select(s => s.position).ToArray();
             auto.upperSlots = layout.firstFloorSlots.Select(s => s.position).ToArray();

@@ -86,6 +86,7 @@ public sealed class Engine : IDisposable
     {
         current = this;
         if (StepHeld(unscaledDelta)) return;
+        Input.ApplyScript();
         var t = Time;
         t.frameCount++;
         t.unscaledDeltaTime = unscaledDelta;

@@ -5,13 +5,19 @@ namespace Showroom.Platform;
 /// <summary>
 /// What the player did this frame. The desktop layer fills it once per frame from the window;
 /// scripted input (tests, autoplay) fills the same state, so the game cannot tell them apart.
-/// Pointer positions are in window pixels.
+/// A script running inside the frame (autoplay) queues its presses with the Script members: they
+/// take effect at the start of the next frame, after the device, and a key or button held by the
+/// script stays down whatever the device says. Pointer positions are in window pixels.
 /// </summary>
 public sealed class InputState
 {
-    private readonly HashSet<Key> down = new(), pressed = new(), released = new();
-    private readonly bool[] buttonDown = new bool[3], buttonPressed = new bool[3], buttonReleased = new bool[3];
+    private const int Buttons = 3;
+    private readonly HashSet<Key> deviceDown = new(), scriptDown = new(), down = new(), pressed = new(), released = new();
+    private readonly bool[] buttonDevice = new bool[Buttons], buttonScript = new bool[Buttons];
+    private readonly bool[] buttonDown = new bool[Buttons], buttonPressed = new bool[Buttons], buttonReleased = new bool[Buttons];
     private readonly List<char> typed = new();
+    private readonly List<ScriptedInputEvent> script = new();
+    private Vector2? scriptPointer;
 
     public Vector2 MousePosition { get; set; }
     public Vector2 MouseDelta { get; set; }
@@ -33,10 +39,11 @@ public sealed class InputState
         MouseDelta = Vector2.Zero; Wheel = 0; PointerOverUi = false;
     }
 
+    /// <summary>The device's (or a test's) view of a key.</summary>
     public void SetKey(Key key, bool isDown)
     {
-        if (isDown && down.Add(key)) pressed.Add(key);
-        else if (!isDown && down.Remove(key)) released.Add(key);
+        if (isDown) deviceDown.Add(key); else deviceDown.Remove(key);
+        Refresh(key);
     }
 
     /// <summary>Press and hold; a scripted tap is <see cref="SetKey"/> true this frame and false the next.</summary>
@@ -45,14 +52,55 @@ public sealed class InputState
 
     public void SetButton(MouseButton button, bool isDown)
     {
-        int i = (int)button;
-        if (isDown && !buttonDown[i]) buttonPressed[i] = true;
-        if (!isDown && buttonDown[i]) buttonReleased[i] = true;
-        buttonDown[i] = isDown;
+        buttonDevice[(int)button] = isDown;
+        Refresh(button);
     }
 
     public void Type(string text) => typed.AddRange(text);
     public void Type(char c) => typed.Add(c);
+
+    // ---- a script inside the frame: applied at the start of the next one ----
+
+    public void ScriptKey(Key key, bool isDown) => script.Add(new ScriptedInputEvent(key, null, isDown, null, null));
+    public void ScriptButton(MouseButton button, bool isDown) => script.Add(new ScriptedInputEvent(Key.None, button, isDown, null, null));
+    /// <summary>Puts the pointer where the script wants it from the next frame on, until <see cref="ScriptPointerRelease"/>.</summary>
+    public void ScriptPointer(Vector2 at) => script.Add(new ScriptedInputEvent(Key.None, null, false, at, null));
+    public void ScriptPointerRelease() => scriptPointer = null;
+    public void ScriptType(string text) => script.Add(new ScriptedInputEvent(Key.None, null, false, null, text));
+
+    /// <summary>Applies what a script queued during the last frame; the engine calls it as a frame starts.</summary>
+    public void ApplyScript()
+    {
+        foreach (var e in script)
+        {
+            if (e.Pointer is { } at) scriptPointer = at;
+            else if (e.Text is { } text) Type(text);
+            else if (e.Button is { } b) { buttonScript[(int)b] = e.Down; Refresh(b); }
+            else
+            {
+                if (e.Down) scriptDown.Add(e.Key); else scriptDown.Remove(e.Key);
+                Refresh(e.Key);
+            }
+        }
+        script.Clear();
+        if (scriptPointer is { } p) MousePosition = p;
+    }
+
+    private void Refresh(Key key)
+    {
+        bool now = deviceDown.Contains(key) || scriptDown.Contains(key);
+        if (now && down.Add(key)) pressed.Add(key);
+        else if (!now && down.Remove(key)) released.Add(key);
+    }
+
+    private void Refresh(MouseButton button)
+    {
+        int i = (int)button;
+        bool now = buttonDevice[i] || buttonScript[i];
+        if (now && !buttonDown[i]) buttonPressed[i] = true;
+        if (!now && buttonDown[i]) buttonReleased[i] = true;
+        buttonDown[i] = now;
+    }
 
     public bool GetKey(Key key) => down.Contains(key);
     public bool GetKeyDown(Key key) => pressed.Contains(key);
