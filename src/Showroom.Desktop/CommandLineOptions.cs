@@ -6,7 +6,7 @@ namespace Showroom.Desktop;
 internal sealed class CommandLineOptions
 {
     public const string Usage =
-        "usage: Showroom.Desktop [--data-dir DIR] [--scene NAME] [--seed N] [--frames N] [--screenshot PATH] [--headless] [--autoplay]";
+        "usage: Showroom.Desktop [--data-dir DIR] [--scene NAME] [--seed N] [--frames N] [--screenshot PATH] [--headless] [--autoplay] [--verbose]";
 
     public string? DataDir { get; private set; }
     public string? Scene { get; private set; }
@@ -17,6 +17,8 @@ internal sealed class CommandLineOptions
     public bool Headless { get; private set; }
     /// <summary>Kept for the scripted play-through driver.</summary>
     public bool Autoplay { get; private set; }
+    /// <summary>Every log line on the terminal, not only errors and the lines scripts read.</summary>
+    public bool Verbose { get; private set; }
 
     public static CommandLineOptions Parse(IReadOnlyList<string> args)
     {
@@ -39,6 +41,7 @@ internal sealed class CommandLineOptions
                 case "--screenshot": o.ScreenshotPath = Path.GetFullPath(NonEmpty(arg, Value())); break;
                 case "--headless": o.Headless = true; break;
                 case "--autoplay": o.Autoplay = true; break;
+                case "--verbose": o.Verbose = true; break;
                 default: throw new CommandLineException($"unknown argument \"{arg}\"");
             }
         }

@@ -14,9 +14,17 @@ internal sealed class GameSession : IDisposable
     public CommandLineOptions Options { get; }
     public Engine Engine { get; }
 
-    /// <summary>Null with <paramref name="error"/> set when the command line names a scene that does not exist.</summary>
+    /// <summary>Null with <paramref name="error"/> set when the command line names a scene that does not exist or a data folder that cannot be used.</summary>
     public static GameSession? TryCreate(CommandLineOptions options, SceneRegistry registry, string firstScene, out string? error)
     {
+        string dataPath;
+        try { dataPath = DataDirectory.Resolve(options.DataDir); }
+        catch (Exception ex) when (ex is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            error = $"the data folder \"{options.DataDir ?? Environment.GetEnvironmentVariable(DataDirectory.EnvironmentVariable)}\" is not a usable path: {ex.Message}";
+            return null;
+        }
+        if (!DataDirectory.TryPrepare(dataPath, out error)) return null;
         // The scripted play-through plays free mode; otherwise the game starts at its first scene.
         var first = options.Scene ?? (options.Autoplay ? Showroom.Game.ShowRoomTestScene.Name : firstScene);
         if (!registry.Contains(first))
@@ -27,7 +35,9 @@ internal sealed class GameSession : IDisposable
         error = null;
         var engine = new Engine(new EngineOptions
         {
-            DataPath = DataDirectory.Resolve(options.DataDir),
+            DataPath = dataPath,
+            Verbose = options.Verbose,
+            LogToFile = true,
             Scenes = registry,
             Seed = options.RandomSeed ?? Environment.TickCount,
         });

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Showroom.Game;
 using Showroom.Platform;
 
@@ -16,11 +17,22 @@ public static class Program
 
         using var session = GameSession.TryCreate(options, scenes, firstScene, out var error);
         if (session == null) return BadArguments(error!);
+        // A signal ends the frame loop like a closed window, so what is pending is still written.
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOn(session));
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOn(session));
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, QuitOn(session));
         int code = options.Headless ? HeadlessLoop.Run(session) : WindowLoop.Run(session);
+        session.Engine.Quit();
         // The play-through's summary is the last line, for scripts and the window test.
-        if (options.Autoplay) Console.WriteLine(World.FindFirst<AutoPlayer>()?.Summary ?? "autoplay not running in this scene");
+        if (options.Autoplay) Log.Announce(World.FindFirst<AutoPlayer>()?.Summary ?? "autoplay not running in this scene");
         return code;
     }
+
+    private static Action<PosixSignalContext> QuitOn(GameSession session) => context =>
+    {
+        context.Cancel = true;
+        session.Engine.RequestQuit();
+    };
 
     private static int BadArguments(string message)
     {

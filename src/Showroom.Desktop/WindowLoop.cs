@@ -37,6 +37,7 @@ internal static class WindowLoop
         var renderer = new SceneRenderer();
         var input = new RaylibInput();
         bool overlay = false;
+        bool screenshotFailed = false;
         DesktopAudio.Start(engine);
         try
         {
@@ -44,7 +45,7 @@ internal static class WindowLoop
             {
                 if (Raylib.WindowShouldClose() || engine.QuitRequested)
                 {
-                    if (options.ScreenshotPath != null) DrawFrame(engine, renderer, fonts, overlay, options.ScreenshotPath);
+                    if (options.ScreenshotPath != null) screenshotFailed = !DrawFrame(engine, renderer, fonts, overlay, options.ScreenshotPath);
                     break;
                 }
                 input.Fill(engine.Input);
@@ -57,8 +58,9 @@ internal static class WindowLoop
                 if (engine.Input.GetKeyDown(Key.F3)) overlay = !overlay;
                 if (engine.Input.GetKeyDown(Key.F4)) renderer.ShowColliders = !renderer.ShowColliders;
                 string? shot = engine.Input.GetKeyDown(Key.F12) ? Screenshot.NextPathIn(engine.DataPath) : null;
-                if (options.Frames != null && frame == options.Frames - 1) shot = options.ScreenshotPath ?? shot;
-                DrawFrame(engine, renderer, fonts, overlay, shot);
+                bool asked = options.Frames != null && frame == options.Frames - 1 && options.ScreenshotPath != null;
+                if (asked) shot = options.ScreenshotPath;
+                if (!DrawFrame(engine, renderer, fonts, overlay, shot) && asked) screenshotFailed = true;
             }
         }
         finally
@@ -68,10 +70,12 @@ internal static class WindowLoop
             fonts.Dispose();
             Raylib.CloseWindow();
         }
-        return 0;
+        // The screenshot the command line asked for is the run's result; without it the run failed.
+        return screenshotFailed ? 1 : 0;
     }
 
-    private static void DrawFrame(Engine engine, SceneRenderer renderer, DesktopFonts fonts, bool overlay, string? screenshotPath)
+    /// <returns>False when a screenshot was asked for and could not be written.</returns>
+    private static bool DrawFrame(Engine engine, SceneRenderer renderer, DesktopFonts fonts, bool overlay, string? screenshotPath)
     {
         var drawStart = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
@@ -79,7 +83,8 @@ internal static class WindowLoop
         UiRenderer.Draw(engine, fonts);
         renderer.Stats.DrawMs = Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds;
         if (overlay) DebugOverlay.Draw(renderer.Stats, fonts, engine.Scenes.ActiveScene.name, renderer.ShowColliders);
-        if (screenshotPath != null) Screenshot.Save(screenshotPath);
+        bool saved = screenshotPath == null || Screenshot.Save(screenshotPath);
         Raylib.EndDrawing();
+        return saved;
     }
 }

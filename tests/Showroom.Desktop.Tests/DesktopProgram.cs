@@ -14,7 +14,17 @@ internal static class DesktopProgram
 
     public sealed record Outcome(int ExitCode, string Output, string Errors);
 
-    public static Outcome Run(params string[] args)
+    public static Outcome Run(params string[] args) => RunWithEnvironment(null, null, args);
+
+    /// <summary>Runs the program with one environment variable set (none when <paramref name="name"/> is null).</summary>
+    public static Outcome RunWithEnvironment(string? name, string? value, params string[] args)
+    {
+        using var running = Start(name, value, args);
+        return running.Wait(args);
+    }
+
+    /// <summary>Starts the program and returns at once; its output is collected while it runs.</summary>
+    public static Running Start(string? name, string? value, params string[] args)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, ProgramName + ".dll");
         Assert.True(File.Exists(dll), $"the program is not built beside the tests: {dll}");
@@ -25,17 +35,41 @@ internal static class DesktopProgram
             UseShellExecute = false,
             WorkingDirectory = AppContext.BaseDirectory,
         };
+        if (name != null) info.Environment[name] = value;
         info.ArgumentList.Add(dll);
         foreach (var a in args) info.ArgumentList.Add(a);
-        using var process = Process.Start(info)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(HangGuard))
+        return new Running(Process.Start(info)!);
+    }
+
+    public sealed class Running(Process process) : IDisposable
+    {
+        private readonly Task<string> output = process.StandardOutput.ReadToEndAsync();
+        private readonly Task<string> errors = process.StandardError.ReadToEndAsync();
+
+        public Process Process => process;
+
+        /// <summary>Sends a POSIX signal (TERM, KILL, ...) to the program.</summary>
+        public void Signal(string name)
         {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail($"the program did not finish within {HangGuard}: {string.Join(' ', args)}");
+            using var kill = Process.Start(new ProcessStartInfo("kill", ["-" + name, process.Id.ToString()]))!;
+            kill.WaitForExit();
         }
-        return new Outcome(process.ExitCode, output.Result, errors.Result);
+
+        public Outcome Wait(params string[] args)
+        {
+            if (!process.WaitForExit(HangGuard))
+            {
+                process.Kill(entireProcessTree: true);
+                Assert.Fail($"the program did not finish within {HangGuard}: {string.Join(' ', args)}");
+            }
+            return new Outcome(process.ExitCode, output.Result, errors.Result);
+        }
+
+        public void Dispose()
+        {
+            if (!process.HasExited) process.Kill(entireProcessTree: true);
+            process.Dispose();
+        }
     }
 
     public static string ScratchFolder()

@@ -36,4 +36,83 @@ public sealed class ProgramRunTests
         var known = run.Errors.Split("(known: ")[1].Split(')')[0].Split(", ");
         Assert.Equal(Showroom.Game.GameScenes.Registry().Names.Order(StringComparer.Ordinal), known);
     }
+
+    public static TheoryData<string, string> BadDataFolders => new()
+    {
+        { "a file", "file" },
+        { "under a file", "file/inside" },
+        { "cannot be created", "/proc/showroom-no-such-folder" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadDataFolders))]
+    public void A_data_folder_that_cannot_be_used_is_refused_with_code_2_and_no_trace(string name, string folder)
+    {
+        _ = name;
+        var dir = DesktopProgram.ScratchFolder();
+        try
+        {
+            File.WriteAllText(Path.Combine(dir, "file"), "not a folder");
+            var path = Path.IsPathRooted(folder) ? folder : Path.Combine(dir, folder);
+            foreach (var run in new[]
+            {
+                DesktopProgram.Run("--headless", "--frames", "1", "--data-dir", path),
+                DesktopProgram.RunWithEnvironment(DataDirectoryVariable, path, "--headless", "--frames", "1"),
+            })
+            {
+                Assert.Equal(2, run.ExitCode);
+                Assert.StartsWith("showroom: the data folder", run.Errors);
+                Assert.DoesNotContain("   at ", run.Errors);
+            }
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+
+    private const string DataDirectoryVariable = "SHOWROOM_DATA_DIR";
+
+    [Fact]
+    public void The_terminal_shows_errors_and_the_summary_and_the_log_file_holds_every_line()
+    {
+        var dir = DesktopProgram.ScratchFolder();
+        try
+        {
+            File.WriteAllText(Path.Combine(dir, "prefs.json"), "{\"cash\": 50000, \"firstrun\": 1}");
+            var quiet = DesktopProgram.Run("--headless", "--scene", "ShowRoom test", "--autoplay", "--frames", "400", "--seed", "3", "--data-dir", dir);
+            Assert.True(quiet.ExitCode == 0, $"exit code {quiet.ExitCode}\n{quiet.Errors}");
+            Assert.Matches(@"^autoplay sales=\d+ refusals=\d+ spent=\d+ credited=\d+ cash=\d+", Assert.Single(quiet.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+            var log = File.ReadAllText(Path.Combine(dir, "logs", "showroom.log"));
+            Assert.Contains("RayCast", log);
+            Assert.Contains("Default", log);
+
+            var verbose = DesktopProgram.Run("--headless", "--scene", "ShowRoom test", "--autoplay", "--frames", "400", "--seed", "3", "--data-dir", dir, "--verbose");
+            Assert.Contains("Load From file", verbose.Output);
+            Assert.Contains("RayCast", verbose.Output);
+            Assert.Contains("Default", File.ReadAllText(Path.Combine(dir, "logs", "showroom.1.log")));
+            Assert.Contains("Load From file", File.ReadAllText(Path.Combine(dir, "logs", "showroom.log")));
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+
+    [Fact]
+    public void A_termination_signal_ends_the_run_like_a_closed_window_with_everything_written()
+    {
+        var dir = DesktopProgram.ScratchFolder();
+        try
+        {
+            File.WriteAllText(Path.Combine(dir, "prefs.json"), "{\"cash\": 50000, \"firstrun\": 1}");
+            using var running = DesktopProgram.Start(null, null, "--headless", "--scene", "ShowRoom test", "--autoplay", "--seed", "3", "--data-dir", dir);
+            var log = Path.Combine(dir, "logs", "showroom.log");
+            Assert.True(SpinWait.SpinUntil(() => File.Exists(log) && File.ReadAllText(log).Contains("RayCast"), TimeSpan.FromSeconds(60)), "autoplay never carried a ramp");
+            running.Signal("TERM");
+            var run = running.Wait();
+
+            Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
+            Assert.StartsWith("autoplay sales=", run.Output.TrimEnd().Split('\n')[^1]);
+            Assert.DoesNotContain("ERROR", run.Errors);
+            using var file = File.OpenRead(Path.Combine(dir, "Vantrel.Data"));
+            Assert.NotEmpty(Showroom.Platform.Storage.NrbfReader.Read<GameData>(file)!.m_PropsData!);
+            Assert.Empty(Directory.GetFiles(dir, "*.tmp"));
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
 }

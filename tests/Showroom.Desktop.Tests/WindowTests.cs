@@ -27,6 +27,19 @@ public sealed class WindowTests
     }
 
     [WindowFact]
+    public void A_screenshot_that_cannot_be_written_fails_the_run()
+    {
+        var dir = DesktopProgram.ScratchFolder();
+        try
+        {
+            var run = DesktopProgram.Run("--frames", "5", "--screenshot", "/proc/showroom-no-such-folder/shot.png", "--data-dir", dir);
+            Assert.NotEqual(0, run.ExitCode);
+            Assert.Contains("Screenshot could not be written", run.Errors);
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+
+    [WindowFact]
     public void Autoplay_fills_both_floors_sells_and_shows_it()
     {
         var dir = DesktopProgram.ScratchFolder();

@@ -36,10 +36,14 @@ public sealed class EngineFixture : IDisposable
 
     public IEnumerable<string> Errors => Engine.Log.Errors;
 
+    /// <summary>Waits until the background file writer has landed every write handed to it so far.</summary>
+    public void WaitForFiles() => Xunit.Assert.True(Engine.Files.WaitIdle(TimeSpan.FromSeconds(30)), "the file writer did not finish");
+
     public void Dispose()
     {
-        var errors = Engine.Log.Errors.ToList();
+        // After the engine stops: the file writer reports its failures from its own thread.
         Engine.Dispose();
+        var errors = Engine.Log.Errors.ToList();
         if (ownsDir) try { Directory.Delete(DataPath, true); } catch (IOException) { }
         if (!ErrorsExpected && errors.Count > 0) throw new Xunit.Sdk.XunitException("Unexpected error lines:\n" + string.Join("\n", errors));
     }

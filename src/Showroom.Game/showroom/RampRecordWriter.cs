@@ -37,6 +37,16 @@ public sealed class RampRecordWriter : Component
         manager.SaveRecords();
     }
 
+    /// <summary>At quit the ramps placed within the last second are saved at once, so the cash they cost is never lost without them.</summary>
+    protected override void OnApplicationQuit()
+    {
+        if (pending.Count == 0) return;
+        foreach (var id in pending.Keys.ToList()) pending[id] = (pending[id].record, true);
+        manager.Save_To_List();
+        manager.Load_From_List();
+        manager.SaveRecords();
+    }
+
     /// <summary>The record for a ramp id: in the save data when it has arrived there, else the pending one.</summary>
     public PropsData? RecordFor(int rampID)
     {

@@ -34,6 +34,7 @@ public sealed class DataManager : Component
         }
         _Instance = this;
         World.DontDestroyOnLoad(gameObject);
+        FileWriter.RemoveLeftover(SaveLoadData.SavePath);
         GameData? loaded = SaveLoadData.FileCheck() ? SaveLoadData.LoadData() : null;
         if (loaded != null)
         {
@@ -47,10 +48,15 @@ public sealed class DataManager : Component
         Log.Info("Default");
     }
 
-    /// <summary>Writes the graph and replaces it with the copy read back; on a failed write or read the in-memory graph stays.</summary>
+    /// <summary>
+    /// Hands the graph to the file writer and replaces it with the copy decoded from the bytes just
+    /// handed over, which is what the file holds once they land (the frame never waits for the disk).
+    /// </summary>
     public void SaveAndLoad()
     {
-        if (SaveLoadData.SaveData(Data)) Load();
+        var bytes = SaveLoadData.SaveData(Data);
+        try { Data = SaveLoadData.ReadBack(bytes); }
+        catch (Showroom.Platform.Storage.NrbfFormatException ex) { Log.Error($"The save just written does not read back ({ex.Message}); the graph in memory stays."); }
     }
 
     public void Save() => SaveLoadData.SaveData(Data);

@@ -1,52 +1,52 @@
+using System.Security.Cryptography;
 using Showroom.Platform;
 using Showroom.Platform.Storage;
 
 namespace Showroom.Game;
 
 /// <summary>
-/// Writes the save graph to "Vantrel.Data" in the data folder and reads it back. A write goes to a
-/// temporary file that is flushed to disk and then renamed over the old one, so a failed or cut-off
-/// write leaves the previous file whole. A file that cannot be read is moved aside, never overwritten.
+/// Writes the save graph to "Vantrel.Data" in the data folder and reads it back. A save hands the
+/// encoded bytes to the engine's file writer, which replaces the file whole in the background, so
+/// a failed or cut-off write leaves the previous file whole. A file that cannot be read is moved
+/// aside, never overwritten; one with members the game does not know is read, and a copy of it is
+/// kept before a save can overwrite it.
 /// </summary>
 public static class SaveLoadData
 {
     public const string fileName = "Vantrel.Data";
 
     /// <summary>Appended to the save path for the file a save is written to before it replaces the old one.</summary>
-    public const string TemporarySuffix = ".tmp";
+    public const string TemporarySuffix = FileWriter.TemporarySuffix;
 
     /// <summary>Put between the save path and a time stamp for a file that could not be read.</summary>
     public const string UnreadableSuffix = ".unreadable-";
+
+    /// <summary>Put between the save path and a hash of its bytes for the copy of a file with members the game does not know.</summary>
+    public const string UnknownMembersSuffix = ".unknown-members-";
+
+    /// <summary>No showroom comes near this (a thousand ramps take 30 KB); a larger file is not decoded at all.</summary>
+    public const int MaxFileBytes = 8 << 20;
 
     /// <summary>The library name written into the file: the display name of the assembly holding the record classes.</summary>
     public static readonly string LibraryName = typeof(GameData).Assembly.FullName!;
 
     public static string SavePath => Path.Combine(DataDirectory.Current, fileName);
 
-    /// <summary>True when the file was replaced; false (with an error line) when the write failed and the old file stands.</summary>
-    public static bool SaveData(GameData data)
+    /// <summary>Hands the graph's bytes to the file writer; the file holds them once the writer has landed them.</summary>
+    /// <returns>The bytes handed over, for a read-back that need not wait for the disk.</returns>
+    public static byte[] SaveData(GameData data)
     {
-        var path = SavePath;
-        var temporary = path + TemporarySuffix;
-        try
-        {
-            // One write of the whole graph, so no stream buffer is needed.
-            using (var fs = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
-            {
-                NrbfWriter.Write(fs, data, LibraryName);
-                fs.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, path, overwrite: true);
-            return true;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            try { if (File.Exists(temporary)) File.Delete(temporary); }
-            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException) { }
-            Log.Error($"Saving {path} failed, the previous file is kept: {ex.Message}");
-            return false;
-        }
+        var stream = new MemoryStream();
+        NrbfWriter.Write(stream, data, LibraryName);
+        var bytes = stream.ToArray();
+        Engine.Current.Files.Write(SavePath, bytes);
+        return bytes;
     }
+
+    /// <summary>The graph in bytes this program wrote: what the file holds once they land.</summary>
+    public static GameData ReadBack(byte[] bytes) =>
+        NrbfReader.Read<GameData>(new MemoryStream(bytes, writable: false), requireAllMembers: true, out _)
+        ?? throw new NrbfFormatException("Its root is not a GameData.");
 
     /// <summary>
     /// The graph in the file; null when there is no file ("No File Found"), or when the file cannot be
@@ -55,49 +55,55 @@ public static class SaveLoadData
     public static GameData? LoadData()
     {
         var path = SavePath;
-        if (!File.Exists(path))
+        var files = Engine.Current.Files;
+        if (files.IsPending(path)) files.WaitIdle(FileWriter.QuitWait);
+        if (!File.Exists(path) && !Directory.Exists(path))
         {
             Log.Error("No File Found");
             return null;
         }
-        string fault;
-        try
+        var bytes = BoundedFile.TryRead(path, MaxFileBytes, out var fault);
+        if (bytes != null)
         {
-            GameData? data;
-            using (var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0))
-                data = NrbfReader.Read<GameData>(InMemory(fs));
-            if (data != null) return data;
-            fault = "its root is not a GameData";
+            try
+            {
+                var data = NrbfReader.Read<GameData>(new MemoryStream(bytes, writable: false), requireAllMembers: true, out var unknown);
+                if (data != null)
+                {
+                    if (unknown) KeepCopy(path, bytes);
+                    return data;
+                }
+                fault = "its root is not a GameData";
+            }
+            catch (NrbfFormatException ex) { fault = ex.Message; }
         }
-        catch (NrbfFormatException ex) { fault = ex.Message; }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { fault = ex.Message; }
-        SetAside(path, fault);
+        SetAside(path, fault!);
         return null;
     }
 
-    public static bool FileCheck() => File.Exists(SavePath);
-
-    /// <summary>
-    /// The decoder makes many small reads, which cost far less from memory than from the file; a file
-    /// too large for any real showroom is left to stream rather than be read into memory whole.
-    /// </summary>
-    private static Stream InMemory(FileStream file)
+    /// <summary>True when there is something at the save path, or a save of it is on its way.</summary>
+    public static bool FileCheck()
     {
-        if (file.Length > InMemoryLimit) return file;
-        var bytes = new byte[file.Length];
-        file.ReadExactly(bytes);
-        return new MemoryStream(bytes, writable: false);
+        var path = SavePath;
+        return Engine.Current.Files.IsPending(path) || File.Exists(path) || Directory.Exists(path);
     }
 
-    private const long InMemoryLimit = 16 << 20;
+    /// <summary>The copy goes through the writer ahead of any save, and is named by the file's hash, so loading the same file again makes no second copy.</summary>
+    private static void KeepCopy(string path, byte[] bytes)
+    {
+        var copy = path + UnknownMembersSuffix + Convert.ToHexStringLower(SHA256.HashData(bytes))[..12];
+        if (File.Exists(copy)) return;
+        Engine.Current.Files.Write(copy, bytes);
+        Log.Error($"Save file {path} holds members this game does not know; it was read, and a copy is kept as {copy}.");
+    }
 
     private static void SetAside(string path, string why)
     {
         var aside = $"{path}{UnreadableSuffix}{DateTime.UtcNow:yyyyMMdd-HHmmss}";
-        if (File.Exists(aside)) aside += "-" + Guid.NewGuid().ToString("N")[..8];
+        if (File.Exists(aside) || Directory.Exists(aside)) aside += "-" + Guid.NewGuid().ToString("N")[..8];
         try
         {
-            File.Move(path, aside);
+            BoundedFile.MoveAside(path, aside);
             Log.Error($"Save file {path} could not be read ({why}); kept as {aside}, starting afresh.");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

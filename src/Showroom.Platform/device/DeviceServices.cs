@@ -82,27 +82,20 @@ public sealed class DeviceServices : EngineSystem
         return Launcher(AddressOpener.Command(address!));
     }
 
-    private static string LoadOrCreateDeviceId(string path)
+    private string LoadOrCreateDeviceId(string path)
     {
-        try
+        if (File.Exists(path) || Directory.Exists(path))
         {
-            if (File.Exists(path))
-            {
-                var kept = File.ReadAllText(path).Trim();
-                if (kept.Length == 32 && kept.All(Uri.IsHexDigit)) return kept;
-                Log.Error($"Device identifier file \"{path}\" is damaged; making a new identifier.");
-            }
+            var bytes = BoundedFile.TryRead(path, 256, out var fault);
+            var kept = bytes == null ? "" : System.Text.Encoding.UTF8.GetString(bytes).Trim();
+            if (kept.Length == 32 && kept.All(Uri.IsHexDigit)) return kept;
+            Log.Error(bytes == null
+                ? $"Could not read \"{path}\" ({fault}); making a new identifier."
+                : $"Device identifier file \"{path}\" is damaged; making a new identifier.");
         }
-        catch (IOException ex) { Log.Error($"Could not read \"{path}\": {ex.Message}"); }
-
         var id = Guid.NewGuid().ToString("N");
-        try
-        {
-            var temp = path + ".tmp";
-            File.WriteAllText(temp, id + "\n");
-            File.Move(temp, path, overwrite: true);
-        }
-        catch (IOException ex) { Log.Error($"Could not keep the device identifier in \"{path}\": {ex.Message}"); }
+        FileWriter.RemoveLeftover(path);
+        Engine.Files.Write(path, System.Text.Encoding.UTF8.GetBytes(id + "\n"));
         return id;
     }
 }

@@ -7,6 +7,6 @@ public static class Application
     public static void Quit()
     {
         Log.Info("Quit asked");
-        Engine.Current.QuitRequested = true;
+        Engine.Current.RequestQuit();
     }
 }

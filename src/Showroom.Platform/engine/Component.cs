@@ -48,6 +48,8 @@ public abstract class Component
     protected internal virtual void OnTriggerExit(Collider other) { }
     protected internal virtual void OnDisable() { }
     protected internal virtual void OnDestroy() { }
+    /// <summary>The game is quitting: hand in what must outlive the process. Called once, on active components.</summary>
+    protected internal virtual void OnApplicationQuit() { }
 
     /// <summary>Called on the copy after Instantiate has copied the fields, before Awake; for state a field copy cannot carry.</summary>
     protected internal virtual void OnCloned(Component original) { }

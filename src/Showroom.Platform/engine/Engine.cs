@@ -6,6 +6,10 @@ public sealed class EngineOptions
     public required string DataPath { get; init; }
     public int Seed { get; init; } = Environment.TickCount;
     public bool EchoLog { get; init; } = true;
+    /// <summary>Every log line on the terminal, not only errors and announced lines.</summary>
+    public bool Verbose { get; init; }
+    /// <summary>Write the log to logs/showroom.log in the data folder (the program does; tests keep it in memory).</summary>
+    public bool LogToFile { get; init; }
     public SceneRegistry? Scenes { get; init; }
 }
 
@@ -29,12 +33,14 @@ public sealed class Engine : IDisposable
         DataPath = options.DataPath;
         Directory.CreateDirectory(DataPath);
         current = this;
-        Log = new LogOutput { EchoToConsole = options.EchoLog };
+        Log = new LogOutput { EchoToConsole = options.EchoLog, Verbose = options.Verbose };
+        if (options.LogToFile) Log.OpenFile(DataPath);
+        Files = new FileWriter(Log);
         Random = new GameRandom(options.Seed);
         Coroutines = new CoroutineRunner(this);
         Dispatcher = new Dispatcher();
         Destruction = new Destruction(this);
-        Prefs = new PreferencesStore(Path.Combine(DataPath, PreferencesStore.FileName), Log);
+        Prefs = new PreferencesStore(Path.Combine(DataPath, PreferencesStore.FileName), Log, Files);
         Settings = new SettingsStore(Path.Combine(DataPath, SettingsStore.FileName), Log);
         Scenes = new SceneLoader(this, options.Scenes ?? new SceneRegistry());
     }
@@ -46,6 +52,8 @@ public sealed class Engine : IDisposable
     public EngineTime Time { get; } = new();
     public GameRandom Random { get; }
     public LogOutput Log { get; }
+    /// <summary>The background writer every file of the data folder is written through.</summary>
+    public FileWriter Files { get; }
     public InputState Input { get; } = new();
     public PreferencesStore Prefs { get; }
     public SettingsStore Settings { get; }
@@ -54,8 +62,13 @@ public sealed class Engine : IDisposable
     internal Dispatcher Dispatcher { get; }
     internal Destruction Destruction { get; }
 
-    /// <summary>Set by <see cref="Application.Quit"/>; the frame loop ends after the frame that asked.</summary>
-    public bool QuitRequested { get; internal set; }
+    /// <summary>Set by <see cref="Application.Quit"/> or a signal; the frame loop ends after the frame that asked.</summary>
+    public bool QuitRequested => quitRequested;
+
+    /// <summary>Asks the frame loop to end; safe from any thread (a signal handler).</summary>
+    public void RequestQuit() => quitRequested = true;
+
+    private volatile bool quitRequested;
 
     /// <summary>Caps the physics steps of one long frame so a stall does not snowball.</summary>
     public int MaxFixedStepsPerFrame { get; set; } = 8;
@@ -196,12 +209,37 @@ public sealed class Engine : IDisposable
         }
     }
 
-    /// <summary>Writes pending preferences and marks every object dead, so singletons held in statics on this thread are not taken for live ones by the next engine.</summary>
-    public void Dispose()
+    /// <summary>
+    /// The game is ending (window closed, frame limit, a signal): components get OnApplicationQuit
+    /// to hand in what they still hold, the preferences are handed in, and the call returns once
+    /// the file writer has landed everything. Runs once; Dispose runs it when it has not run.
+    /// </summary>
+    public void Quit()
     {
+        if (quit) return;
+        quit = true;
+        current = this;
+        foreach (var component in World.FindAll<Component>())
+        {
+            try { component.OnApplicationQuit(); }
+            catch (Exception ex) { Log.Write(LogLevel.Error, $"{component.GetType().Name}.OnApplicationQuit: {ex}"); }
+        }
         Prefs.FlushIfDirty();
         Settings.FlushIfDirty();
+        Files.Finish();
+    }
+
+    private bool quit;
+
+    /// <summary>Quits, stops the writer and marks every object dead, so singletons held in statics on this thread are not taken for live ones by the next engine.</summary>
+    public void Dispose()
+    {
+        Quit();
         foreach (var scene in Scenes.LoadedScenes) Destruction.Abandon(scene);
+        Prefs.FlushIfDirty();
+        Settings.FlushIfDirty();
+        Files.Dispose();
+        Log.Dispose();
         if (current == this) current = null;
     }
 }

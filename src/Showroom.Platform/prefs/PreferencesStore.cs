@@ -3,22 +3,32 @@ using System.Text.Json;
 namespace Showroom.Platform;
 
 /// <summary>
-/// Integers by case-sensitive key, read from memory. A change is written back by the end of the
-/// frame it happened in: a temporary file in the same folder, flushed, then renamed over the old
-/// one, so a crash never leaves half a file. A damaged file is set aside and the store starts empty.
+/// Integers by case-sensitive key, read from memory. A change is handed to the file writer by the
+/// end of the frame it happened in, which replaces the file whole in the background. Reading is
+/// forgiving: every key holding a whole number is kept and only the others are dropped, with a
+/// copy of the file kept aside and one error line naming what was dropped; a file that is not a
+/// JSON object at all is set aside and the store starts empty. When the file cannot be kept
+/// aside the store never writes over it.
 /// </summary>
 public sealed class PreferencesStore
 {
     public const string FileName = "prefs.json";
+    /// <summary>Put between the file name and a time stamp for a copy of a damaged file.</summary>
+    public const string DamagedSuffix = ".damaged-";
+
     private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
     private readonly string path;
     private readonly LogOutput log;
+    private readonly FileWriter writer;
     private bool dirty;
+    private bool keepFile;
 
-    public PreferencesStore(string path, LogOutput log)
+    public PreferencesStore(string path, LogOutput log, FileWriter writer)
     {
         this.path = path;
         this.log = log;
+        this.writer = writer;
+        FileWriter.RemoveLeftover(path);
         Load();
     }
 
@@ -41,43 +51,62 @@ public sealed class PreferencesStore
         dirty = true;
     }
 
+    /// <summary>Hands the values to the writer when they changed since the last hand-over.</summary>
     public void FlushIfDirty()
     {
-        if (!dirty) return;
+        if (!dirty || keepFile) return;
         dirty = false;
-        var tmp = path + ".tmp";
-        try
-        {
-            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                JsonSerializer.Serialize(fs, values, PrefsJsonContext.Default.DictionaryStringInt32);
-                fs.Flush(flushToDisk: true);
-            }
-            File.Move(tmp, path, overwrite: true);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            dirty = true;
-            log.Write(LogLevel.Error, $"Preferences could not be written to {path}: {ex.Message}");
-        }
+        writer.Write(path, JsonSerializer.SerializeToUtf8Bytes(values, PrefsJsonContext.Default.DictionaryStringInt32));
     }
 
     private void Load()
     {
-        if (!File.Exists(path)) return;
+        byte[] bytes;
         try
         {
-            var read = JsonSerializer.Deserialize(File.ReadAllBytes(path), PrefsJsonContext.Default.DictionaryStringInt32)
-                       ?? throw new JsonException("the file holds null");
-            foreach (var (k, v) in read) values[k] = v;
+            if (!File.Exists(path)) return;
+            bytes = File.ReadAllBytes(path);
         }
-        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            values.Clear();
-            var aside = $"{path}.damaged-{DateTime.UtcNow:yyyyMMddHHmmss}";
-            try { File.Move(path, aside, overwrite: false); }
-            catch (IOException) { aside = path + ".damaged-" + Guid.NewGuid().ToString("N"); File.Move(path, aside); }
-            log.Write(LogLevel.Error, $"Preferences file {path} was damaged ({ex.Message}); kept as {aside}, starting empty.");
+            keepFile = true;
+            log.Write(LogLevel.Error, $"Preferences file {path} could not be read ({ex.Message}); starting empty and leaving the file as it is.");
+            return;
+        }
+
+        var read = PrefsFile.Parse(bytes, out var dropped);
+        if (read == null)
+        {
+            var aside = KeepAside(move: true);
+            log.Write(LogLevel.Error, aside == null
+                ? $"Preferences file {path} is not a JSON object and could not be moved aside; starting empty and leaving the file as it is."
+                : $"Preferences file {path} is not a JSON object; kept as {aside}, starting empty.");
+            return;
+        }
+        foreach (var (k, v) in read) values[k] = v;
+        if (dropped.Count == 0) return;
+        var copy = KeepAside(move: false);
+        // With the copy kept, the file is written again without what was dropped, so the next start reads clean.
+        dirty = copy != null;
+        log.Write(LogLevel.Error, $"Preferences file {path}: dropped {string.Join(", ", dropped.Select(d => "\"" + d + "\""))} (not whole numbers), kept the other {values.Count} key(s); "
+            + (copy == null ? "the file could not be copied aside, so it is left as it is." : $"the file is kept as {copy}."));
+    }
+
+    /// <returns>Where the file went, or null when it could not be kept aside (then it is never written over).</returns>
+    private string? KeepAside(bool move)
+    {
+        var aside = $"{path}{DamagedSuffix}{DateTime.UtcNow:yyyyMMddHHmmss}";
+        if (File.Exists(aside)) aside += "-" + Guid.NewGuid().ToString("N")[..8];
+        try
+        {
+            if (move) File.Move(path, aside);
+            else File.Copy(path, aside);
+            return aside;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            keepFile = true;
+            return null;
         }
     }
 }

@@ -23,6 +23,22 @@ public static class DataDirectory
         return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), AppFolder);
     }
 
+    /// <summary>Creates the folder when it is missing; false with a reason when it is a file, lies under a file, or cannot be made.</summary>
+    public static bool TryPrepare(string path, out string? error)
+    {
+        error = null;
+        try
+        {
+            if (File.Exists(path)) error = $"the data folder {path} is a file";
+            else Directory.CreateDirectory(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error = $"the data folder {path} cannot be created: {ex.Message}";
+        }
+        return error == null;
+    }
+
     /// <summary>The running engine's data folder.</summary>
     public static string Current => Engine.Current.DataPath;
 }

@@ -14,9 +14,15 @@ internal sealed class NrbfReadSession
     private readonly Queue<(ClassRecord Record, object Instance, NrbfTypeShape Shape)> _pending = new();
     private int _maxArrayElements;
     private long _elementBudget;
+    private bool _requireAllMembers;
 
-    public object Map(ClassRecord root, NrbfTypeShape shape, int maxArrayElements)
+    /// <summary>Whether a record of the last read had members that its class does not.</summary>
+    public bool SawUnknownMembers { get; private set; }
+
+    public object Map(ClassRecord root, NrbfTypeShape shape, int maxArrayElements, bool requireAllMembers)
     {
+        _requireAllMembers = requireAllMembers;
+        SawUnknownMembers = false;
         _maxArrayElements = maxArrayElements;
         _elementBudget = maxArrayElements;
         object result = Resolve(root, shape);
@@ -73,6 +79,17 @@ internal sealed class NrbfReadSession
         if (!_presentFields.TryGetValue(key, out NrbfField[]? fields))
         {
             fields = [.. shape.Fields.Where(field => record.HasMember(field.Name))];
+            if (_requireAllMembers && fields.Length < shape.Fields.Length)
+            {
+                string missing = string.Join(", ", shape.Fields.Where(field => !record.HasMember(field.Name)).Select(field => field.Name));
+                throw new NrbfFormatException($"Record '{shape.Type.Name}' lacks the member(s) {missing}.");
+            }
+
+            if (record.MemberNames.Count() > fields.Length)
+            {
+                SawUnknownMembers = true;
+            }
+
             _presentFields.Add(key, fields);
         }
 

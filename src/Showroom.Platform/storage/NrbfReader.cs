@@ -30,8 +30,17 @@ public static class NrbfReader
     /// <exception cref="NrbfFormatException">The bytes are damaged or do not fit the classes; the cause is inner.</exception>
     /// <exception cref="IOException">The stream itself failed (not a format fault).</exception>
     public static T? Read<T>(Stream stream, int maxArrayElements = DefaultMaxArrayElements)
+        where T : class => Read<T>(stream, requireAllMembers: false, out _, maxArrayElements);
+
+    /// <summary>
+    /// Reads a graph whose root is a <typeparamref name="T"/>, saying whether any record carried
+    /// members our classes do not have (<paramref name="unknownMembers"/>).
+    /// </summary>
+    /// <param name="requireAllMembers">A record lacking one of its class's fields is a format fault rather than a default.</param>
+    public static T? Read<T>(Stream stream, bool requireAllMembers, out bool unknownMembers, int maxArrayElements = DefaultMaxArrayElements)
         where T : class
     {
+        unknownMembers = false;
         ArgumentNullException.ThrowIfNull(stream);
         if (!stream.CanRead)
         {
@@ -53,7 +62,9 @@ public static class NrbfReader
             t_session = null;
             try
             {
-                return (T)session.Map(rootClass, shape, maxArrayElements);
+                var result = (T)session.Map(rootClass, shape, maxArrayElements, requireAllMembers);
+                unknownMembers = session.SawUnknownMembers;
+                return result;
             }
             finally
             {

@@ -72,4 +72,23 @@ public class RampRecordTests
         Assert.Single(s.Records);
         Assert.True(s.Records[0].HasCar);
     }
+
+    [Fact]
+    public void Quitting_inside_the_first_second_keeps_the_ramps_and_the_car_that_were_paid_for()
+    {
+        using var s = new ShowroomFixture(startingCash: 50_000);
+        s.PlaceRamp(Slot(0));
+        s.StepSeconds(0.6f);
+        var second = s.PlaceRamp(Slot(1));
+        s.BuyCar(second, 0);
+        int cash = ShowroomFixture.Cash;
+
+        s.Restart();
+
+        Assert.Equal(cash, ShowroomFixture.Cash);
+        var restored = s.Manager.ramps.Select(r => r.GetComponent<RampInfo>()!).ToList();
+        Assert.Equal([0, 1], restored.Select(r => r.rampID));
+        Assert.True(restored[1].hasCar && !restored[0].hasCar);
+        Assert.Equal(2, s.Manager.rampIdGenerator);
+    }
 }

@@ -29,6 +29,7 @@ public class DamagedSaveFileTests
 
         using var game = folder.Launch(out var manager);
         game.ErrorsExpected = true;
+        game.WaitForFiles();
 
         Assert.Equal("cash 0, no records", SaveGraphs.Describe(manager.Data));
         Assert.True(game.Engine.Log.Contains("Default"));

@@ -10,8 +10,8 @@ public class DataManagerTests
         using var folder = new SaveFolder();
         using (var first = folder.Launch(out var manager))
         {
-            // Written at creation, before any frame runs.
-            Assert.True(File.Exists(folder.SavePath));
+            // Handed to the writer at creation, before any frame runs; it lands by quit.
+            Assert.True(SaveLoadData.FileCheck());
             Assert.True(first.Engine.Log.Contains("Default"));
             Assert.False(first.Engine.Log.Contains("Load From file"));
             Assert.Equal("cash 0, no records", SaveGraphs.Describe(manager.Data));

@@ -1,35 +1,43 @@
+using Showroom.Platform;
+
 namespace Showroom.Game.Tests.State;
 
-/// <summary>A write that fails leaves the previous file and the graph in memory as they were.</summary>
+/// <summary>A write that fails leaves the previous file whole, keeps the changes in memory, and lands them once the folder takes writes again.</summary>
 public class FailedSaveTests
 {
     [Fact]
-    public void A_save_into_a_folder_that_refuses_writes_keeps_the_old_file_and_the_data_in_memory()
+    public void Saves_into_a_folder_that_refuses_writes_keep_the_old_file_log_one_error_and_land_once_it_takes_writes()
     {
         using var folder = new SaveFolder();
         using var game = folder.Launch(out var manager);
         manager.Data.m_PropsData = SaveGraphs.Three().m_PropsData;
         manager.SaveAndLoad();
+        game.WaitForFiles();
         byte[] old = File.ReadAllBytes(folder.SavePath);
-        var data = manager.Data;
-        data.m_PropsData![0].HasCar = true;
-        data.m_PropsData = [.. data.m_PropsData, SaveGraphs.Ramp(4)];
-        var changed = SaveGraphs.Describe(data);
         var how = folder.BlockWrites();
-
-        manager.SaveAndLoad();
-
         game.ErrorsExpected = true;
-        Assert.True(ReferenceEquals(data, manager.Data), $"writes blocked by: {how}");
+
+        // A streak of failing saves, one per frame, as a busy showroom makes them.
+        for (int i = 0; i < 30; i++)
+        {
+            manager.Data.m_PropsData = [.. manager.Data.m_PropsData!, SaveGraphs.Ramp(4 + i)];
+            manager.SaveAndLoad();
+            game.Step();
+        }
+        var changed = SaveGraphs.Describe(manager.Data);
+        Assert.True(SpinWait.SpinUntil(() => game.Engine.Log.ErrorCount > 0, TimeSpan.FromSeconds(10)), how);
+        Thread.Sleep(600);
+
         Assert.Equal(changed, SaveGraphs.Describe(manager.Data));
         Assert.Equal(old, File.ReadAllBytes(folder.SavePath));
         Assert.Contains("failed", Assert.Single(game.Errors));
 
-        // Once the folder takes writes again the kept changes reach the file, and no temporary file stays behind.
+        // The writer keeps retrying: once the folder takes writes the last save lands without another one asked for.
         folder.AllowWrites();
-        manager.SaveAndLoad();
+        game.WaitForFiles();
         Assert.Equal(changed, SaveGraphs.Describe((GameData)ReferenceFormatter.Deserialize(File.ReadAllBytes(folder.SavePath))));
         Assert.Empty(folder.OtherFiles());
+        Assert.Single(game.Errors);
     }
 
     [Fact]
@@ -43,7 +51,9 @@ public class FailedSaveTests
 
         Assert.Equal("cash 0, no records", SaveGraphs.Describe(manager.Data));
         Assert.True(game.Engine.Log.Contains("Default"), how);
+        Assert.True(SpinWait.SpinUntil(() => game.Engine.Log.ErrorCount > 0, TimeSpan.FromSeconds(10)), how);
         Assert.False(File.Exists(folder.SavePath));
         Assert.Single(game.Errors);
+        folder.AllowWrites();
     }
 }

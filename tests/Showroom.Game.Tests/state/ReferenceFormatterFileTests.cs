@@ -26,6 +26,7 @@ public class ReferenceFormatterFileTests
         manager.Data = SaveGraphs.All[graph]();
 
         manager.SaveAndLoad();
+        game.WaitForFiles();
 
         byte[] file = File.ReadAllBytes(folder.SavePath);
         Assert.Equal(ReferenceFormatter.Serialize(SaveGraphs.All[graph]()), file);

@@ -1,5 +1,3 @@
-using System.ComponentModel;
-using System.Diagnostics;
 using Showroom.Platform;
 
 namespace Showroom.Game.Tests.State;
@@ -7,14 +5,12 @@ namespace Showroom.Game.Tests.State;
 /// <summary>A scratch data folder that outlives single launches, so a test can start the game on it again.</summary>
 internal sealed class SaveFolder : IDisposable
 {
-    private const UnixFileMode ReadAndList = UnixFileMode.UserRead | UnixFileMode.UserExecute | UnixFileMode.GroupRead
-        | UnixFileMode.GroupExecute | UnixFileMode.OtherRead | UnixFileMode.OtherExecute;
-
-    private bool immutable;
+    private readonly FolderWrites writes;
 
     public SaveFolder()
     {
         Directory.CreateDirectory(Root);
+        writes = new FolderWrites(Root, SavePath, Path.Combine(Root, PreferencesStore.FileName));
     }
 
     public string Root { get; } = Path.Combine(Path.GetTempPath(), "showroom-save-" + Guid.NewGuid().ToString("N"));
@@ -35,60 +31,15 @@ internal sealed class SaveFolder : IDisposable
     public string[] OtherFiles() =>
         [.. Directory.EnumerateFileSystemEntries(Root).Select(Path.GetFileName).Where(n => n != SaveLoadData.fileName && n != PreferencesStore.FileName).Order()!];
 
-    /// <summary>
-    /// Makes creating files here fail. Root ignores folder modes, so as root the folder is made
-    /// immutable; where that is not to be had, a folder takes the temporary file's name.
-    /// </summary>
+    /// <summary>Makes creating files here fail (see <see cref="FolderWrites"/>).</summary>
     /// <returns>How the writes were blocked, for the failure message.</returns>
-    public string BlockWrites()
-    {
-        SetMode(ReadAndList);
-        if (!CanCreateFile()) return "folder mode 0555";
-        immutable = Chattr("+i");
-        if (immutable && !CanCreateFile()) return "immutable folder";
-        AllowWrites();
-        Directory.CreateDirectory(SavePath + SaveLoadData.TemporarySuffix);
-        return "temporary file name taken by a folder";
-    }
+    public string BlockWrites() => writes.Block();
 
-    public void AllowWrites()
-    {
-        if (immutable) immutable = !Chattr("-i");
-        SetMode(ReadAndList | UnixFileMode.UserWrite);
-        if (Directory.Exists(SavePath + SaveLoadData.TemporarySuffix)) Directory.Delete(SavePath + SaveLoadData.TemporarySuffix);
-    }
+    public void AllowWrites() => writes.Allow();
 
     public void Dispose()
     {
         AllowWrites();
         try { Directory.Delete(Root, true); } catch (IOException) { }
-    }
-
-    private void SetMode(UnixFileMode mode)
-    {
-        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(Root, mode);
-    }
-
-    private bool CanCreateFile()
-    {
-        var probe = Path.Combine(Root, "probe");
-        try
-        {
-            File.WriteAllBytes(probe, [1]);
-            File.Delete(probe);
-            return true;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return false; }
-    }
-
-    private bool Chattr(string change)
-    {
-        try
-        {
-            using var process = Process.Start(new ProcessStartInfo("chattr", [change, Root]) { RedirectStandardError = true });
-            process!.WaitForExit();
-            return process.ExitCode == 0;
-        }
-        catch (Win32Exception) { return false; }
     }
 }

@@ -32,6 +32,7 @@ public class PreferencesTests
         using var f = new EngineFixture();
         Prefs.SetInt("cash", 77);
         f.Step();
+        f.WaitForFiles();
         var json = File.ReadAllText(Path.Combine(f.DataPath, "prefs.json"));
         Assert.Contains("\"cash\": 77", json);
         Assert.Empty(Directory.GetFiles(f.DataPath, "*.tmp"));
@@ -56,4 +57,129 @@ public class PreferencesTests
         }
         Directory.Delete(dir, true);
     }
+}
+
+/// <summary>What a damaged or unwritable preferences file costs: only what is damaged, never the start.</summary>
+public class DamagedPreferencesTests
+{
+    private static readonly byte[] Bom = [0xEF, 0xBB, 0xBF];
+
+    public static TheoryData<string, string, string, string?> Files => new()
+    {
+        // name, file, keys expected afterwards, what the error line names (null: no error, no copy)
+        { "one string value among good keys", "{\"cash\": 5000, \"firstrun\": 1, \"Mode\": \"free\"}", "cash=5000 firstrun=1", "\"Mode\"" },
+        { "a fraction and a number beyond 32 bits", "{\"cash\": 1.5, \"UnlockCar\": 1, \"Activity\": 99999999999}", "UnlockCar=1", "\"cash\", \"Activity\"" },
+        { "cut off after two keys", "{\"cash\": 5000, \"firstrun\": 1, \"Unl", "cash=5000 firstrun=1", "damaged" },
+        { "an object for a value", "{\"cash\": {\"a\": 1}, \"sound\": 1}", "sound=1", "\"cash\"" },
+        { "a key given twice, the last good", "{\"cash\": \"x\", \"cash\": 7}", "cash=7", null },
+        { "byte-order mark", "BOM{\"cash\": 5000, \"firstrun\": 1}", "cash=5000 firstrun=1", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Files))]
+    public void Every_whole_number_key_is_kept_and_a_copy_is_kept_when_anything_is_dropped(string name, string content, string expected, string? dropped)
+    {
+        _ = name;
+        var dir = Scratch();
+        byte[] bytes = content.StartsWith("BOM") ? [.. Bom, .. System.Text.Encoding.UTF8.GetBytes(content[3..])] : System.Text.Encoding.UTF8.GetBytes(content);
+        File.WriteAllBytes(Path.Combine(dir, PreferencesStore.FileName), bytes);
+        using (var f = new EngineFixture(dataPath: dir) { ErrorsExpected = true })
+        {
+            Assert.Equal(expected, Describe(f.Engine.Prefs));
+            var copies = Directory.GetFiles(dir, "prefs.json" + PreferencesStore.DamagedSuffix + "*");
+            if (dropped == null)
+            {
+                Assert.Empty(f.Errors);
+                Assert.Empty(copies);
+            }
+            else
+            {
+                Assert.Contains(dropped, Assert.Single(f.Errors));
+                Assert.Equal(bytes, File.ReadAllBytes(Assert.Single(copies)));
+            }
+            Prefs.SetInt("sound", 1);
+            f.Step();
+        }
+        // What was kept survives the rewrite that follows.
+        using (var f = new EngineFixture(dataPath: dir))
+            Assert.Equal(string.Join(' ', (expected + " sound=1").Split(' ').Distinct().Order(StringComparer.Ordinal)), Describe(f.Engine.Prefs));
+        Directory.Delete(dir, true);
+    }
+
+    [Fact]
+    public void A_damaged_file_in_a_folder_that_cannot_be_written_starts_the_game_and_is_left_as_it_was()
+    {
+        var dir = Scratch();
+        var path = Path.Combine(dir, PreferencesStore.FileName);
+        File.WriteAllText(path, "{ not json");
+        var writes = new FolderWrites(dir, path);
+        var how = writes.Block();
+        try
+        {
+            using (var f = new EngineFixture(dataPath: dir) { ErrorsExpected = true })
+            {
+                Assert.Equal(0, Prefs.GetInt("cash"));
+                Prefs.SetInt("cash", 5);
+                f.Step(3);
+                Assert.Contains("left as it is", Assert.Single(f.Errors));
+            }
+            Assert.Equal("{ not json", File.ReadAllText(path));
+        }
+        finally { writes.Allow(); }
+        Assert.NotNull(how);
+        Directory.Delete(dir, true);
+    }
+
+    [Fact]
+    public void A_streak_of_failed_writes_logs_one_error_leaves_no_temporary_file_and_lands_once_writes_work()
+    {
+        var dir = Scratch();
+        var path = Path.Combine(dir, PreferencesStore.FileName);
+        var writes = new FolderWrites(dir, path);
+        using (var f = new EngineFixture(dataPath: dir) { ErrorsExpected = true })
+        {
+            Prefs.SetInt("cash", 1);
+            f.Step();
+            f.WaitForFiles();
+            var how = writes.Block();
+            // A change on every frame for a while, as cash ticking up in play does.
+            for (int i = 2; i <= 120; i++)
+            {
+                Prefs.SetInt("cash", i);
+                f.Step();
+                Thread.Sleep(5);
+            }
+            Assert.True(SpinWait.SpinUntil(() => f.Engine.Log.ErrorCount > 0, TimeSpan.FromSeconds(10)), how);
+            Assert.Contains(path, Assert.Single(f.Errors));
+            Assert.Contains("\"cash\": 1", File.ReadAllText(path));
+            writes.Allow();
+            f.WaitForFiles();
+            Assert.Contains("\"cash\": 120", File.ReadAllText(path));
+            Assert.Single(f.Errors);
+        }
+        Assert.Equal([PreferencesStore.FileName], Directory.GetFileSystemEntries(dir).Select(Path.GetFileName));
+        Directory.Delete(dir, true);
+    }
+
+    [Fact]
+    public void A_temporary_file_left_by_a_cut_off_run_is_removed_at_start()
+    {
+        var dir = Scratch();
+        File.WriteAllText(Path.Combine(dir, PreferencesStore.FileName), "{\"cash\": 3}");
+        File.WriteAllText(Path.Combine(dir, PreferencesStore.FileName + FileWriter.TemporarySuffix), "{\"cash\": 9");
+        using (var f = new EngineFixture(dataPath: dir))
+            Assert.Equal(3, Prefs.GetInt("cash"));
+        Assert.False(File.Exists(Path.Combine(dir, PreferencesStore.FileName + FileWriter.TemporarySuffix)));
+        Directory.Delete(dir, true);
+    }
+
+    private static string Scratch()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "prefs-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        return dir;
+    }
+
+    private static string Describe(PreferencesStore store) =>
+        string.Join(' ', store.Values.OrderBy(kv => kv.Key, StringComparer.Ordinal).Select(kv => $"{kv.Key}={kv.Value}"));
 }

@@ -1,0 +1,47 @@
+namespace Showroom.Platform;
+
+/// <summary>logs/showroom.log in the data folder, one line per log line, written through at once so a crash loses nothing; the previous run's file is kept as showroom.1.log.</summary>
+internal sealed class LogFile : IDisposable
+{
+    public const string Folder = "logs";
+    public const string FileName = "showroom.log";
+    public const string PreviousFileName = "showroom.1.log";
+
+    private readonly StreamWriter writer;
+
+    private LogFile(string path, StreamWriter writer)
+    {
+        Path = path;
+        this.writer = writer;
+    }
+
+    public string Path { get; }
+
+    /// <summary>The open file, or null with <paramref name="failure"/> saying why (the log then stays in memory and on the terminal).</summary>
+    public static LogFile? Open(string dataPath, out string? failure)
+    {
+        var folder = System.IO.Path.Combine(dataPath, Folder);
+        var path = System.IO.Path.Combine(folder, FileName);
+        try
+        {
+            Directory.CreateDirectory(folder);
+            if (File.Exists(path)) File.Move(path, System.IO.Path.Combine(folder, PreviousFileName), overwrite: true);
+            var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
+            failure = null;
+            return new LogFile(path, new StreamWriter(stream) { AutoFlush = true });
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            failure = $"The log file {path} could not be opened: {ex.Message}";
+            return null;
+        }
+    }
+
+    public void Append(LogLine line)
+    {
+        try { writer.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {line}"); }
+        catch (IOException) { } // a full disk must not stop the game; the line stays in memory
+    }
+
+    public void Dispose() => writer.Dispose();
+}

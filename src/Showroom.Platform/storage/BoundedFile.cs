@@ -1,0 +1,70 @@
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
+
+namespace Showroom.Platform;
+
+/// <summary>
+/// Reads a whole file of the data folder into memory, with a size bound, without ever waiting on
+/// something that is not a plain file: a FIFO put where a save should be reads as empty instead of
+/// hanging the start, and a device or a huge file stops at the bound.
+/// </summary>
+public static class BoundedFile
+{
+    /// <returns>The bytes, or null with <paramref name="fault"/> saying why not (too large, a folder, an I/O error).</returns>
+    public static byte[]? TryRead(string path, int maxBytes, out string? fault)
+    {
+        fault = null;
+        if (Directory.Exists(path)) { fault = "it is a folder, not a file"; return null; }
+        try
+        {
+            using var stream = OpenWithoutWaiting(path);
+            var buffer = new byte[Math.Min(maxBytes + 1L, stream.CanSeek ? stream.Length + 1 : 64 * 1024)];
+            int filled = 0;
+            while (true)
+            {
+                if (filled == buffer.Length)
+                {
+                    if (filled > maxBytes) { fault = $"it is larger than {maxBytes} bytes"; return null; }
+                    Array.Resize(ref buffer, (int)Math.Min(maxBytes + 1L, buffer.Length * 2L));
+                }
+                int n = stream.Read(buffer, filled, buffer.Length - filled);
+                if (n == 0) break;
+                filled += n;
+            }
+            if (filled > maxBytes) { fault = $"it is larger than {maxBytes} bytes"; return null; }
+            return filled == buffer.Length ? buffer : buffer[..filled];
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            fault = ex.Message;
+            return null;
+        }
+    }
+
+    /// <summary>Moves a file, folder or anything else at <paramref name="path"/> to <paramref name="destination"/>.</summary>
+    public static void MoveAside(string path, string destination)
+    {
+        if (Directory.Exists(path)) Directory.Move(path, destination);
+        else File.Move(path, destination);
+    }
+
+    private static FileStream OpenWithoutWaiting(string path)
+    {
+        if (!OperatingSystem.IsLinux()) return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+        // Opening a FIFO for reading blocks until someone writes to it; non-blocking, it opens at once and reads as empty.
+        int fd = open(path, ReadOnly | NonBlocking | CloseOnExec);
+        if (fd < 0)
+        {
+            int errno = Marshal.GetLastPInvokeError();
+            if (errno is 2 or 20) throw new FileNotFoundException($"No such file: {path}");
+            if (errno is 1 or 13) throw new UnauthorizedAccessException($"Access to {path} is denied.");
+            throw new IOException($"{path} could not be opened ({Marshal.GetPInvokeErrorMessage(errno)}).");
+        }
+        return new FileStream(new SafeFileHandle(fd, ownsHandle: true), FileAccess.Read, bufferSize: 0);
+    }
+
+    private const int ReadOnly = 0, NonBlocking = 0x800, CloseOnExec = 0x80000;
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+}

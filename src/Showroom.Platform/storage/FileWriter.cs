@@ -1,0 +1,231 @@
+namespace Showroom.Platform;
+
+/// <summary>
+/// The one writer of the game's files, on a background thread so no frame waits for a disk. Each
+/// write replaces a whole file: the bytes go to a temporary file beside it, are flushed to disk,
+/// and the temporary file is renamed over the old one, so a reader only ever sees the old file or
+/// the new one, whole. Writes land in the order they were handed in, so whenever one has landed
+/// every write handed in before it has too (a save never lands ahead of the preferences change
+/// that paid for it); a write of the file at the tail of the queue just takes the newer bytes, and
+/// the last write of a file always lands. A failed write is retried at a growing interval, holding
+/// back the writes after it, with one error line per failure streak. Dispose waits for what is
+/// queued (at quit).
+/// </summary>
+public sealed class FileWriter : IDisposable
+{
+    public const string TemporarySuffix = ".tmp";
+    public static readonly TimeSpan FirstRetry = TimeSpan.FromMilliseconds(250);
+    public static readonly TimeSpan LongestRetry = TimeSpan.FromSeconds(30);
+    /// <summary>How long quitting waits for writes that keep failing before it gives them up.</summary>
+    public static readonly TimeSpan QuitWait = TimeSpan.FromSeconds(5);
+
+    private sealed class Job(string path, byte[] bytes)
+    {
+        public readonly string Path = path;
+        public byte[] Bytes = bytes;
+    }
+
+    /// <summary>Beyond this many queued writes (a disk failing for a long time) only the last write of each file is kept.</summary>
+    public const int MaxQueued = 1024;
+
+    private readonly LinkedList<Job> queue = new();
+    private readonly object gate = new();
+    private readonly LogOutput log;
+    private readonly Thread thread;
+    private Job? inFlight;
+    private bool closing, stopped;
+    private TimeSpan backoff = FirstRetry;
+    private DateTime retryAt = DateTime.MinValue;
+    private string? failingPath;
+    private int failures;
+    private long landed;
+
+    public FileWriter(LogOutput log)
+    {
+        this.log = log;
+        thread = new Thread(Run) { IsBackground = true, Name = "file writer" };
+        thread.Start();
+    }
+
+    /// <summary>Writes that have landed since the writer started.</summary>
+    public long Landed { get { lock (gate) return landed; } }
+
+    public static string TemporaryPath(string path) => path + TemporarySuffix;
+
+    /// <summary>Removes a temporary file an earlier run left behind when it was cut off mid-write.</summary>
+    public static void RemoveLeftover(string path)
+    {
+        try { File.Delete(TemporaryPath(path)); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+    }
+
+    /// <summary>Queues the whole new content of <paramref name="path"/>; the writer keeps the array, so do not change it afterwards.</summary>
+    public void Write(string path, byte[] bytes)
+    {
+        lock (gate)
+        {
+            if (stopped)
+            {
+                // Late writes (after quit) land at once on the caller's thread.
+                var failure = TryReplace(path, bytes);
+                if (failure != null) log.Write(LogLevel.Error, $"Writing {path} failed, the previous file is kept: {failure}");
+                return;
+            }
+            // Taking the tail's place keeps the order: nothing was handed in between.
+            if (queue.Last?.Value.Path == path) queue.Last.Value.Bytes = bytes;
+            else queue.AddLast(new Job(path, bytes));
+            if (queue.Count > MaxQueued) KeepLastOfEachFile();
+            Monitor.PulseAll(gate);
+        }
+    }
+
+    /// <summary>Whether a write of this file is queued or under way.</summary>
+    public bool IsPending(string path)
+    {
+        lock (gate) return inFlight?.Path == path || queue.Any(j => j.Path == path);
+    }
+
+    /// <summary>Waits until every write handed in so far has landed; false when <paramref name="timeout"/> ran out first.</summary>
+    public bool WaitIdle(TimeSpan timeout)
+    {
+        var until = DateTime.UtcNow + timeout;
+        lock (gate)
+        {
+            while (queue.Count > 0 || inFlight != null)
+            {
+                var left = until - DateTime.UtcNow;
+                if (left <= TimeSpan.Zero) return false;
+                Monitor.Wait(gate, left);
+            }
+            return true;
+        }
+    }
+
+    /// <summary>
+    /// At quit: waits until the queued writes have landed, retrying a failing one quickly, and
+    /// gives up what has not landed within <see cref="QuitWait"/> with an error line naming it.
+    /// </summary>
+    /// <returns>True when everything landed.</returns>
+    public bool Finish()
+    {
+        lock (gate)
+        {
+            if (stopped) return true;
+            closing = true;
+            var soon = DateTime.UtcNow + FirstRetry;
+            if (retryAt > soon) retryAt = soon;
+            Monitor.PulseAll(gate);
+        }
+        bool drained = WaitIdle(QuitWait);
+        lock (gate)
+        {
+            if (!drained)
+            {
+                var files = queue.Select(j => j.Path).ToList();
+                log.Write(LogLevel.Error, $"Quitting before these files could be written: {string.Join(", ", files)}");
+                queue.Clear();
+            }
+        }
+        return drained;
+    }
+
+    /// <summary>Finishes, then stops the thread; later writes land at once on the caller's thread.</summary>
+    public void Dispose()
+    {
+        Finish();
+        lock (gate)
+        {
+            stopped = true;
+            Monitor.PulseAll(gate);
+        }
+        thread.Join(TimeSpan.FromSeconds(1));
+    }
+
+    private void Run()
+    {
+        while (true)
+        {
+            Job job;
+            lock (gate)
+            {
+                if (stopped) return;
+                if (queue.Count == 0) { Monitor.Wait(gate); continue; }
+                var wait = retryAt - DateTime.UtcNow;
+                if (wait > TimeSpan.Zero) { Monitor.Wait(gate, wait); continue; }
+                job = queue.First!.Value;
+                queue.RemoveFirst();
+                inFlight = job;
+            }
+            var failure = TryReplace(job.Path, job.Bytes);
+            lock (gate)
+            {
+                inFlight = null;
+                if (failure == null) Succeeded(job);
+                else Failed(job, failure);
+                Monitor.PulseAll(gate);
+            }
+        }
+    }
+
+    private void Succeeded(Job job)
+    {
+        landed++;
+        if (failingPath == job.Path)
+        {
+            log.Write(LogLevel.Normal, $"{job.Path} written again after {failures} failed attempt(s).");
+            failingPath = null;
+            failures = 0;
+        }
+        backoff = FirstRetry;
+        retryAt = DateTime.MinValue;
+    }
+
+    /// <summary>Puts the job back at the head, so nothing handed in after it lands before it.</summary>
+    private void Failed(Job job, string failure)
+    {
+        if (failingPath != job.Path)
+        {
+            failingPath = job.Path;
+            failures = 0;
+            log.Write(LogLevel.Error, $"Writing {job.Path} failed, the previous file is kept; retrying: {failure}");
+        }
+        failures++;
+        // A newer write of the same file right behind it replaces it.
+        if (queue.First?.Value.Path != job.Path) queue.AddFirst(job);
+        retryAt = DateTime.UtcNow + (closing ? FirstRetry : backoff);
+        backoff = backoff * 2 > LongestRetry ? LongestRetry : backoff * 2;
+    }
+
+    private void KeepLastOfEachFile()
+    {
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        var kept = new List<Job>();
+        for (var node = queue.Last; node != null; node = node.Previous)
+            if (seen.Add(node.Value.Path)) kept.Add(node.Value);
+        queue.Clear();
+        for (int i = kept.Count - 1; i >= 0; i--) queue.AddLast(kept[i]);
+    }
+
+    /// <returns>Null when the file was replaced, else why not.</returns>
+    private static string? TryReplace(string path, byte[] bytes)
+    {
+        var temporary = TemporaryPath(path);
+        try
+        {
+            using (var fs = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+            {
+                fs.Write(bytes);
+                fs.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, path, overwrite: true);
+            return null;
+        }
+        catch (Exception ex)
+        {
+            // Never a half file left behind: the temporary one goes, the old file stands.
+            try { if (File.Exists(temporary)) File.Delete(temporary); }
+            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException) { }
+            return ex.Message;
+        }
+    }
+}

@@ -1,0 +1,83 @@
+using System.Text;
+
+namespace Showroom.Platform.Tests;
+
+/// <summary>The background writer: whole files only, in the order handed in, the last one always landing, all of it by quit.</summary>
+public class FileWriterTests
+{
+    [Fact]
+    public void A_reader_watching_two_files_sees_only_whole_files_in_the_order_they_were_handed_in_and_the_last_lands()
+    {
+        var dir = Scratch();
+        string a = Path.Combine(dir, "a.bin"), b = Path.Combine(dir, "b.bin");
+        var log = new LogOutput { EchoToConsole = false };
+        var writer = new FileWriter(log);
+        const int Writes = 300;
+        var faults = new List<string>();
+        using var done = new CancellationTokenSource();
+        var watcher = new Thread(() =>
+        {
+            int lastA = -1, lastB = -1;
+            while (!done.IsCancellationRequested)
+            {
+                // b first: a read after it is at least as new, and a was handed in just before b.
+                int seqB = Read(b), seqA = Read(a);
+                if (seqA == -2 || seqB == -2) faults.Add("a half file");
+                if (seqA >= 0 && seqA < lastA || seqB >= 0 && seqB < lastB) faults.Add($"went back: a {lastA}->{seqA}, b {lastB}->{seqB}");
+                if (seqB >= 0 && seqA < seqB - 1) faults.Add($"b at {seqB} landed before a at {seqB - 1}: a holds {seqA}");
+                lastA = Math.Max(lastA, seqA); lastB = Math.Max(lastB, seqB);
+            }
+        });
+        watcher.Start();
+        for (int seq = 0; seq < Writes; seq++)
+        {
+            writer.Write(seq % 2 == 0 ? a : b, Content(seq));
+            if (seq % 7 == 0) Thread.Sleep(1);
+        }
+        Assert.True(writer.WaitIdle(TimeSpan.FromSeconds(30)));
+        done.Cancel();
+        watcher.Join();
+        writer.Dispose();
+
+        Assert.Empty(faults.Distinct());
+        Assert.Equal((Writes - 2, Writes - 1), (Read(a), Read(b)));
+        Assert.InRange(writer.Landed, 2, Writes);
+        Assert.Equal(["a.bin", "b.bin"], Directory.GetFileSystemEntries(dir).Select(Path.GetFileName).Order());
+        Assert.Equal(0, log.ErrorCount);
+        Directory.Delete(dir, true);
+    }
+
+    [Fact]
+    public void Dispose_waits_until_everything_handed_in_has_landed()
+    {
+        var dir = Scratch();
+        var writer = new FileWriter(new LogOutput { EchoToConsole = false });
+        for (int i = 0; i < 40; i++) writer.Write(Path.Combine(dir, $"f{i}"), Content(i));
+
+        writer.Dispose();
+
+        for (int i = 0; i < 40; i++) Assert.Equal(i, Read(Path.Combine(dir, $"f{i}")));
+        Directory.Delete(dir, true);
+    }
+
+    private static readonly string Padding = new('x', 200_000);
+
+    private static byte[] Content(int seq) => Encoding.ASCII.GetBytes($"{seq}|{Padding}|end");
+
+    /// <returns>The sequence number; -1 when there is no file yet, -2 when it is not whole.</returns>
+    private static int Read(string path)
+    {
+        string text;
+        try { text = File.ReadAllText(path); }
+        catch (FileNotFoundException) { return -1; }
+        var parts = text.Split('|');
+        return parts.Length == 3 && parts[1] == Padding && parts[2] == "end" ? int.Parse(parts[0]) : -2;
+    }
+
+    private static string Scratch()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "writer-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        return dir;
+    }
+}
