@@ -101,8 +101,8 @@ public sealed class ProgramRunTests
         {
             File.WriteAllText(Path.Combine(dir, "prefs.json"), "{\"cash\": 50000, \"firstrun\": 1}");
             using var running = DesktopProgram.Start(null, null, "--headless", "--scene", "ShowRoom test", "--autoplay", "--seed", "3", "--data-dir", dir);
-            var log = Path.Combine(dir, "logs", "showroom.log");
-            Assert.True(SpinWait.SpinUntil(() => File.Exists(log) && File.ReadAllText(log).Contains("RayCast"), TimeSpan.FromSeconds(60)), "autoplay never carried a ramp");
+            // Signalled as soon as the first ramp is paid for: its record is then still pending or just saved.
+            Assert.True(SpinWait.SpinUntil(() => StoredCash(dir) < 50000, TimeSpan.FromSeconds(60)), "autoplay never placed a ramp");
             running.Signal("TERM");
             var run = running.Wait();
 
@@ -114,5 +114,11 @@ public sealed class ProgramRunTests
             Assert.Empty(Directory.GetFiles(dir, "*.tmp"));
         }
         finally { Directory.Delete(dir, recursive: true); }
+    }
+
+    private static int StoredCash(string dir)
+    {
+        try { return System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(Path.Combine(dir, "prefs.json"))).RootElement.GetProperty("cash").GetInt32(); }
+        catch (Exception ex) when (ex is IOException or System.Text.Json.JsonException or KeyNotFoundException) { return int.MaxValue; }
     }
 }
