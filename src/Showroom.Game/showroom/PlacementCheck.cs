@@ -24,8 +24,10 @@ public static class PlacementCheck
             blocked = true;
         }
         if (blocked) return PlacementProblem.Blocked;
-        var floor = FloorUnder(m.Instanciated_Prop.transform, Vector3.Zero);
-        if (floor == null) return PlacementProblem.NoFloor;
+        var centre = m.Instanciated_Prop.transform;
+        if (!Physics.Raycast(centre.position, -centre.up, out var below, RayLength)) return PlacementProblem.NoFloor;
+        var floor = IsShowroomFloor(below.collider) ? below.collider : null;
+        if (floor == null) return PlacementProblem.OffFloor;
         float r = RampLook.Diameter / 2f;
         foreach (var rim in RimDirections)
             if (FloorUnder(m.Instanciated_Prop.transform, rim * r) != floor) return PlacementProblem.OffFloor;
