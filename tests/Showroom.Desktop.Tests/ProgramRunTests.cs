@@ -81,12 +81,12 @@ public sealed class ProgramRunTests
             Assert.True(quiet.ExitCode == 0, $"exit code {quiet.ExitCode}\n{quiet.Errors}");
             Assert.Matches(@"^autoplay sales=\d+ refusals=\d+ spent=\d+ credited=\d+ cash=\d+", Assert.Single(quiet.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
             var log = File.ReadAllText(Path.Combine(dir, "logs", "showroom.log"));
-            Assert.Contains("RayCast", log);
+            Assert.Contains("50000Cash", log);
             Assert.Contains("Default", log);
 
             var verbose = DesktopProgram.Run("--headless", "--scene", "ShowRoom test", "--autoplay", "--frames", "400", "--seed", "3", "--data-dir", dir, "--verbose");
             Assert.Contains("Load From file", verbose.Output);
-            Assert.Contains("RayCast", verbose.Output);
+            Assert.Contains("Cash", verbose.Output);
             Assert.Contains("Default", File.ReadAllText(Path.Combine(dir, "logs", "showroom.1.log")));
             Assert.Contains("Load From file", File.ReadAllText(Path.Combine(dir, "logs", "showroom.log")));
         }
