@@ -2,5 +2,5 @@ namespace Showroom.Samples;
 
 internal static class Program
 {
-    private static int Main(string[] args) => Showroom.Desktop.Program.Run(args, SampleScenes.Registry(), SampleScenes.FirstScene);
+    private static int Main(string[] args) => Showroom.Desktop.Program.Run(args, SampleScenes.Registry, SampleScenes.FirstScene);
 }

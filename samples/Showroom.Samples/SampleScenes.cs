@@ -7,7 +7,7 @@ public static class SampleScenes
 {
     public const string FirstScene = BootScene.Name;
 
-    public static SceneRegistry Registry() => new SceneRegistry()
+    public static SceneRegistry Registry(SceneOptions options) => new SceneRegistry(options)
         .Add(BootScene.Name, BootScene.Build)
         .Add(PresentationDemoScene.Name, PresentationDemoScene.Build)
         .Add(UiDemoScene.Name, UiDemoScene.Build)

@@ -6,7 +6,7 @@ namespace Showroom.Desktop;
 internal sealed class CommandLineOptions
 {
     public const string Usage =
-        "usage: Showroom.Desktop [--data-dir DIR] [--scene NAME] [--seed N] [--frames N] [--screenshot PATH] [--headless] [--autoplay] [--verbose]";
+        "usage: Showroom.Desktop [--data-dir DIR] [--scene NAME] [--seed N] [--frames N] [--screenshot PATH] [--headless] [--autoplay] [--verbose] [--dev]";
 
     public string? DataDir { get; private set; }
     public string? Scene { get; private set; }
@@ -19,6 +19,8 @@ internal sealed class CommandLineOptions
     public bool Autoplay { get; private set; }
     /// <summary>Every log line on the terminal, not only errors and the lines scripts read.</summary>
     public bool Verbose { get; private set; }
+    /// <summary>Opens the developer screens and controls.</summary>
+    public bool Developer { get; private set; }
 
     public static CommandLineOptions Parse(IReadOnlyList<string> args)
     {
@@ -42,6 +44,7 @@ internal sealed class CommandLineOptions
                 case "--headless": o.Headless = true; break;
                 case "--autoplay": o.Autoplay = true; break;
                 case "--verbose": o.Verbose = true; break;
+                case "--dev": o.Developer = true; break;
                 default: throw new CommandLineException($"unknown argument \"{arg}\"");
             }
         }

@@ -15,7 +15,7 @@ internal sealed class GameSession : IDisposable
     public Engine Engine { get; }
 
     /// <summary>Null with <paramref name="error"/> set when the command line names a scene that does not exist or a data folder that cannot be used.</summary>
-    public static GameSession? TryCreate(CommandLineOptions options, SceneRegistry registry, string firstScene, out string? error)
+    public static GameSession? TryCreate(CommandLineOptions options, Func<SceneOptions, SceneRegistry> scenes, string firstScene, out string? error)
     {
         string dataPath;
         try { dataPath = DataDirectory.Resolve(options.DataDir); }
@@ -25,6 +25,8 @@ internal sealed class GameSession : IDisposable
             return null;
         }
         if (!DataDirectory.TryPrepare(dataPath, out error)) return null;
+        var sceneOptions = new SceneOptions { Autoplay = options.Autoplay, Developer = options.Developer, Seed = options.RandomSeed ?? Environment.TickCount };
+        var registry = scenes(sceneOptions);
         // The scripted play-through plays free mode; otherwise the game starts at its first scene.
         var first = options.Scene ?? (options.Autoplay ? Showroom.Game.ShowRoomTestScene.Name : firstScene);
         if (!registry.Contains(first))
@@ -39,10 +41,9 @@ internal sealed class GameSession : IDisposable
             Verbose = options.Verbose,
             LogToFile = true,
             Scenes = registry,
-            Seed = options.RandomSeed ?? Environment.TickCount,
+            Seed = sceneOptions.Seed,
         });
         engine.GetSystem<DeviceServices>();
-        Showroom.Game.ShowRoomTestScene.Autoplay = options.Autoplay;
         if (first != firstScene) Showroom.Game.ModeOfScene.Store(first);
         engine.Scenes.LoadImmediately(first);
         return new GameSession(options, engine);

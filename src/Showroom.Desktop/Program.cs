@@ -7,9 +7,9 @@ namespace Showroom.Desktop;
 /// <summary>The game program; <see cref="Run"/> is also the entry of programs that open other scenes in the same window and loop.</summary>
 public static class Program
 {
-    private static int Main(string[] args) => Run(args, SceneCatalog.Create(), SceneCatalog.FirstScene);
+    private static int Main(string[] args) => Run(args, SceneCatalog.Create, SceneCatalog.FirstScene);
 
-    public static int Run(IReadOnlyList<string> args, SceneRegistry scenes, string firstScene)
+    public static int Run(IReadOnlyList<string> args, Func<SceneOptions, SceneRegistry> scenes, string firstScene)
     {
         CommandLineOptions options;
         try { options = CommandLineOptions.Parse(args); }

@@ -8,5 +8,5 @@ internal static class SceneCatalog
 {
     public const string FirstScene = GameScenes.FirstScene;
 
-    public static SceneRegistry Create() => GameScenes.Registry();
+    public static SceneRegistry Create(SceneOptions options) => GameScenes.Registry(options);
 }

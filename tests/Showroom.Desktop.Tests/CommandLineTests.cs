@@ -5,10 +5,10 @@ public sealed class CommandLineTests
     [Fact]
     public void Every_option_is_read()
     {
-        var o = CommandLineOptions.Parse(["--data-dir", "/tmp/x", "--scene", "Boot", "--seed", "-5", "--frames", "90", "--screenshot", "a.png", "--autoplay"]);
-        Assert.Equal(("/tmp/x", "Boot", -5, 90, "a.png", false, true), (o.DataDir, o.Scene, o.RandomSeed, o.Frames, o.ScreenshotPath is { } p ? Path.GetFileName(p) : null, o.Headless, o.Autoplay));
+        var o = CommandLineOptions.Parse(["--data-dir", "/tmp/x", "--scene", "Boot", "--seed", "-5", "--frames", "90", "--screenshot", "a.png", "--autoplay", "--dev"]);
+        Assert.Equal(("/tmp/x", "Boot", -5, 90, "a.png", false, true, true), (o.DataDir, o.Scene, o.RandomSeed, o.Frames, o.ScreenshotPath is { } p ? Path.GetFileName(p) : null, o.Headless, o.Autoplay, o.Developer));
         var defaults = CommandLineOptions.Parse([]);
-        Assert.Equal((null, null, null, false), (defaults.Frames, defaults.Scene, defaults.RandomSeed, defaults.Headless));
+        Assert.Equal((null, null, null, false, false), (defaults.Frames, defaults.Scene, defaults.RandomSeed, defaults.Headless, defaults.Developer));
     }
 
     [Theory]

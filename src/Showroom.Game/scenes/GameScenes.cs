@@ -2,10 +2,10 @@ using Showroom.Platform;
 
 namespace Showroom.Game;
 
-/// <summary>Every scene of the game by name.</summary>
+/// <summary>Every scene of the game by name, each built for the run's options.</summary>
 public static class GameScenes
 {
-    public static SceneRegistry Registry() => new SceneRegistry()
+    public static SceneRegistry Registry(SceneOptions? options = null) => new SceneRegistry(options)
         .Add(SplashScene.Name, SplashScene.Build)
         .Add(MainMenuScene.Name, MainMenuScene.Build)
         .Add(ModeSelectionScene.Name, ModeSelectionScene.Build)

@@ -7,10 +7,7 @@ public static class ShowRoomTestScene
 {
     public const string Name = "ShowRoom test";
 
-    /// <summary>Set by the desktop program for a scripted play-through.</summary>
-    [ThreadStatic] public static bool Autoplay;
-
-    public static void Build()
+    public static void Build(SceneOptions options)
     {
         new GameObject("DataManager").AddComponent<DataManager>();
         var audio = GameAudio.Ensure();
@@ -31,7 +28,7 @@ public static class ShowRoomTestScene
         GameAudio.ClickOn(audio, hud.Pause.transform.root);
         PauseMenuBuilder.Build(m, hud.Pause, parts.player, audio, ("Game menu", GameMenuScene.Name), ("Main menu", MainMenuScene.Name));
 
-        if (Autoplay)
+        if (options.Autoplay)
         {
             var auto = new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
             auto.manager = m;

@@ -98,7 +98,7 @@ public sealed class SceneLoader
         ActiveScene = scene;
         BuildingScene = scene;
         engine.BeginDeferred();
-        try { build(); }
+        try { build(registry.Options); }
         catch (Exception ex) { Log.Error($"Building scene \"{name}\" failed: {ex}"); }
         finally
         {

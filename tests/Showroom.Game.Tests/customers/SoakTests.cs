@@ -18,33 +18,28 @@ public class SoakTests(Xunit.Abstractions.ITestOutputHelper output)
     [Fact]
     public void Autoplayed_showroom_keeps_its_books_and_its_claims()
     {
-        ShowRoomTestScene.Autoplay = true;
-        try
+        using var s = new ShowroomFixture(seed: 5, autoplay: true);
+        var auto = World.FindFirst<AutoPlayer>()!;
+        auto.maxRamps = 20;
+        var firstSeen = new Dictionary<AIController, float>();
+        int frames = (int)(GameMinutes * 60 * 60), checkEvery = (int)(CheckEverySeconds * 60);
+        for (int frame = 0; frame < frames; frame++)
         {
-            using var s = new ShowroomFixture(seed: 5);
-            var auto = World.FindFirst<AutoPlayer>()!;
-            auto.maxRamps = 20;
-            var firstSeen = new Dictionary<AIController, float>();
-            int frames = (int)(GameMinutes * 60 * 60), checkEvery = (int)(CheckEverySeconds * 60);
-            for (int frame = 0; frame < frames; frame++)
-            {
-                s.Step();
-                if (frame % checkEvery == 0) CheckClaimsAndVisits(firstSeen);
-            }
-            s.StepSeconds(1.5f);
-
-            var m = s.Manager;
-            output.WriteLine($"{GameMinutes} game minutes: {auto.Summary} ramps={m.ramps.Count}");
-            Assert.True(m.sales > 0);
-            Assert.Equal(auto.startingCash - auto.spent + m.credited, ShowroomFixture.Cash);
-            Assert.Equal(m.ramps.Count, s.Records.Length);
-            var ids = m.ramps.Select(r => r.GetComponent<RampInfo>()!.rampID).Order().ToArray();
-            Assert.Equal(Enumerable.Range(0, m.ramps.Count), ids);
-            foreach (var ramp in m.ramps.Select(r => r.GetComponent<RampInfo>()!))
-                if (!ramp.is_occupied) Assert.Equal(ramp.hasCar, s.Records[ramp.rampID].HasCar);
-            Assert.Equal(Describe(DataManager.Instance!.Data), Describe(SaveLoadData.LoadData()!));
+            s.Step();
+            if (frame % checkEvery == 0) CheckClaimsAndVisits(firstSeen);
         }
-        finally { ShowRoomTestScene.Autoplay = false; }
+        s.StepSeconds(1.5f);
+
+        var m = s.Manager;
+        output.WriteLine($"{GameMinutes} game minutes: {auto.Summary} ramps={m.ramps.Count}");
+        Assert.True(m.sales > 0);
+        Assert.Equal(auto.startingCash - auto.spent + m.credited, ShowroomFixture.Cash);
+        Assert.Equal(m.ramps.Count, s.Records.Length);
+        var ids = m.ramps.Select(r => r.GetComponent<RampInfo>()!.rampID).Order().ToArray();
+        Assert.Equal(Enumerable.Range(0, m.ramps.Count), ids);
+        foreach (var ramp in m.ramps.Select(r => r.GetComponent<RampInfo>()!))
+            if (!ramp.is_occupied) Assert.Equal(ramp.hasCar, s.Records[ramp.rampID].HasCar);
+        Assert.Equal(Describe(DataManager.Instance!.Data), Describe(SaveLoadData.LoadData()!));
     }
 
     private static void CheckClaimsAndVisits(Dictionary<AIController, float> firstSeen)

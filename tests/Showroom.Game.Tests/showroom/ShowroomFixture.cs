@@ -13,9 +13,11 @@ public sealed class ShowroomFixture : IDisposable
 {
     private EngineFixture fixture;
     private readonly string dataPath;
+    private readonly SceneOptions options;
 
-    public ShowroomFixture(int startingCash = 0, Action? beforeLoad = null, int seed = 7)
+    public ShowroomFixture(int startingCash = 0, Action? beforeLoad = null, int seed = 7, bool autoplay = false)
     {
+        options = new SceneOptions { Autoplay = autoplay };
         dataPath = Path.Combine(Path.GetTempPath(), "showroom-scene-test-" + Guid.NewGuid().ToString("N"));
         fixture = Open(seed, () => { if (startingCash != 0) Prefs.SetInt(PrefKeys.cash, startingCash); beforeLoad?.Invoke(); });
     }
@@ -28,7 +30,7 @@ public sealed class ShowroomFixture : IDisposable
 
     private EngineFixture Open(int seed, Action? beforeLoad)
     {
-        var f = new EngineFixture(GameScenes.Registry(), dataPath, seed);
+        var f = new EngineFixture(GameScenes.Registry(options with { Seed = seed }), dataPath, seed);
         beforeLoad?.Invoke();
         f.Engine.Scenes.LoadImmediately(ShowRoomTestScene.Name);
         f.Step(2);
