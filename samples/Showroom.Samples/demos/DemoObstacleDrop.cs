@@ -10,7 +10,7 @@ internal sealed class DemoObstacleDrop : Component
 
     protected override void Start()
     {
-        obstacle?.SetActive(false);
-        Invoke(() => obstacle?.SetActive(true), delay);
+        if (obstacle.IsAlive()) obstacle.SetActive(false);
+        Invoke(() => { if (obstacle.IsAlive()) obstacle.SetActive(true); }, delay);
     }
 }

@@ -34,7 +34,7 @@ internal sealed class DemoTriggerLamp : Component
 
     private void Show()
     {
-        if (label != null) { label.text = lit ? litText : idleText; label.color = lit ? new Color(40, 170, 90) : idleColor; }
-        if (pad != null) { pad.color = lit ? litColor : idleColor; pad.emissive = lit; }
+        if (label.IsAlive()) { label.text = lit ? litText : idleText; label.color = lit ? new Color(40, 170, 90) : idleColor; }
+        if (pad.IsAlive()) { pad.color = lit ? litColor : idleColor; pad.emissive = lit; }
     }
 }

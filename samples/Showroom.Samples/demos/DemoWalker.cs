@@ -23,7 +23,7 @@ internal sealed class DemoWalker : Component
 
     protected override void Update()
     {
-        if (agent == null || stops.Length == 0 || agent.pathPending || !agent.hasPath) return;
+        if (!agent.IsAlive() || stops.Length == 0 || agent.pathPending || !agent.hasPath) return;
         if (agent.remainingDistance > agent.stoppingDistance + 0.05f) { waited = 0f; return; }
         if (waited == 0f) arrivals++;
         waited += Time.deltaTime;
@@ -35,6 +35,6 @@ internal sealed class DemoWalker : Component
 
     private void Go()
     {
-        if (agent != null && stops.Length > 0) agent.SetDestination(stops[next]);
+        if (agent.IsAlive() && stops.Length > 0) agent.SetDestination(stops[next]);
     }
 }

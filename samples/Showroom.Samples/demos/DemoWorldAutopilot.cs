@@ -23,18 +23,18 @@ internal sealed class DemoWorldAutopilot : Component
     protected override void Start()
     {
         player = GetComponent<FirstPersonController>();
-        driving = player != null && route.Length > 0;
+        driving = player.IsAlive() && route.Length > 0;
         if (driving) player!.enabled = false;
     }
 
     protected override void Update()
     {
-        if (!driving || player == null) return;
+        if (!driving || !player.IsAlive()) return;
         var input = Input.State;
         if (TakeOver(input)) { HandOver(); return; }
         var cc = player.characterController;
         float dt = Time.deltaTime;
-        if (cc == null || dt <= 0f) return;
+        if (!cc.IsAlive() || dt <= 0f) return;
 
         var walk = Vector3.Zero;
         if (reached < route.Length)
@@ -48,7 +48,7 @@ internal sealed class DemoWorldAutopilot : Component
                 walk = Vector3.Normalize(to) * speed;
             }
         }
-        if (player.cameraTransform != null) player.cameraTransform.localRotation = Quaternion.Identity;
+        if (player.cameraTransform.IsAlive()) player.cameraTransform.localRotation = Quaternion.Identity;
         verticalSpeed = cc.isGrounded ? -2f : verticalSpeed + Physics.gravity.Y * 2f * dt;
         cc.Move(new Vector3(walk.X, verticalSpeed, walk.Z) * dt);
     }
@@ -64,8 +64,8 @@ internal sealed class DemoWorldAutopilot : Component
     private void HandOver()
     {
         driving = false;
-        if (player == null) return;
+        if (!player.IsAlive()) return;
         player.enabled = true;
-        if (player.cameraTransform != null) player.mouseLook.Init(transform, player.cameraTransform);
+        if (player.cameraTransform.IsAlive()) player.mouseLook.Init(transform, player.cameraTransform);
     }
 }

@@ -46,7 +46,7 @@ internal sealed class PresentationDemoScript : Component
             yield return new WaitForSeconds(thinkSeconds - 1.3f);
             coins!.Play();
             confetti!.Play();
-            saleSound?.Play();
+            if (saleSound.IsAlive()) saleSound.Play();
             yield return new WaitForSeconds(1f);
 
             animator.SetBool("nowreturn", true);

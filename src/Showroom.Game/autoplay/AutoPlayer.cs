@@ -71,8 +71,8 @@ public sealed class AutoPlayer : Component
             yield break;
         }
         var ramp = manager.ramps.Select(r => r.GetComponent<RampInfo>()!)
-            .FirstOrDefault(r => !r.is_occupied && (!r.hasCar && PickCar() != null || r.hasCar && !r.price_entered));
-        if (ramp != null)
+            .FirstOrDefault(r => !r.is_occupied && (!r.hasCar && PickCar().IsAlive() || r.hasCar && !r.price_entered));
+        if (ramp.IsAlive())
         {
             var car = ramp.hasCar ? null : PickCar();
             int retail = ramp.hasCar ? ramp.car!.GetComponent<CarInfo>()!.retailPrice : car!.GetComponent<CarInfo>()!.retailPrice;

@@ -58,7 +58,8 @@ public sealed class ShowroomActions(ShowroomManager manager, Button buyRamp, But
         if (!waitedOk)
         {
             var controls = manager.GetComponent<ShowroomControls>();
-            Fail($"cannot place a ramp at {Describe(slot)}: {PlacementCheck.Hint(controls?.Placement ?? PlacementProblem.None)}");
+            var problem = controls.IsAlive() ? controls.Placement : PlacementProblem.None;
+            Fail($"cannot place a ramp at {Describe(slot)}: {PlacementCheck.Hint(problem)}");
             if (AutoInput.Usable(manager.do_not_spawn)) yield return AutoInput.Tap(manager.do_not_spawn.shortcut);
             yield break;
         }
@@ -92,7 +93,7 @@ public sealed class ShowroomActions(ShowroomManager manager, Button buyRamp, But
     {
         Problem = "";
         var area = ramp.Price_Board.Find("pricearea");
-        if (area == null) { Fail("the ramp has no price area"); yield break; }
+        if (!area.IsAlive()) { Fail("the ramp has no price area"); yield break; }
         // To the side of the board away from the customer's spot, so customers are not held up.
         var spot = area.position - ramp.transform.right * 1.2f;
         spot.Y = ramp.transform.position.Y;
@@ -101,7 +102,7 @@ public sealed class ShowroomActions(ShowroomManager manager, Button buyRamp, But
 
         if (!ramp.hasCar)
         {
-            if (car == null) { Fail("no car to buy"); yield break; }
+            if (!car.IsAlive()) { Fail("no car to buy"); yield break; }
             yield return WaitFor(() => AutoInput.Usable(manager.Spawncar), patience);
             if (!waitedOk) { Fail($"the buy-car control is not shown at ramp {ramp.rampID}"); yield break; }
             yield return AutoInput.Tap(manager.Spawncar.shortcut);
@@ -110,7 +111,7 @@ public sealed class ShowroomActions(ShowroomManager manager, Button buyRamp, But
             if (!AutoInput.Usable(card)) { Fail($"the catalogue card of the {CarCatalogue.NameOf(car.GetComponent<CarInfo>()!.CarIndex)} is not usable"); yield break; }
             yield return AutoInput.Click(card!);
             yield return WaitFor(() => ramp.hasCar, 1f);
-            if (!waitedOk) { Fail("the car was not bought: " + (manager.messages?.LastMessage ?? "")); yield break; }
+            if (!waitedOk) { Fail("the car was not bought: " + (manager.messages.IsAlive() ? manager.messages.LastMessage : "")); yield break; }
             Spent += manager.CarCost(car.GetComponent<CarInfo>()!.retailPrice);
         }
         if (ramp.price_entered) yield break;

@@ -34,11 +34,11 @@ public sealed class AIController : Component
         var manager = ActiveManager.Get();
         agent = GetComponent<NavMeshAgent>()!;
         animator = GetComponentInChildren<Animator>();
-        if (manager == null || manager.ramps.Count == 0) { ActiveChild(); return; }
+        if (!manager.IsAlive() || manager.ramps.Count == 0) { ActiveChild(); return; }
         var ramp = manager.ramps[Rand.Range(0, manager.ramps.Count)];
         Temp_Ramp = ramp.IsAlive() ? ramp.GetComponent<RampInfo>() : null;
-        carinfo = Temp_Ramp?.GetComponentInChildren<CarInfo>();
-        trigger = Temp_Ramp?.GetComponentInChildren<Aitrigger>(includeInactive: true);
+        carinfo = Temp_Ramp.IsAlive() ? Temp_Ramp.GetComponentInChildren<CarInfo>() : null;
+        trigger = Temp_Ramp.IsAlive() ? Temp_Ramp.GetComponentInChildren<Aitrigger>(includeInactive: true) : null;
         ActiveChild();
     }
 
@@ -66,12 +66,12 @@ public sealed class AIController : Component
             if (CompareTag("Ai"))
             {
                 agent.isStopped = true;
-                animator?.SetBool("playerentered", true);
+                if (animator.IsAlive()) animator.SetBool("playerentered", true);
             }
             return;
         }
         agent.isStopped = false;
-        animator?.SetBool("playerentered", false);
+        if (animator.IsAlive()) animator.SetBool("playerentered", false);
         GiveUpWhenStuck();
     }
 
@@ -99,14 +99,14 @@ public sealed class AIController : Component
             if (walkingFor > 2 * GiveUpAfter) World.Destroy(gameObject);
             return;
         }
-        if (Temp_Ramp == null || !hasClaim) return;
+        if (!Temp_Ramp.IsAlive() || !hasClaim) return;
         if (walkingFor < GiveUpAfter) return;
         MarkDecided();
         hasClaim = false;
         Temp_Ramp.is_occupied = false;
         var manager = ActiveManager.Get();
-        if (manager != null) agent.SetDestination(manager.return_point.position);
-        animator?.SetBool("nowreturn", true);
+        if (manager.IsAlive()) agent.SetDestination(manager.return_point.position);
+        if (animator.IsAlive()) animator.SetBool("nowreturn", true);
         Log.Info($"Customer {name} gave up on ramp {Temp_Ramp.rampID}");
     }
 }

@@ -20,7 +20,7 @@ public sealed class AIManager : Component
         while (true)
         {
             var manager = ActiveManager.Get();
-            if (manager == null || manager.ramps.Count == 0)
+            if (!manager.IsAlive() || manager.ramps.Count == 0)
             {
                 yield return null;
                 continue;

@@ -53,7 +53,7 @@ public sealed class Aitrigger : Component
         if (!other.CompareTag("Ai")) return;
         var ramp = GetComponentInParent<RampInfo>();
         var customer = other.GetComponentInParent<AIController>();
-        if (ramp == null || customer == null) return;
+        if (!ramp.IsAlive() || !customer.IsAlive()) return;
         // A customer passing on its way to the ramp it claimed walks on: serving it here would
         // leave its own ramp claimed for ever and free this one under another customer's claim.
         if (customer.Temp_Ramp.IsAlive() && customer.Temp_Ramp != ramp) return;
@@ -63,12 +63,12 @@ public sealed class Aitrigger : Component
         customer.OnServed();
         agent = customer.GetComponent<NavMeshAgent>();
         anim = customer.GetComponentInChildren<Animator>();
-        anim?.CrossFade("Thinking", 0.25f);
-        if (box != null) box.enabled = false;
+        if (anim.IsAlive()) anim.CrossFade("Thinking", 0.25f);
+        if (box.IsAlive()) box.enabled = false;
         customer.transform.rotation = transform.rotation;
         var car = Ramp.GetComponentInChildren<CarInfo>();
-        judged = car != null;
-        if (car == null) { StartCoroutine(returningwithoutbuying(customer.gameObject)); return; }
+        judged = car.IsAlive();
+        if (!car.IsAlive()) { StartCoroutine(returningwithoutbuying(customer.gameObject)); return; }
         price_by_user = car.userPrice;
         Ramp.particles[0].Stop();
         actual_price = car.retailPrice;
@@ -89,7 +89,7 @@ public sealed class Aitrigger : Component
         yield return new WaitForSeconds(ThinkSeconds);
         var ramp = Ramp!;
         var manager = ActiveManager.Get();
-        if (manager != null)
+        if (manager.IsAlive())
         {
             manager.RecordSale(ramp);
             if (agent.IsAlive()) agent!.SetDestination(manager.return_point.position);
@@ -106,7 +106,7 @@ public sealed class Aitrigger : Component
         World.Destroy(ramp.car);
         ramp.offer_price.text = "";
         ramp.price_text.text = "";
-        anim?.SetBool("nowreturn", true);
+        if (anim.IsAlive()) anim.SetBool("nowreturn", true);
         ramp.particles[1].gameObject.SetActive(true);
         ramp.particles[1].Play();
         if (controller.IsAlive() && controller!.emojis.Length > 1) controller.emojis[1].Play();
@@ -117,7 +117,7 @@ public sealed class Aitrigger : Component
         ramp.price_entered = false;
         ramp.hasCar = false;
         ramp.is_occupied = false;
-        if (box != null) box.enabled = true;
+        if (box.IsAlive()) box.enabled = true;
     }
 
     private IEnumerator returningwithoutbuying(GameObject other)
@@ -128,18 +128,18 @@ public sealed class Aitrigger : Component
         agent_entered = false;
         if (controller.IsAlive() && controller!.emojis.Length > 2) controller.emojis[2].Play();
         var manager = ActiveManager.Get();
-        if (manager != null)
+        if (manager.IsAlive())
         {
             manager.refusals++;
-            if (judged && Ramp != null) Carried(manager, Ramp);
+            if (judged && Ramp.IsAlive()) Carried(manager, Ramp);
             if (judged) manager.Announce(HudTexts.Refused(CarCatalogue.NameOf(carIndex)), UiPalette.Refusal);
         }
-        if (manager != null && agent.IsAlive()) agent!.SetDestination(manager.return_point.position);
-        anim?.SetBool("nowreturn", true);
-        Ramp?.particles[0].Play();
+        if (manager.IsAlive() && agent.IsAlive()) agent!.SetDestination(manager.return_point.position);
+        if (anim.IsAlive()) anim.SetBool("nowreturn", true);
+        if (Ramp.IsAlive()) Ramp.particles[0].Play();
         yield return new WaitForSeconds(ReleaseSeconds);
-        if (box != null) box.enabled = true;
-        if (Ramp != null) Ramp.is_occupied = false;
+        if (box.IsAlive()) box.enabled = true;
+        if (Ramp.IsAlive()) Ramp.is_occupied = false;
     }
 
     /// <summary>The decision is carried out: into the journal, and into the customer's own words.</summary>

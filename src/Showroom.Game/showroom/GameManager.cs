@@ -26,13 +26,13 @@ public sealed class GameManager : ShowroomManager
     {
         Time.timeScale = 1f;
         Log.Info(StoredCash + "Cash");
-        Player.GetComponent<FirstPersonController>()?.Lock_Y_Axis(false);
+        if (Player.TryGetComponent(out FirstPersonController player)) player.Lock_Y_Axis(false);
         updatecash();
         isopened = true;
         tutorial();
         open_door_timeline.Play();
         StartCoroutine(TypeSentence("Opened"));
-        if (DataManager.Instance?.Data.m_PropsData is { } array)
+        if (DataManager.StoredProps is { } array)
         {
             Save_To_List();
             rampIdGenerator = array.Length;
@@ -124,7 +124,7 @@ public sealed class GameManager : ShowroomManager
     public void SaveRecords()
     {
         var data = DataManager.Instance;
-        if (data == null) return;
+        if (!data.IsAlive()) return;
         data.SaveAndLoad();
         records.Settle(data.Data.m_PropsData?.Length ?? 0);
         Save_To_List();
@@ -138,7 +138,7 @@ public sealed class GameManager : ShowroomManager
 
     public void Save_To_List()
     {
-        var array = DataManager.Instance?.Data.m_PropsData;
+        var array = DataManager.StoredProps;
         if (array == null && records.PendingCount == 0) return;
         m_probdata.Clear();
         if (array != null) m_probdata.AddRange(array);
@@ -148,12 +148,12 @@ public sealed class GameManager : ShowroomManager
     public void Load_From_List()
     {
         var data = DataManager.Instance;
-        if (data != null) data.Data.m_PropsData = m_probdata.ToArray();
+        if (data.IsAlive()) data.Data.m_PropsData = m_probdata.ToArray();
     }
 
     private void Load_Data()
     {
-        var array = DataManager.Instance?.Data.m_PropsData;
+        var array = DataManager.StoredProps;
         if (array == null) return;
         for (int i = 0; i < array.Length; i++)
         {

@@ -50,7 +50,7 @@ public sealed class LevelsGameplay : ShowroomManager
     {
         Log.Info("cash" + StoredCash);
         if (Prefs.GetInt(PrefKeys.UnlockArea) == 1 && barrier.IsAlive()) barrier.SetActive(false);
-        Player.GetComponent<FirstPersonController>()?.Lock_Y_Axis(false);
+        if (Player.TryGetComponent(out FirstPersonController player)) player.Lock_Y_Axis(false);
         updatecash();
         tutorial();
         // The analytics screen view joins here; a failure of it must not stop the level.
@@ -108,7 +108,7 @@ public sealed class LevelsGameplay : ShowroomManager
     public void InstantiateRampInteractable()
     {
         var button = InstantiateRamp.GetComponent<Button>();
-        if (button != null) button.interactable = Level != 0;
+        if (button.IsAlive()) button.interactable = Level != 0;
     }
 
     // ---- the door ----
@@ -208,7 +208,7 @@ public sealed class LevelsGameplay : ShowroomManager
     /// <summary>The ramp takes the layer of the floor it stands on, which the floor goals count by.</summary>
     protected internal override void OnRampPlaced(GameObject ramp)
     {
-        if (hit.collider != null) ramp.layer = hit.collider.gameObject.layer;
+        if (hit.collider.IsAlive()) ramp.layer = hit.collider.gameObject.layer;
     }
 
     protected internal override void OnCarBought(RampInfo ramp, CarInfo car)

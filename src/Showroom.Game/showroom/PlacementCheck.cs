@@ -27,7 +27,7 @@ public static class PlacementCheck
         var centre = m.Instanciated_Prop.transform;
         if (!Physics.Raycast(centre.position, -centre.up, out var below, RayLength)) return PlacementProblem.NoFloor;
         var floor = IsShowroomFloor(below.collider) ? below.collider : null;
-        if (floor == null) return PlacementProblem.OffFloor;
+        if (!floor.IsAlive()) return PlacementProblem.OffFloor;
         float r = RampLook.Diameter / 2f;
         foreach (var rim in RimDirections)
             if (FloorUnder(m.Instanciated_Prop.transform, rim * r) != floor) return PlacementProblem.OffFloor;
@@ -43,7 +43,7 @@ public static class PlacementCheck
     }
 
     public static bool IsShowroomFloor(Collider? c) =>
-        c != null && c.gameObject.layer is LayerMask.GroundFloorLayer or LayerMask.FirstFloorLayer;
+        c.IsAlive() && c.gameObject.layer is LayerMask.GroundFloorLayer or LayerMask.FirstFloorLayer;
 
     public static string Hint(PlacementProblem problem) => problem switch
     {

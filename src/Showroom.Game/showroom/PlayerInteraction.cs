@@ -32,18 +32,18 @@ public sealed class PlayerInteraction : Component
             priceAreas.Add(other);
             setDataInGameManager(other);
             var manager = ActiveManager.Get();
-            if (manager == null || _rampinfo == null) return;
+            if (!manager.IsAlive() || !_rampinfo.IsAlive()) return;
             manager.ShowRampControls(_rampinfo);
         }
         // A ramp's body counts only while the player is at no price area, so it never takes over from the board in use.
-        else if (other.CompareTag("ramp") && RampAtHand == null) setDataInGameManager(other);
+        else if (other.CompareTag("ramp") && !RampAtHand.IsAlive()) setDataInGameManager(other);
     }
 
     protected override void OnTriggerExit(Collider other)
     {
         if (!priceAreas.Remove(other)) return;
         var manager = ActiveManager.Get();
-        if (manager == null) return;
+        if (!manager.IsAlive()) return;
         // Still in another ramp's price area (they may touch): that one is the current ramp now.
         if (RampAtHand is { } still) Select(manager, still);
         else manager.HideRampControls();
@@ -53,7 +53,7 @@ public sealed class PlayerInteraction : Component
     {
         _rampinfo = other.GetComponentInParent<RampInfo>();
         var manager = ActiveManager.Get();
-        if (manager == null || _rampinfo == null) return;
+        if (!manager.IsAlive() || !_rampinfo.IsAlive()) return;
         Select(manager, _rampinfo);
     }
 

@@ -19,9 +19,9 @@ internal static class Pricing
     {
         // The board, the car and the record are all the current ramp's.
         var ramp = m.rampInfo.IsAlive() ? m.rampInfo : null;
-        var car = ramp?.GetComponentInChildren<CarInfo>();
-        if (ramp != null && ramp.particles.Length > 0) ramp.particles[0].Stop();
-        if (ramp == null || car == null) return;
+        var car = ramp.IsAlive() ? ramp.GetComponentInChildren<CarInfo>() : null;
+        if (ramp.IsAlive() && ramp.particles.Length > 0) ramp.particles[0].Stop();
+        if (!ramp.IsAlive() || !car.IsAlive()) return;
         var typed = m.price_field.text;
         if (!TryParse(typed, out int asking))
         {

@@ -48,7 +48,8 @@ public sealed class RampInfo : Component
     {
         if (!IsCarried || !Blocks(other)) return;
         blockers.Add(other);
-        ActiveManager.Get()?.OnRampOverlap(other);
+        var manager = ActiveManager.Get();
+        if (manager.IsAlive()) manager.OnRampOverlap(other);
     }
 
     protected override void OnTriggerExit(Collider other) => blockers.Remove(other);

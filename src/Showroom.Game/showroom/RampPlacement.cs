@@ -19,7 +19,7 @@ internal static class RampPlacement
         ramp.transform.localPosition = new Vector3(0, -0.2f, m.distance_from_camera);
         m.collision = ramp.GetComponent<CollisionDetection>();
         m.Main_Cam.localRotation = Quaternion.Identity;
-        m.Player.GetComponent<FirstPersonController>()?.Lock_Y_Axis(true);
+        if (m.Player.TryGetComponent(out FirstPersonController player)) player.Lock_Y_Axis(true);
         m.now_spawn.gameObject.SetActive(true);
         m.do_not_spawn.gameObject.SetActive(true);
     }
@@ -49,7 +49,7 @@ internal static class RampPlacement
         ramp.tag = "ramp";
         var info = ramp.GetComponent<RampInfo>()!;
         // The current ramp stays the one whose price area the player is at: purchase and pricing act there.
-        ramp.GetComponent<PlacementMarker>()?.Hide();
+        if (ramp.TryGetComponent(out PlacementMarker marker)) marker.Hide();
         m.deductcash(m.RampCost());
         info.Price_Board.gameObject.SetActive(true);
         info.Ai_Target.gameObject.SetActive(true);

@@ -50,7 +50,7 @@ public sealed class RampRecordWriter : Component
     /// <summary>The record for a ramp id: in the save data when it has arrived there, else the pending one.</summary>
     public PropsData? RecordFor(int rampID)
     {
-        var array = DataManager.Instance?.Data.m_PropsData;
+        var array = DataManager.StoredProps;
         if (array != null && rampID >= 0 && rampID < array.Length && !pending.ContainsKey(rampID)) return array[rampID];
         return pending.TryGetValue(rampID, out var p) ? p.record : null;
     }

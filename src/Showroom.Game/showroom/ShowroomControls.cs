@@ -35,17 +35,17 @@ public sealed class ShowroomControls : Component
         var m = manager;
         bool carrying = m.IsCarrying && m.Instanciated_Prop.IsAlive() && m.Instanciated_Prop!.GetComponent<RampInfo>() is { IsCarried: true };
         var at = carrying ? null : player.RampAtHand;
-        if (at != null && m.rampInfo != at) m.MakeCurrent(at);
-        bool withCar = at != null && at.hasCar && at.car.IsAlive();
+        if (at.IsAlive() && m.rampInfo != at) m.MakeCurrent(at);
+        bool withCar = at.IsAlive() && at.hasCar && at.car.IsAlive();
 
-        if ((at == null || withCar) && m.cars_pannel.activeSelf) m.cars_pannel.SetActive(false);
+        if ((!at.IsAlive() || withCar) && m.cars_pannel.activeSelf) m.cars_pannel.SetActive(false);
         if (!withCar && m.price_pannel.activeSelf) m.price_pannel.SetActive(false);
         bool catalogueOpen = m.cars_pannel.activeSelf;
 
         Show(buyRamp, !carrying && !catalogueOpen);
         Show(m.now_spawn, carrying);
         Show(m.do_not_spawn, carrying);
-        Show(m.Spawncar, at != null && !withCar && !catalogueOpen);
+        Show(m.Spawncar, at.IsAlive() && !withCar && !catalogueOpen);
         Show(m.rotate_left, withCar);
         Show(m.rotate_right, withCar);
 
@@ -60,7 +60,7 @@ public sealed class ShowroomControls : Component
         Placement = carrying ? PlacementCheck.Judge(manager) : PlacementProblem.None;
         bool ok = Placement == PlacementProblem.None;
         if (carrying) manager.now_spawn.interactable = ok;
-        marker?.Show(ok);
+        if (marker.IsAlive()) marker.Show(ok);
         if (placementPanel.IsAlive() && placementPanel.activeSelf != carrying) placementPanel.SetActive(carrying);
         if (!carrying || !placementHint.IsAlive()) return;
         placementHint.text = PlacementCheck.Hint(Placement);
@@ -70,7 +70,7 @@ public sealed class ShowroomControls : Component
     private void ShowPriceRange(RampInfo ramp)
     {
         var car = ramp.car!.GetComponent<CarInfo>();
-        if (car == null || car.retailPrice == shownRetail || !priceHint.IsAlive()) return;
+        if (!car.IsAlive() || car.retailPrice == shownRetail || !priceHint.IsAlive()) return;
         shownRetail = car.retailPrice;
         priceHint.text = HudTexts.PriceRange(car.retailPrice);
     }

@@ -135,7 +135,7 @@ public abstract class ShowroomManager : Component
         {
             if (!entry.IsAlive()) continue;
             var button = entry.GetComponent<Button>();
-            if (button != null) button.interactable = true;
+            if (button.IsAlive()) button.interactable = true;
             if (entry.transform.childCount > 1) entry.transform.GetChild(1).gameObject.SetActive(false);
         }
     }

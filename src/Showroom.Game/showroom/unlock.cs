@@ -9,8 +9,8 @@ public sealed class unlock : Component
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.CompareTag("Player")) return;
-        var control = ActiveManager.Get()?.AreaUnlockControl;
-        if (control.IsAlive()) control!.SetActive(true);
+        var manager = ActiveManager.Get();
+        if (manager.IsAlive() && manager.AreaUnlockControl.IsAlive()) manager.AreaUnlockControl.SetActive(true);
         Log.Info("cOllision Enter IS RUNNING");
         StartCoroutine(TypeSentence("Unlock at $50000"));
     }
@@ -18,14 +18,15 @@ public sealed class unlock : Component
     protected override void OnTriggerExit(Collider other)
     {
         if (other.CompareTag("Player")) Log.Info("Player");
-        var control = ActiveManager.Get()?.AreaUnlockControl;
-        if (control.IsAlive()) control!.SetActive(false);
+        var manager = ActiveManager.Get();
+        if (manager.IsAlive() && manager.AreaUnlockControl.IsAlive()) manager.AreaUnlockControl.SetActive(false);
     }
 
     private IEnumerator TypeSentence(string sentence)
     {
-        var label = ActiveManager.Get()?.UnlockMessageLabel;
-        if (label == null) yield break;
+        var manager = ActiveManager.Get();
+        if (!manager.IsAlive() || !manager.UnlockMessageLabel.IsAlive()) yield break;
+        var label = manager.UnlockMessageLabel;
         label.text = "";
         foreach (var letter in sentence)
         {

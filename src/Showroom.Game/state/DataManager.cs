@@ -23,6 +23,9 @@ public sealed class DataManager : Component
         }
     }
 
+    /// <summary>The live data manager's saved ramp records; null when there is no manager or nothing saved.</summary>
+    public static PropsData[]? StoredProps => Instance is var data && data.IsAlive() ? data.Data.m_PropsData : null;
+
     protected override void Awake() => Initialized();
 
     private void Initialized()

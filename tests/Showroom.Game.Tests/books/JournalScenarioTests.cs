@@ -42,25 +42,20 @@ public class JournalScenarioTests
     [Fact]
     public void After_a_seeded_autoplay_the_journal_agrees_with_the_summary()
     {
-        ShowRoomTestScene.Autoplay = true;
-        try
-        {
-            using var s = new ShowroomFixture(seed: 11);
-            s.StepSeconds(8 * 60f);
-            var m = s.Manager;
-            var path = m.journal.FilePath;
-            var lines = SalesJournal.Read(path);
-            Assert.True(m.sales > 0);
-            Assert.Equal(m.sales + m.refusals, lines.Count);
-            Assert.Equal(m.sales, lines.Count(l => l.IsSale));
-            Assert.Equal(m.credited, lines.Where(l => l.IsSale).Sum(l => l.AskingPrice));
-            Assert.Equal(lines.Select(l => l.GameTime).Order(), lines.Select(l => l.GameTime));
+        using var s = new ShowroomFixture(seed: 11, autoplay: true);
+        s.StepSeconds(8 * 60f);
+        var m = s.Manager;
+        var path = m.journal.FilePath;
+        var lines = SalesJournal.Read(path);
+        Assert.True(m.sales > 0);
+        Assert.Equal(m.sales + m.refusals, lines.Count);
+        Assert.Equal(m.sales, lines.Count(l => l.IsSale));
+        Assert.Equal(m.credited, lines.Where(l => l.IsSale).Sum(l => l.AskingPrice));
+        Assert.Equal(lines.Select(l => l.GameTime).Order(), lines.Select(l => l.GameTime));
 
-            // The next session's clock goes on from the journal's last line.
-            s.Restart();
-            Assert.Equal(lines.Count, s.Manager.journal.Records.Count);
-            Assert.True(s.Manager.journal.Now >= lines[^1].GameTime);
-        }
-        finally { ShowRoomTestScene.Autoplay = false; }
+        // The next session's clock goes on from the journal's last line.
+        s.Restart();
+        Assert.Equal(lines.Count, s.Manager.journal.Records.Count);
+        Assert.True(s.Manager.journal.Now >= lines[^1].GameTime);
     }
 }
