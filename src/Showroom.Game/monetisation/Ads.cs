@@ -71,8 +71,8 @@ public sealed class Ads : Component
         Invoke(OnRatePopUp, RatePromptDelay);
         Device.NeverSleep = true;
         VideoNetwork.Initialize(AdIds.VideoNetworkAdId, testMode: developmentBuild);
-        Driver?.RequestInterstitial();
-        Driver?.RequestRewardBasedVideo();
+        if (Driver.IsAlive()) Driver.RequestInterstitial();
+        if (Driver.IsAlive()) Driver.RequestRewardBasedVideo();
     }
 
     /// <summary>The game's call for an ad at this moment; nothing once ads are removed.</summary>
@@ -92,8 +92,8 @@ public sealed class Ads : Component
     public void ShowRewardedVideo() =>
         _ = ShowAdmobRewardedAd() || ShowVideoNetworkRewardedVideo() || ShowAdMobInterstitial() || ShowVideoNetworkAd();
 
-    public bool ShowAdMobInterstitial() => Driver?.ShowInterstitial() ?? false;
-    public bool ShowAdmobRewardedAd() => Driver?.ShowRewardBasedVideo() ?? false;
+    public bool ShowAdMobInterstitial() => Driver.IsAlive() && Driver.ShowInterstitial();
+    public bool ShowAdmobRewardedAd() => Driver.IsAlive() && Driver.ShowRewardBasedVideo();
     public bool ShowVideoNetworkAd() => VideoNetwork.Show(VideoAdNetwork.VideoPlacementId);
     public bool ShowVideoNetworkRewardedVideo() => VideoNetwork.Show(VideoAdNetwork.RewardedVideoPlacementId);
 
@@ -101,9 +101,9 @@ public sealed class Ads : Component
 
     public bool ShowAdmobBanner() => Banner switch
     {
-        1 => Driver?.RequestBanner(AdSize.Banner, bannerPosition) ?? false,
-        2 => Driver?.RequestBanner(AdSize.SmartBanner, bannerPosition) ?? false,
-        3 => Driver?.RequestCustomBanner() ?? false,
+        1 => Driver.IsAlive() && Driver.RequestBanner(AdSize.Banner, bannerPosition),
+        2 => Driver.IsAlive() && Driver.RequestBanner(AdSize.SmartBanner, bannerPosition),
+        3 => Driver.IsAlive() && Driver.RequestCustomBanner(),
         _ => false,
     };
 
@@ -119,25 +119,32 @@ public sealed class Ads : Component
         ShowAdmobBanner();
     }
 
-    public bool ShowAdmobNative() => Driver?.RequestCustomBanner() ?? false;
+    public bool ShowAdmobNative() => Driver.IsAlive() && Driver.RequestCustomBanner();
 
     public void CreateNewAdmobBanner(AdSize newsize, AdPosition newposition)
     {
         if (newsize == AdSize.MediumRectangle) ShowAdmobNative();
-        else Driver?.RequestNewBanner(newsize, newposition);
+        else if (Driver.IsAlive()) Driver.RequestNewBanner(newsize, newposition);
     }
 
     public void HideBanner() => HideAdmobBanner();
-    public void HideAdmobBanner() => Driver?.HideBanner();
-    public void HideAdmobNative() => Driver?.HideCustomBanner();
+    public void HideAdmobBanner()
+    {
+        if (Driver.IsAlive()) Driver.HideBanner();
+    }
+
+    public void HideAdmobNative()
+    {
+        if (Driver.IsAlive()) Driver.HideCustomBanner();
+    }
 
     public void HideGivenAdmobBanner(BannerType type)
     {
         switch (type.ToString())
         {
             case nameof(BannerType.Banner):
-            case nameof(BannerType.SmartBanner): Driver?.HideBanner(); break;
-            case nameof(BannerType.CustomNative): Driver?.HideCustomBanner(); break;
+            case nameof(BannerType.SmartBanner): if (Driver.IsAlive()) Driver.HideBanner(); break;
+            case nameof(BannerType.CustomNative): if (Driver.IsAlive()) Driver.HideCustomBanner(); break;
         }
     }
 

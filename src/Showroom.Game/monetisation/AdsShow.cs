@@ -28,16 +28,19 @@ public sealed class AdsShow : Component
     public void AdsFunc()
     {
         AdTextToShow.gameObject.SetActive(false);
-        Facade?.ShowAds();
+        if (Facade.IsAlive()) Facade.ShowAds();
     }
 
     public void SimpleAdCall()
     {
-        Facade?.ShowAds();
+        if (Facade.IsAlive()) Facade.ShowAds();
         AdTextToShow.gameObject.SetActive(false);
     }
 
-    public void AdmobAd() => Facade?.ShowAdMobInterstitial();
+    public void AdmobAd()
+    {
+        if (Facade.IsAlive()) Facade.ShowAdMobInterstitial();
+    }
 
     public void RewardedAd() { }
 

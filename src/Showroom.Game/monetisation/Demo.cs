@@ -14,16 +14,16 @@ public sealed class Demo : Component
 
     private static Ads? Facade => Ads.Calling.IsAlive() ? Ads.Calling : null;
 
-    protected override void Start() => BuildName.text = (Facade?.apkFor ?? Ads.APKFor.Android).ToString();
+    protected override void Start() => BuildName.text = (Facade.IsAlive() ? Facade.apkFor : Ads.APKFor.Android).ToString();
 
     public void DropDownForIndividualAds()
     {
         switch (IndividualDropDown.value)
         {
-            case 1: Facade?.ShowAdMobInterstitial(); break;
-            case 3: Facade?.ShowVideoNetworkAd(); break;
-            case 4: Facade?.ShowAdmobRewardedAd(); break;
-            case 6: Facade?.ShowVideoNetworkRewardedVideo(); break;
+            case 1: if (Facade.IsAlive()) Facade.ShowAdMobInterstitial(); break;
+            case 3: if (Facade.IsAlive()) Facade.ShowVideoNetworkAd(); break;
+            case 4: if (Facade.IsAlive()) Facade.ShowAdmobRewardedAd(); break;
+            case 6: if (Facade.IsAlive()) Facade.ShowVideoNetworkRewardedVideo(); break;
         }
     }
 
@@ -34,11 +34,11 @@ public sealed class Demo : Component
         switch (BannerDropDown.value)
         {
             case 0:
-                Facade?.HideAdmobBanner();
-                Facade?.HideAdmobNative();
+                if (Facade.IsAlive()) Facade.HideAdmobBanner();
+                if (Facade.IsAlive()) Facade.HideAdmobNative();
                 break;
-            case 1: Facade?.ShowAdmobBanner(); break;
-            case 3: Facade?.ShowAdmobNative(); break;
+            case 1: if (Facade.IsAlive()) Facade.ShowAdmobBanner(); break;
+            case 3: if (Facade.IsAlive()) Facade.ShowAdmobNative(); break;
         }
     }
 
@@ -46,10 +46,10 @@ public sealed class Demo : Component
     {
         switch (DevOpsDropDown.value)
         {
-            case 1: Facade?.ShowAds(); break;
-            case 2: Facade?.Show_Rating(); break;
-            case 3: Facade?.More_Games(); break;
-            case 4: Facade?.OnRatePopUp(); break;
+            case 1: if (Facade.IsAlive()) Facade.ShowAds(); break;
+            case 2: if (Facade.IsAlive()) Facade.Show_Rating(); break;
+            case 3: if (Facade.IsAlive()) Facade.More_Games(); break;
+            case 4: if (Facade.IsAlive()) Facade.OnRatePopUp(); break;
         }
     }
 
@@ -57,8 +57,8 @@ public sealed class Demo : Component
     {
         switch (RewardedvideoDropDown.value)
         {
-            case 2: Facade?.ShowVideoNetworkRewardedVideo(); break;
-            case 3: Facade?.ShowAdmobRewardedAd(); break;
+            case 2: if (Facade.IsAlive()) Facade.ShowVideoNetworkRewardedVideo(); break;
+            case 3: if (Facade.IsAlive()) Facade.ShowAdmobRewardedAd(); break;
         }
     }
 }
