@@ -45,7 +45,8 @@ public sealed class BooksScreen : Component
 
     private void Refresh()
     {
-        var journal = ActiveManager.Get()?.journal.Records ?? (IReadOnlyList<SaleRecord>)Array.Empty<SaleRecord>();
+        var manager = ActiveManager.Get();
+        IReadOnlyList<SaleRecord> journal = manager.IsAlive() ? manager.journal.Records : Array.Empty<SaleRecord>();
         bool levelMode = ActiveManager.IsLevelMode;
         int level = Prefs.GetInt(PrefKeys.Activity) + 1;
         var data = BooksData.From(BooksScope.Select(journal, levelMode, level, allLevelsShown));

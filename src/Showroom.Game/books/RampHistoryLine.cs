@@ -20,13 +20,13 @@ public sealed class RampHistoryLine : Component
     protected override void Update()
     {
         var m = ActiveManager.Get();
-        if (m == null) return;
+        if (!m.IsAlive()) return;
         var ramp = m.rampInfo.IsAlive() ? m.rampInfo : null;
         var journal = m.journal;
         if (ramp == shownRamp && journal.Records.Count == shownCount) return;
         shownRamp = ramp;
         shownCount = journal.Records.Count;
-        if (ramp == null) { label.text = ""; return; }
+        if (!ramp.IsAlive()) { label.text = ""; return; }
         bool level = ActiveManager.IsLevelMode;
         var last = journal.LastAt(level ? SaleRecord.LevelMode : SaleRecord.FreeMode, level ? Prefs.GetInt(PrefKeys.Activity) + 1 : null,
             ramp.rampID, Shown, level ? journal.OpenedWith : 0);
