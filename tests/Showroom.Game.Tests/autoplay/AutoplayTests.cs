@@ -8,17 +8,10 @@ public class AutoplayTests
 {
     private static int SlotCount => RampSlots.GroundFloor().Count() + RampSlots.FirstFloor().Count();
 
-    private static T WithAutoplay<T>(Func<T> run)
-    {
-        ShowRoomTestScene.Autoplay = true;
-        try { return run(); }
-        finally { ShowRoomTestScene.Autoplay = false; }
-    }
-
     [Fact]
-    public void Two_runs_on_one_data_folder_keep_placing_ramps_until_every_slot_is_full() => WithAutoplay(() =>
+    public void Two_runs_on_one_data_folder_keep_placing_ramps_until_every_slot_is_full()
     {
-        using var s = new ShowroomFixture(startingCash: 400_000, seed: 3);
+        using var s = new ShowroomFixture(startingCash: 400_000, seed: 3, autoplay: true);
         s.StepSeconds(40f);
         int first = s.Manager.ramps.Count;
         Assert.True(first >= 2, $"the first run placed {first} ramps");
@@ -34,8 +27,7 @@ public class AutoplayTests
         Assert.Contains(s.Manager.ramps, r => r.transform.position.Y > 3f && r.GetComponent<RampInfo>()!.hasCar);
         var summary = World.FindFirst<AutoPlayer>()!.Summary;
         Assert.Matches(@"^autoplay sales=\d+ refusals=\d+ spent=\d+ credited=\d+ cash=-?\d+ ramps=" + SlotCount + "$", summary);
-        return 0;
-    });
+    }
 
     /// <summary>Keeps the buy-ramp control unusable, as a control that is shown but locked.</summary>
     private sealed class LockControl : Component
@@ -45,15 +37,14 @@ public class AutoplayTests
     }
 
     [Fact]
-    public void Autoplay_waits_for_a_control_that_is_not_usable_and_says_why() => WithAutoplay(() =>
+    public void Autoplay_waits_for_a_control_that_is_not_usable_and_says_why()
     {
-        using var s = new ShowroomFixture(startingCash: 40_000);
+        using var s = new ShowroomFixture(startingCash: 40_000, autoplay: true);
         var buyRamp = World.Find("BuyRamp")!.GetComponent<Button>()!;
         new GameObject("Lock").AddComponent<LockControl>().button = buyRamp;
         s.StepSeconds(15f);
         Assert.Empty(s.Manager.ramps);
         Assert.Equal(40_000, ShowroomFixture.Cash);
         Assert.Contains("autoplay: the buy-ramp control is not usable", s.Engine.Log.Lines.Select(l => l.Text));
-        return 0;
-    });
+    }
 }
