@@ -18,7 +18,8 @@ public static class LevelHudBuilder
         shared.BuyRamp.transform.SetParent(controls.transform, worldPositionStays: false);
         hud.Controls = controls.gameObject;
 
-        var canvas = UiFactory.Canvas("LevelHUD", sortOrder: 1);
+        // Beneath the shared HUD, so its catalogue and price panel open over the task bar.
+        var canvas = UiFactory.Canvas("LevelHUD", sortOrder: -1);
         canvas.gameObject.AddComponent<RectTransform>().Stretch();
         var t = canvas.transform;
         hud.ShowTask = Button(t, "showtask_btn", "Task", TopLeft, new(262, 28), new(130, 44), UiPalette.Brand, Key.T);
@@ -51,7 +52,7 @@ public static class LevelHudBuilder
     {
         var dim = Panel(t, "LevelCompPannel", Center, Vector2.Zero, new(1280, 720), new Color(0, 0, 0, 150), radius: 0);
         dim.GetComponent<RectTransform>()!.Stretch();
-        var card = Panel(dim.transform, "Card", Center, Vector2.Zero, new(560, 300));
+        var card = Panel(dim.transform, "Card", Center, Vector2.Zero, new(560, 340));
         var pop = card.gameObject.AddComponent<Tween>();
         pop.kind = TweenKind.Scale; pop.from = new(0.6f, 0.6f, 1); pop.to = new(1, 1, 1);
         pop.duration = 0.35f; pop.ease = Ease.OutBack;

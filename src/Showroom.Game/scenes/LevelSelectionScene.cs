@@ -49,7 +49,7 @@ public static class LevelSelectionScene
     private static Button LevelButton(Transform parent, int index, Vector2 at)
     {
         var button = Button(parent, $"Level {index}", (index + 1).ToString(), TopLeft, at, new(Cell, Cell), UiPalette.Brand, fontSize: 48);
-        var mark = Panel(button.transform, "Lock", Center, Vector2.Zero, new(Cell, Cell), new Color(10, 12, 16, 200));
+        var mark = Panel(button.transform, "Lock", Center, Vector2.Zero, new(Cell, Cell), new Color(18, 24, 30));
         mark.raycastTarget = false;
         var padlock = Rect(mark.transform, "Padlock", Center, new(0, -8), new(48, 48)).gameObject.AddComponent<Image>();
         padlock.icon = UiIcon.Padlock; padlock.color = UiPalette.Warning;

@@ -1,0 +1,170 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using Showroom.Game;
+using Showroom.Platform;
+
+namespace Showroom.Desktop.Tests;
+
+/// <summary>
+/// The first level played in a real window with real keys and clicks: from the level selection
+/// through the guided level to its completion panel and on to the next level, with a picture of
+/// each step taken by the game's own screenshot key.
+/// </summary>
+public sealed class LevelWindowTests
+{
+    [WindowFact]
+    public void The_first_level_is_played_in_the_window_from_the_level_selection_to_the_next_level()
+    {
+        var dir = DesktopProgram.ScratchFolder();
+        using var screen = VirtualScreen.Start();
+        var game = StartGame(screen, dir);
+        try
+        {
+            game.WaitFor("Unlock level value is 0");
+            var window = screen.Tool("search", "--sync", "--name", "^Showroom$").Split('\n')[0];
+            screen.Tool("windowmove", window, "0", "0");
+            screen.Tool("windowfocus", "--sync", window);
+            Thread.Sleep(500);
+            Shot(screen, game, "selection");
+
+            var levelButton = Layout(LevelSelectionScene.Name, () => World.Find("Level 0")!);
+            screen.Click(levelButton.X, levelButton.Y);
+            game.WaitFor("Level no is in 0");
+            // The sign reads "Closed", the door opens and the ramp control is freed about 5 s in.
+            Thread.Sleep(6000);
+            Shot(screen, game, "level0");
+
+            // Walk in and left to a clear spot with the ramp slot ahead, buy and set down a ramp.
+            screen.Hold("w", 2250);
+            screen.Hold("a", 2330);
+            Thread.Sleep(300);
+            screen.Tap("b");
+            Thread.Sleep(600);
+            screen.Tap("f");
+            Thread.Sleep(500);
+            // Up to its price board, buy the first car and price it.
+            screen.Hold("w", 1200);
+            Thread.Sleep(500);
+            screen.Tap("c");
+            Thread.Sleep(500);
+            var firstCar = Layout(LevelsGameplayScene.Name, () => LevelsGameplay.instance!.cars_pannel.transform.Find("Car 0")!.gameObject);
+            screen.Click(firstCar.X, firstCar.Y);
+            Thread.Sleep(500);
+            screen.Tool("type", "--delay", "80", "3000");
+            Thread.Sleep(300);
+            screen.Tap("Return");
+            Thread.Sleep(2500);
+            Shot(screen, game, "complete");
+
+            screen.Tap("n");
+            game.WaitFor("Level no is in 1");
+            Thread.Sleep(2500);
+            Shot(screen, game, "level1");
+
+            var prefs = File.ReadAllText(Path.Combine(dir, "prefs.json"));
+            Assert.Contains("\"UnlockLevel\": 1", prefs);
+            Assert.Contains("\"Activity\": 1", prefs);
+            Assert.Contains("\"cash\": 15000", prefs);
+            var shots = Directory.GetFiles(Path.Combine(dir, "screenshots"), "*.png").Order(StringComparer.Ordinal).ToArray();
+            Assert.Equal(4, shots.Length);
+            foreach (var shot in shots) AssertShowsAScene(shot);
+            KeepPictures(shots);
+        }
+        finally
+        {
+            game.Dispose();
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    /// <summary>The centre of a control in a 1280x720 window, from the scene's own layout.</summary>
+    private static System.Numerics.Vector2 Layout(string scene, Func<GameObject> control)
+    {
+        var data = DesktopProgram.ScratchFolder();
+        try
+        {
+            using var engine = new Engine(new EngineOptions { DataPath = data, Scenes = GameScenes.Registry(), EchoLog = false });
+            engine.Scenes.LoadImmediately(scene);
+            return UiLayout.RectOf(control(), 1280, 720, out _).center;
+        }
+        finally { Directory.Delete(data, recursive: true); }
+    }
+
+    private static void Shot(VirtualScreen screen, RunningGame game, string what)
+    {
+        int before = game.Count("Screenshot saved to");
+        screen.Tap("F12");
+        game.WaitFor("Screenshot saved to", before + 1);
+        game.Notes.Add(what);
+    }
+
+    private static void AssertShowsAScene(string png)
+    {
+        var image = PngImage.Load(png);
+        var counts = image.Pixels.GroupBy(p => p).Select(g => g.Count()).OrderDescending().ToArray();
+        Assert.True(counts.Length >= 50, $"{Path.GetFileName(png)}: only {counts.Length} distinct colours");
+        Assert.True(counts[0] < image.Pixels.Length * 0.7, $"{Path.GetFileName(png)}: one colour covers most of the frame");
+    }
+
+    /// <summary>With SHOWROOM_KEEP_SHOTS set to a folder, the pictures are copied there to be looked at.</summary>
+    private static void KeepPictures(string[] shots)
+    {
+        var keep = Environment.GetEnvironmentVariable("SHOWROOM_KEEP_SHOTS");
+        if (string.IsNullOrEmpty(keep)) return;
+        Directory.CreateDirectory(keep);
+        string[] names = { "1-selection", "2-level0", "3-complete", "4-level1" };
+        for (int i = 0; i < shots.Length; i++) File.Copy(shots[i], Path.Combine(keep, names[i] + ".png"), overwrite: true);
+    }
+
+    private static RunningGame StartGame(VirtualScreen screen, string dir)
+    {
+        var dll = Path.Combine(AppContext.BaseDirectory, "Showroom.Desktop.dll");
+        var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        info.Environment["DISPLAY"] = screen.Display;
+        foreach (var a in new[] { dll, "--scene", LevelSelectionScene.Name, "--data-dir", dir, "--frames", "20000" }) info.ArgumentList.Add(a);
+        return new RunningGame(Process.Start(info)!);
+    }
+
+    /// <summary>The program running in the window, with its console lines collected as they come.</summary>
+    private sealed class RunningGame : IDisposable
+    {
+        private readonly Process process;
+        private readonly ConcurrentQueue<string> lines = new();
+        public readonly List<string> Notes = new();
+
+        public RunningGame(Process process)
+        {
+            this.process = process;
+            process.OutputDataReceived += (_, e) => { if (e.Data != null) lines.Enqueue(e.Data); };
+            process.ErrorDataReceived += (_, e) => { if (e.Data != null) lines.Enqueue(e.Data); };
+            process.BeginOutputReadLine();
+            process.BeginErrorReadLine();
+        }
+
+        public int Count(string text) => lines.Count(l => l.Contains(text, StringComparison.Ordinal));
+
+        public void WaitFor(string text, int times = 1)
+        {
+            var clock = Stopwatch.StartNew();
+            while (Count(text) < times)
+            {
+                Assert.False(process.HasExited, $"the program ended before \"{text}\":\n{string.Join('\n', lines)}");
+                Assert.True(clock.Elapsed < TimeSpan.FromSeconds(60), $"no \"{text}\" within a minute:\n{string.Join('\n', lines)}");
+                Thread.Sleep(50);
+            }
+        }
+
+        public void Dispose()
+        {
+            try { if (!process.HasExited) process.Kill(entireProcessTree: true); } catch (InvalidOperationException) { }
+            process.WaitForExit(5000);
+            process.Dispose();
+        }
+    }
+}
