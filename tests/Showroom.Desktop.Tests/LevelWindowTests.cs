@@ -127,7 +127,7 @@ public sealed class LevelWindowTests
             WorkingDirectory = AppContext.BaseDirectory,
         };
         info.Environment["DISPLAY"] = screen.Display;
-        foreach (var a in new[] { dll, "--scene", LevelSelectionScene.Name, "--data-dir", dir, "--frames", "20000" }) info.ArgumentList.Add(a);
+        foreach (var a in new[] { dll, "--scene", LevelSelectionScene.Name, "--data-dir", dir, "--frames", "20000", "--verbose" }) info.ArgumentList.Add(a);
         return new RunningGame(Process.Start(info)!);
     }
 
