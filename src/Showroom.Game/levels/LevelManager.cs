@@ -9,10 +9,6 @@ namespace Showroom.Game;
 /// </summary>
 public sealed class LevelManager : Component
 {
-    public const string BackScene = "Mode Selection";
-    /// <summary>Seconds the loading routine waits after the load reaches 0.9 before the scene switches.</summary>
-    public const float ReleaseWait = 0.75f;
-
     public float Delay = 2f;
     public int unlock_level;
     public GameObject Loading_Panel = null!;
@@ -37,23 +33,9 @@ public sealed class LevelManager : Component
         Interstitials.Request();
     }
 
-    /// <summary>Back to the screen this one was reached from.</summary>
-    public void Back() => StartCoroutine(LoadNewScene(BackScene));
+    /// <summary>Back to the screen this one was reached from, behind the same panel.</summary>
+    public void Back(string sceneName) => StartCoroutine(LoadNewScene(sceneName));
 
-    private IEnumerator LoadNewScene(string sceneName)
-    {
-        Loading_Panel.SetActive(true);
-        yield return new WaitForSeconds(Delay);
-        var load = Scenes.LoadAsync(sceneName);
-        load.allowSceneActivation = false;
-        while (!load.isDone && !load.Failed)
-        {
-            yield return null;
-            if (load.progress < 0.9f) continue;
-            yield return new WaitForSeconds(ReleaseWait);
-            load.allowSceneActivation = true;
-        }
-        // A scene the loader does not know leaves the player here, not behind a panel for good.
-        if (load.Failed) Loading_Panel.SetActive(false);
-    }
+    /// <summary>This screen's member of the shared loading routine: no progress shown.</summary>
+    private IEnumerator LoadNewScene(string sceneName) => LoadingScreen.Run(sceneName, Delay, Loading_Panel);
 }

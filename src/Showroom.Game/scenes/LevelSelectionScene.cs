@@ -9,27 +9,24 @@ public static class LevelSelectionScene
 {
     public const string Name = "Level Selection";
     public const int Columns = 5;
-    private const float Cell = 150f, Gap = 24f;
+    private const float Cell = 128f, Gap = 20f;
 
     public static void Build()
     {
         var audio = GameAudio.Ensure();
         GameAudio.Music(audio, GameSounds.MenuMusic);
-        var camera = new GameObject("Main Camera") { tag = "MainCamera" };
-        camera.AddComponent<Camera>();
-        var canvas = UiFactory.Canvas("LevelSelection");
-        canvas.gameObject.AddComponent<RectTransform>().Stretch();
-        var t = canvas.transform;
-        var backdrop = Panel(t, "Backdrop", Center, Vector2.Zero, new(1280, 720), ShowroomPalette.BrandDark, radius: 0);
-        backdrop.GetComponent<RectTransform>()!.Stretch();
-        Label(t, "Title", "Choose a level", Top, new(0, 48), new(800, 64), 48, TextAlignment.Center, true);
-        Label(t, "Hint", "Finish a level to open the next one", Top, new(0, 112), new(800, 30), 20, TextAlignment.Center, color: UiPalette.TextDim);
-
-        var manager = new GameObject("LevelManager").AddComponent<LevelManager>();
-        int count = LevelTable.Levels.Length;
+        MenuBackdrop.Build(carIndex: 8);
+        var screen = MenuUi.Screen("LevelSelection");
+        var count = LevelTable.Levels.Length;
         int rows = (count + Columns - 1) / Columns;
         var gridSize = new Vector2(Columns * Cell + (Columns - 1) * Gap, rows * Cell + (rows - 1) * Gap);
-        var grid = Rect(t, "Levels", Center, new(0, 40), gridSize);
+        var card = Panel(screen, "Card", Center, new(0, 10), gridSize + new Vector2(64, 168));
+        Label(card.transform, "Title", "Choose a level", Top, new(0, 20), new(800, 56), 44, TextAlignment.Center, true);
+        Label(card.transform, "Hint", "Finish a level to open the next one", Top, new(0, 78), new(800, 28), 18, TextAlignment.Center, color: UiPalette.TextDim);
+
+        var manager = new GameObject("LevelManager").AddComponent<LevelManager>();
+        manager.Delay = FrontEndTexts.LoadingDelay;
+        var grid = Rect(card.transform, "Levels", Top, new(0, 130), gridSize);
         manager.levels = new Button[count];
         for (int i = 0; i < count; i++)
         {
@@ -38,11 +35,10 @@ public static class LevelSelectionScene
             button.onClick.Add(manager, (lm, level) => lm.Select_Level(level), i);
             manager.levels[i] = button;
         }
-        var back = Button(t, "Back", "Back", TopLeft, new(24, 24), new(150, 48), UiPalette.PanelLight, Key.Escape);
-        back.onClick.Add(manager, lm => lm.Back());
-
+        var back = Button(screen, "Back", "Back", TopLeft, new(24, 24), new(150, 48), UiPalette.PanelLight, Key.Escape);
+        back.onClick.Add(manager, (lm, scene) => lm.Back(scene), ModeSelectionScene.Name);
+        GameAudio.Click(audio, manager.levels.Append(back).ToArray());
         manager.Loading_Panel = LoadingPanelBuilder.Build(showsProgress: false).Panel;
-        GameAudio.ClickOn(audio, t);
     }
 
     /// <summary>A level's button, locked: its number first, its lock mark second.</summary>

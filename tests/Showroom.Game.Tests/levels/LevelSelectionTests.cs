@@ -5,9 +5,9 @@ namespace Showroom.Game.Tests;
 /// <summary>The level-selection screen: which buttons open, and picking a level loads it behind the loading panel.</summary>
 public class LevelSelectionTests
 {
-    private static EngineFixture Open(int? unlockLevel, SceneRegistry? registry = null)
+    private static EngineFixture Open(int? unlockLevel)
     {
-        var f = new EngineFixture(registry ?? GameScenes.Registry());
+        var f = new EngineFixture(GameScenes.Registry());
         Prefs.SetInt(PrefKeys.Mode, 1);
         if (unlockLevel is { } value) Prefs.SetInt(PrefKeys.UnlockLevel, value);
         f.Engine.Scenes.LoadImmediately(LevelSelectionScene.Name);
@@ -56,7 +56,7 @@ public class LevelSelectionTests
         Assert.True(Manager.Loading_Panel.activeSelf);
         f.StepSeconds(Manager.Delay - 0.1f);
         Assert.Equal(LevelSelectionScene.Name, Scenes.ActiveName);
-        f.StepSeconds(0.1f + 0.5f + LevelManager.ReleaseWait);
+        f.StepSeconds(0.1f + 0.5f + LoadingScreen.HoldAtFull);
         Assert.Equal(LevelsGameplayScene.Name, Scenes.ActiveName);
         f.StepSeconds(LevelTable.InitDelay + 0.1f);
         Assert.Same(World.Find("Activity 3")!.GetComponent<Activity>(), ActivityManager.Instance!.CurrentActivity);
@@ -64,17 +64,13 @@ public class LevelSelectionTests
     }
 
     [Fact]
-    public void Escape_goes_back_and_an_unknown_back_scene_leaves_the_player_on_the_screen()
+    public void Escape_goes_back_to_the_mode_selection()
     {
-        var registry = GameScenes.Registry();
-        bool known = registry.Contains(LevelManager.BackScene);
-        using var f = Open(0, registry);
-        f.ErrorsExpected = !known;
+        using var f = Open(0);
         f.Engine.Input.Press(Key.Escape);
         f.Step();
         f.Engine.Input.Release(Key.Escape);
         f.StepSeconds(Manager.Delay + 1.5f);
-        Assert.Equal(known ? LevelManager.BackScene : LevelSelectionScene.Name, Scenes.ActiveName);
-        if (!known) Assert.False(Manager.Loading_Panel.activeSelf, "the panel does not stay up over a load that never happens");
+        Assert.Equal(ModeSelectionScene.Name, Scenes.ActiveName);
     }
 }
