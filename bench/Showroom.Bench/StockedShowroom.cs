@@ -6,13 +6,13 @@ namespace Showroom.Bench;
 
 /// <summary>
 /// The real free-mode scene with a number of priced ramps, each stocked with a car: the building
-/// holds about 50 with room for customers in front of each; the rest stand on car lots added
+/// holds about 35 clear of its pillars and furniture, with room for customers in front of each; the rest stand on car lots added
 /// beside the forecourt, west first, then east. Set up through the game's own placement, purchase
 /// and pricing steps, as a player would.
 /// </summary>
 public sealed class StockedShowroom : IDisposable
 {
-    private const float LotSouth = -10f, LotNorth = 52f;
+    private const float LotSouth = -10f, LotNorth = 60f;
     private const float LotWestStart = -72f, LotWestEnd = -28f, LotEastStart = 28f, LotEastEnd = 72f;
     private readonly string dataPath = Path.Combine(Path.GetTempPath(), "showroom-bench-" + Guid.NewGuid().ToString("N"));
 
@@ -25,7 +25,10 @@ public sealed class StockedShowroom : IDisposable
         Manager = GameManager.instance!;
         Lot("Bench lot west", LotWestStart, LotWestEnd);
         Lot("Bench lot east", LotEastStart, LotEastEnd);
-        foreach (var at in RampSpots().Take(ramps))
+        // Spots a pillar, the desk or a plant stands in are left out rather than tried: a refused
+        // ramp that is thrown away while it overlaps a hurdle leaves every later ramp refused too.
+        var hurdles = World.FindAll<Collider>().Where(c => c.CompareTag("hurdle") || c.GetComponentInParent<Collider>() is { } p && p.CompareTag("hurdle") || IsFurniture(c)).Select(c => c.bounds).ToArray();
+        foreach (var at in RampSpots().Where(at => !hurdles.Any(b => Near(b, at))).Take(ramps))
         {
             var ramp = Place(at);
             if (ramp == null || !Manager.ramps.Contains(ramp.gameObject))
@@ -50,13 +53,28 @@ public sealed class StockedShowroom : IDisposable
         }
     }
 
+    /// <summary>A solid smaller than a room: furniture, pillars, rails; not the floors, walls and street.</summary>
+    private static bool IsFurniture(Collider c)
+    {
+        if (c.isTrigger || PlacementCheck.IsShowroomFloor(c)) return false;
+        var size = c.bounds.size;
+        return size.X < 8f && size.Z < 8f;
+    }
+
+    /// <summary>Whether the square a ramp's volume covers at the spot meets the box on the floor plan (with a margin).</summary>
+    private static bool Near(Bounds b, Vector3 at)
+    {
+        const float reach = RampLook.Diameter / 2f + 0.2f;
+        if (b.max.Y < at.Y - 0.5f || b.min.Y > at.Y + 1.5f) return false;
+        return b.min.X < at.X + reach && b.max.X > at.X - reach && b.min.Z < at.Z + reach && b.max.Z > at.Z - reach;
+    }
+
     /// <summary>Rows 6.5 m apart so each customer spot stays clear of the next row; ramps 4.8 m apart in a row.</summary>
     private static IEnumerable<Vector3> RampSpots()
     {
         foreach (float z in new[] { 5f, 11.5f, 18f, 24.5f })
             for (float x = -16.8f; x <= 16.9f; x += 4.8f) yield return new Vector3(x, 0, z);
         for (float x = -16.8f; x <= 16.9f; x += 4.8f) yield return new Vector3(x, 4, 35.2f);
-        for (float x = -24f; x <= 19.3f; x += 4.8f) yield return new Vector3(x, 0, -2.6f);
         foreach (var (west, east) in new[] { (LotWestStart, LotWestEnd), (LotEastStart, LotEastEnd) })
             for (float z = -4f; z <= LotNorth - 3f; z += 6.5f)
                 for (float x = west + 3f; x <= east - 2.5f; x += 4.8f) yield return new Vector3(x, 0, z);

@@ -71,7 +71,7 @@ internal sealed class SceneRenderer : IDisposable
         seeThrough.Clear();
         Add(collector.Shapes, frustum);
         Add(unbaked, frustum);
-        Stats.DrawCalls += statics.Draw(shader.Material, frustum, seeThrough: false);
+        Stats.DrawCalls += statics.Draw(shader.Material, frustum, seeThrough: false, ref Stats.Vertices);
         Stats.DrawCalls += instances.Draw(instancedShader.Material, ref Stats.Vertices);
 
         void Add(List<ShapeItem> items, in ViewFrustum view)
@@ -97,13 +97,14 @@ internal sealed class SceneRenderer : IDisposable
         Stats.Vertices += builder.VertexCount;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        Stats.DrawCalls += statics.Draw(shader.Material, frustum, seeThrough: true);
+        Stats.DrawCalls += statics.Draw(shader.Material, frustum, seeThrough: true, ref Stats.Vertices);
         Stats.DrawCalls += movingTransparent.Draw(shader.Material) ? 1 : 0;
         Rlgl.EnableDepthMask();
     }
 
     private void DrawText(DesktopFonts fonts, Transform camera)
     {
+        text.BeginFrame();
         if (collector.Texts.Count == 0) return;
         Rlgl.DisableBackfaceCulling();
         if (text.Draw(collector.Texts, fonts, camera, onTop: false) > 0) Stats.DrawCalls++;

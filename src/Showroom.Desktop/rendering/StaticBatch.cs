@@ -77,12 +77,16 @@ internal sealed class StaticBatch : IDisposable
         return b.VertexCount == 0 ? (Vector3.Zero, 0f) : ((min + max) * 0.5f, (max - min).Length() * 0.5f);
     }
 
-    /// <summary>Draws the cells in view; returns the number of draw calls.</summary>
-    public int Draw(Raylib_cs.Material material, in ViewFrustum view, bool seeThrough)
+    /// <summary>Draws the cells in view; returns the number of draw calls and adds the vertices drawn.</summary>
+    public int Draw(Raylib_cs.Material material, in ViewFrustum view, bool seeThrough, ref int vertices)
     {
         int calls = 0;
         foreach (var chunk in chunks)
-            if (chunk.SeeThrough == seeThrough && view.Sees(chunk.Centre, chunk.Radius) && chunk.Mesh.Draw(material)) calls++;
+        {
+            if (chunk.SeeThrough != seeThrough || !view.Sees(chunk.Centre, chunk.Radius) || !chunk.Mesh.Draw(material)) continue;
+            calls++;
+            vertices += chunk.Mesh.VertexCount;
+        }
         return calls;
     }
 

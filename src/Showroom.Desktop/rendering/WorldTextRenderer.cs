@@ -16,10 +16,41 @@ internal sealed unsafe class WorldTextRenderer
     public const float NominalSize = 32f;
     private const float ItalicSlant = 0.2f;
 
-    private readonly List<RichRun> runs = new();
-    private readonly List<Line> lines = new();
+    /// <summary>How many frames a text may go unseen before its laid-out lines are dropped.</summary>
+    private const int ForgetAfterFrames = 300;
+
+    private readonly Dictionary<TextMesh, Laid> laidOut = new();
+    private readonly List<TextMesh> forget = new();
+    private int frame;
 
     private struct Line { public int FirstRun, RunCount; public float Width, Height; }
+
+    /// <summary>
+    /// A text's runs split into lines and measured, kept while the text, colour, weight and line
+    /// height stay the same: parsing and splitting every board each frame was most of a frame's garbage.
+    /// </summary>
+    private sealed class Laid
+    {
+        public readonly List<RichRun> Runs = new();
+        public readonly List<Line> Lines = new();
+        public string? Text;
+        public Platform.Color Color;
+        public bool Bold;
+        public float LineHeight;
+        public int SeenFrame;
+
+        public bool Matches(TextMesh t) => ReferenceEquals(Text, t.text) && Color == t.color && Bold == t.bold && LineHeight == t.lineHeight;
+    }
+
+    /// <summary>Called once per frame before the draws: forgets the layouts of texts long out of view.</summary>
+    public void BeginFrame()
+    {
+        frame++;
+        if (frame % ForgetAfterFrames != 0) return;
+        foreach (var (mesh, laid) in laidOut) if (frame - laid.SeenFrame > ForgetAfterFrames) forget.Add(mesh);
+        foreach (var mesh in forget) laidOut.Remove(mesh);
+        forget.Clear();
+    }
 
     /// <summary>Draws the items whose <see cref="TextMesh.alwaysOnTop"/> equals <paramref name="onTop"/>; returns how many texts were drawn.</summary>
     public int Draw(IReadOnlyList<TextItem> items, DesktopFonts fonts, Transform? camera, bool onTop)
@@ -43,8 +74,9 @@ internal sealed unsafe class WorldTextRenderer
             var t = text.transform;
             frame = Matrix4x4.CreateScale(t.lossyScale) * Matrix4x4.CreateFromQuaternion(camera.rotation) * Matrix4x4.CreateTranslation(frame.Translation);
         }
-        RichText.Parse(text.text, text.color, NominalSize, text.bold, runs);
-        Layout(fonts, text.lineHeight);
+        var laid = LaidOut(text, fonts);
+        var runs = laid.Runs;
+        var lines = laid.Lines;
 
         float blockHeight = 0, blockWidth = 0;
         foreach (var line in lines) { blockHeight += line.Height; blockWidth = MathF.Max(blockWidth, line.Width); }
@@ -100,8 +132,19 @@ internal sealed unsafe class WorldTextRenderer
         Rlgl.SetTexture(0);
     }
 
+    private Laid LaidOut(TextMesh text, DesktopFonts fonts)
+    {
+        if (!laidOut.TryGetValue(text, out var laid)) laidOut[text] = laid = new Laid();
+        laid.SeenFrame = frame;
+        if (laid.Matches(text)) return laid;
+        laid.Text = text.text; laid.Color = text.color; laid.Bold = text.bold; laid.LineHeight = text.lineHeight;
+        RichText.Parse(text.text, text.color, NominalSize, text.bold, laid.Runs);
+        Layout(fonts, text.lineHeight, laid.Runs, laid.Lines);
+        return laid;
+    }
+
     /// <summary>Splits the runs into lines at line breaks and measures each line.</summary>
-    private void Layout(DesktopFonts fonts, float lineHeight)
+    private static void Layout(DesktopFonts fonts, float lineHeight, List<RichRun> runs, List<Line> lines)
     {
         lines.Clear();
         var split = new List<RichRun>(runs.Count);

@@ -1,0 +1,6 @@
+namespace Showroom.Bench;
+
+public sealed class Draw100Benchmark : DrawBenchmark
+{
+    protected override int Ramps => 100;
+}
