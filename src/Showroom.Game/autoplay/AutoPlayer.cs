@@ -16,7 +16,7 @@ public sealed class AutoPlayer : Component
     /// <summary>How long it may find nothing to do before it says why.</summary>
     public const float IdleReportSeconds = 20f;
     /// <summary>Cash a fresh store is given once, so the showroom can be stocked.</summary>
-    public int startingGrant = 20000;
+    public int startingGrant = Economy.AutoplayGrant;
     /// <summary>Asking price as a share of retail: above 1 and at most 1.7, so ordinary customers buy.</summary>
     public float markup = 1.45f;
     public int maxRamps = 30;
@@ -64,7 +64,7 @@ public sealed class AutoPlayer : Component
     private IEnumerator NextErrand()
     {
         if (AutoInput.Usable(unlockCars)) { yield return actions.UnlockCars(); Busy(); yield break; }
-        if (Prefs.GetInt(PrefKeys.UnlockArea) != 1 && Affordable(50000))
+        if (Prefs.GetInt(PrefKeys.UnlockArea) != 1 && Affordable(Economy.AreaUnlockCash))
         {
             yield return actions.UnlockArea(unlockSpot);
             Busy();
@@ -80,7 +80,7 @@ public sealed class AutoPlayer : Component
             Busy();
             yield break;
         }
-        if (manager.ramps.Count < maxRamps && FreeSlot() is { } slot && Affordable(RampPlacement.Cost + CheapestCar()))
+        if (manager.ramps.Count < maxRamps && FreeSlot() is { } slot && Affordable(Economy.RampCost + CheapestCar()))
         {
             yield return actions.PlaceRamp(slot);
             if (!actions.Succeeded) refusedSlots.Add(slot);

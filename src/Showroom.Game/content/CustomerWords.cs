@@ -15,10 +15,10 @@ public static class CustomerWords
 
     public static string Reason(PriceVerdict verdict, bool rich) => (verdict, rich) switch
     {
-        (PriceVerdict.Fair, false) => "fair: above retail, up to 1.7x",
-        (PriceVerdict.Fair, true) => "fair: above retail, up to 1.9x",
-        (PriceVerdict.TooHigh, false) => "too high: over 1.7x retail",
-        (PriceVerdict.TooHigh, true) => "too high: over 1.9x retail",
+        (PriceVerdict.Fair, _) => "fair: above retail, up to " + Economy.Times(MarkupOf(rich)),
+        (PriceVerdict.TooHigh, _) => $"too high: over {Economy.Times(MarkupOf(rich))} retail",
         _ => "too low: not above retail",
     };
+
+    private static float MarkupOf(bool rich) => rich ? Economy.RichMarkup : Economy.Markup;
 }

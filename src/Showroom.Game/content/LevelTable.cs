@@ -26,19 +26,19 @@ public static class LevelTable
     public static readonly LevelPlan[] Levels =
     {
         new("Welcome to your showroom! The doors open in a moment.") { InitDelay = 1.2f },
-        new("Sell 1 car. Customers pay above retail, up to 1.7x.", SellCar, 1),
+        new($"Sell 1 car. Customers pay above retail, up to {Economy.Times(Economy.Markup)}.", SellCar, 1),
         new("Sell 3 cars.", SellCar, 3),
         new("Earn $4000 from sales.", EarnCash, 4000),
         new("Sell 4 cars on the ground floor.", SellCarOnFloor, 4, Ground),
         new("Earn $8000 from sales.", EarnCash, 8000),
         new("Sell 6 cars.", SellCar, 6),
         new("Earn $15000 from sales.", EarnCash, 15000),
-        new("Unlock the upper floor at the stairs for $50000.", UnlockArea, LevelsGameplay.AreaCost),
+        new($"Unlock the upper floor at the stairs for {Economy.Money(Economy.AreaUnlockCash)}.", UnlockArea, Economy.AreaUnlockCash),
         new("Sell 3 cars on the upper floor.", SellCarOnFloor, 3, Upper),
         new("Earn $20000 from sales.", EarnCash, 20000),
         new("Sell 8 cars.", SellCar, 8),
         new("Earn $30000 from sales.", EarnCash, 30000),
-        new("Reach $80000 and unlock the premium cars.", UnlockCar, 80000),
+        new($"Reach {Economy.Money(Economy.CarUnlockCash)} and unlock the premium cars.", UnlockCar, Economy.CarUnlockCash),
         new("Sell 5 cars on the upper floor.", SellCarOnFloor, 5, Upper),
     };
 

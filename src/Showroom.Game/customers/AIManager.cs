@@ -25,9 +25,9 @@ public sealed class AIManager : Component
                 yield return null;
                 continue;
             }
-            yield return new WaitForSeconds(Rand.Range(7, 12));
+            yield return new WaitForSeconds(Rand.Range(CustomerTuning.SpawnWaitMin, CustomerTuning.SpawnWaitMaxExclusive));
             InstantiateAI();
-            yield return new WaitForSeconds(1f);
+            yield return new WaitForSeconds(CustomerTuning.AfterSpawnSeconds);
         }
     }
 

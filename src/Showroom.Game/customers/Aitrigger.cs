@@ -5,14 +5,11 @@ namespace Showroom.Game;
 
 /// <summary>
 /// A ramp's customer trigger: the customer that walks in decides at once whether it buys, thinks
-/// for 8 s, then buys (cash credited, car removed, record saved) or walks out; 2.5 s after the
-/// decision the ramp is free again. It also tells whether the player stands at the ramp.
+/// for <see cref="CustomerTuning.ThinkSeconds"/>, then buys (cash credited, car removed, record saved) or walks out; <see cref="CustomerTuning.ReleaseSeconds"/>
+/// after the decision the ramp is free again. It also tells whether the player stands at the ramp.
 /// </summary>
 public sealed class Aitrigger : Component
 {
-    public const float ThinkSeconds = 8f;
-    public const float ReleaseSeconds = 2.5f;
-
     public int price_by_user;
     public float actual_price;
     public RampInfo? Ramp;
@@ -34,13 +31,13 @@ public sealed class Aitrigger : Component
         box = GetComponent<BoxCollider>();
     }
 
-    /// <summary>Whether a customer buys at this asking price: above retail and not above 1.7 times it (1.9 for a rich one), in single precision.</summary>
+    /// <summary>Whether a customer buys at this asking price: above retail and not above retail plus <see cref="Economy.Markup"/> of it (<see cref="Economy.RichMarkup"/> for a rich one), in single precision.</summary>
     public static bool Buys(int askingPrice, float retailPrice, bool rich) => Judge(askingPrice, retailPrice, rich) == PriceVerdict.Fair;
 
     /// <summary>The price rule with its reason: not above retail is too low, above the ceiling too high.</summary>
     public static PriceVerdict Judge(int askingPrice, float retailPrice, bool rich)
     {
-        float markup = retailPrice * (rich ? 0.9f : 0.7f);
+        float markup = retailPrice * (rich ? Economy.RichMarkup : Economy.Markup);
         float ceiling = retailPrice + markup;
         float asking = askingPrice;
         if (!(asking > retailPrice)) return PriceVerdict.TooLow;
@@ -86,7 +83,7 @@ public sealed class Aitrigger : Component
 
     private IEnumerator returning(GameObject other)
     {
-        yield return new WaitForSeconds(ThinkSeconds);
+        yield return new WaitForSeconds(CustomerTuning.ThinkSeconds);
         var ramp = Ramp!;
         var manager = ActiveManager.Get();
         if (manager.IsAlive())
@@ -111,7 +108,7 @@ public sealed class Aitrigger : Component
         ramp.particles[1].Play();
         if (controller.IsAlive() && controller!.emojis.Length > 1) controller.emojis[1].Play();
         agent_entered = true;
-        yield return new WaitForSeconds(ReleaseSeconds);
+        yield return new WaitForSeconds(CustomerTuning.ReleaseSeconds);
         ramp.particles[1].Stop();
         ramp.particles[0].Play();
         ramp.price_entered = false;
@@ -122,7 +119,7 @@ public sealed class Aitrigger : Component
 
     private IEnumerator returningwithoutbuying(GameObject other)
     {
-        yield return new WaitForSeconds(ThinkSeconds);
+        yield return new WaitForSeconds(CustomerTuning.ThinkSeconds);
         if (controller.IsAlive()) controller!.MarkDecided();
         player_entered = false;
         agent_entered = false;
@@ -137,7 +134,7 @@ public sealed class Aitrigger : Component
         if (manager.IsAlive() && agent.IsAlive()) agent!.SetDestination(manager.return_point.position);
         if (anim.IsAlive()) anim.SetBool("nowreturn", true);
         if (Ramp.IsAlive()) Ramp.particles[0].Play();
-        yield return new WaitForSeconds(ReleaseSeconds);
+        yield return new WaitForSeconds(CustomerTuning.ReleaseSeconds);
         if (box.IsAlive()) box.enabled = true;
         if (Ramp.IsAlive()) Ramp.is_occupied = false;
     }

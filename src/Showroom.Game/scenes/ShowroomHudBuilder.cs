@@ -29,7 +29,7 @@ public static class ShowroomHudBuilder
         hud.UnlockArea = Button(t, "unlock_area", "Unlock upper floor", Top, new(0, 250), new(300, 56), UiPalette.Brand, Key.L);
 
         float h = HudLook.ButtonHeight;
-        hud.BuyRamp = Button(t, "BuyRamp", "Buy ramp  $200", Bottom, new(-330, -24), new(210, h), shortcut: Key.B);
+        hud.BuyRamp = Button(t, "BuyRamp", HudTexts.BuyRamp, Bottom, new(-330, -24), new(210, h), shortcut: Key.B);
         hud.Place = Button(t, "now_spawn", "Place ramp", Bottom, new(-110, -24), new(200, h), shortcut: Key.F);
         hud.Cancel = Button(t, "do_not_spawn", "Cancel", Bottom, new(100, -24), new(170, h), UiPalette.PanelLight, Key.X);
         hud.BuyCar = Button(t, "Spawncar", "Buy a car", Bottom, new(0, -90), new(220, h), UiPalette.Brand, Key.C);
@@ -101,7 +101,7 @@ public static class ShowroomHudBuilder
         overlay.raycastTarget = false;
         var padlock = Rect(overlay.transform, "Padlock", Center, new(0, -10), new(40, 40)).gameObject.AddComponent<Image>();
         padlock.icon = UiIcon.Padlock; padlock.color = UiPalette.Warning;
-        Label(overlay.transform, "Locked", "Unlocks at $80000", Bottom, new(0, -6), new(220, 26), 16, TextAlignment.Center, color: UiPalette.Warning);
+        Label(overlay.transform, "Locked", HudTexts.CarsLocked, Bottom, new(0, -6), new(220, 26), 16, TextAlignment.Center, color: UiPalette.Warning);
         button.interactable = false;
         return button;
     }

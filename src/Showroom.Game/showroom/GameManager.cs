@@ -70,7 +70,7 @@ public sealed class GameManager : ShowroomManager
 
     public void unllockArea()
     {
-        if (StoredCash < 50000) { unlock_area.interactable = false; return; }
+        if (StoredCash < Economy.AreaUnlockCash) { unlock_area.interactable = false; return; }
         if (Prefs.GetInt(PrefKeys.UnlockArea) == 1) { unlock_area.gameObject.SetActive(false); return; }
         barrier.SetActive(false);
         unlock_area.interactable = true;
@@ -79,7 +79,7 @@ public sealed class GameManager : ShowroomManager
 
     protected internal override void OnCarryStarted() => now_instantiated = true;
     protected internal override void OnCarryCancelled() => now_instantiated = false;
-    protected internal override int RampCost() => RampPlacement.Cost;
+    protected internal override int RampCost() => Economy.RampCost;
     protected internal override int CarCost(int retailPrice) => retailPrice;
     protected internal override void OnRampPlaced(GameObject ramp) => records.Begin(ramp.GetComponent<RampInfo>()!);
 

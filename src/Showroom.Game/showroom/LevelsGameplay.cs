@@ -13,7 +13,6 @@ public sealed class LevelsGameplay : ShowroomManager
     public const string SceneName = "Levels Gameplay";
     public const string MainMenuScene = "MainMenu";
     public const int StartingGrant = 15000;
-    public const int AreaCost = 50000;
     /// <summary>Above this stored level, the next level is a random one from 0 to it.</summary>
     public const int LastOrderedLevel = 13;
 
@@ -142,7 +141,7 @@ public sealed class LevelsGameplay : ShowroomManager
 
     public void unlock_Area()
     {
-        if (StoredCash < AreaCost) { Not_Enough_Cash("Not Enough Cash"); return; }
+        if (StoredCash < Economy.AreaUnlockCash) { Not_Enough_Cash("Not Enough Cash"); return; }
         if (Prefs.GetInt(PrefKeys.UnlockArea) == 1)
         {
             Not_Enough_Cash("Area is already unlocked");
@@ -153,7 +152,7 @@ public sealed class LevelsGameplay : ShowroomManager
         UnlockArea_btn.SetActive(true);
         Not_Enough_Cash("Area is Unlocked now...");
         Prefs.SetInt(PrefKeys.UnlockArea, 1);
-        deductcash(AreaCost);
+        deductcash(Economy.AreaUnlockCash);
     }
 
     // ---- the level's course ----
@@ -197,7 +196,7 @@ public sealed class LevelsGameplay : ShowroomManager
 
     protected internal override void OnCarryStarted() { }
     protected internal override void OnCarryCancelled() { }
-    protected internal override int RampCost() => Level == 0 ? 0 : RampPlacement.Cost;
+    protected internal override int RampCost() => Level == 0 ? 0 : Economy.RampCost;
     protected internal override int CarCost(int retailPrice) => Level == 0 ? 0 : retailPrice;
 
     protected internal override void OnBeforePlace()

@@ -3,13 +3,13 @@ using Showroom.Platform;
 
 namespace Showroom.Game;
 
-/// <summary>Judging an asking price against the car's retail price: accepted from r to 2r, warned outside.</summary>
+/// <summary>Judging an asking price against the car's retail price: accepted from retail to <see cref="Economy.PriceWarningFactor"/> times it, warned outside.</summary>
 internal static class Pricing
 {
     public enum Verdict { Accepted, TooHigh, TooLow }
 
     public static Verdict Judge(int asking, int retail) =>
-        (long)asking > 2L * retail ? Verdict.TooHigh : asking >= retail ? Verdict.Accepted : Verdict.TooLow;
+        (long)asking > (long)Economy.PriceWarningFactor * retail ? Verdict.TooHigh : asking >= retail ? Verdict.Accepted : Verdict.TooLow;
 
     /// <summary>A decimal 32-bit whole number, as typed (leading zeros allowed, nothing else).</summary>
     public static bool TryParse(string text, out int value) =>

@@ -6,7 +6,6 @@ namespace Showroom.Game;
 /// <summary>Carrying a new ramp in front of the player, setting it down where the placement ray meets the floor, or throwing it away.</summary>
 internal static class RampPlacement
 {
-    public const int Cost = 200;
     public const float CancelDelay = 0.15f;
 
     public static void Carry(ShowroomManager m, GameObject template)
@@ -27,7 +26,7 @@ internal static class RampPlacement
     public static void Place(ShowroomManager m)
     {
         if (!m.IsCarrying || !m.Instanciated_Prop.IsAlive() || m.Instanciated_Prop!.tag != "notramp") return;
-        if (ShowroomManager.StoredCash < Cost)
+        if (ShowroomManager.StoredCash < Economy.RampCost)
         {
             m.ShowCashMessage("Not enough cash");
             m.donotspawn();

@@ -80,7 +80,7 @@ public sealed class ShowroomControls : Component
     {
         int cash = ShowroomManager.StoredCash;
         bool carsUnlocked = Prefs.GetInt(PrefKeys.UnlockCar) != 0, areaUnlocked = Prefs.GetInt(PrefKeys.UnlockArea) == 1;
-        if (unlockArea.IsAlive()) unlockArea.interactable = cash >= 50000;
+        if (unlockArea.IsAlive()) unlockArea.interactable = cash >= Economy.AreaUnlockCash;
 
         if (carsUnlocked && !carsWereUnlocked) manager.Announce(HudTexts.CarsUnlocked, UiPalette.Money);
         if (areaUnlocked && !areaWasUnlocked) manager.Announce(HudTexts.AreaUnlocked, UiPalette.Money);

@@ -119,7 +119,7 @@ public abstract class ShowroomManager : Component
     {
         if (Prefs.GetInt(PrefKeys.UnlockCar) == 0)
         {
-            bool show = StoredCash >= 80000;
+            bool show = StoredCash >= Economy.CarUnlockCash;
             UnlockCarControl.SetActive(show);
             if (show) OnUnlockCarShown();
             return;
@@ -142,7 +142,7 @@ public abstract class ShowroomManager : Component
 
     public void unlock_cars()
     {
-        if (StoredCash < 80000) { OnUnlockCarsRefused(); return; }
+        if (StoredCash < Economy.CarUnlockCash) { OnUnlockCarsRefused(); return; }
         if (Prefs.GetInt(PrefKeys.UnlockCar) != 1)
         {
             UnlockCatalogue();

@@ -12,7 +12,7 @@ public sealed class unlock : Component
         var manager = ActiveManager.Get();
         if (manager.IsAlive() && manager.AreaUnlockControl.IsAlive()) manager.AreaUnlockControl.SetActive(true);
         Log.Info("cOllision Enter IS RUNNING");
-        StartCoroutine(TypeSentence("Unlock at $50000"));
+        StartCoroutine(TypeSentence(HudTexts.AreaUnlockOffer));
     }
 
     protected override void OnTriggerExit(Collider other)

@@ -10,7 +10,7 @@ public class SoakTests(Xunit.Abstractions.ITestOutputHelper output)
 {
     private const float CheckEverySeconds = 5f;
     /// <summary>Longest a customer may live: give up walking in, think, release, then be cleared walking out.</summary>
-    private const float LongestVisit = 90f + Aitrigger.ThinkSeconds + Aitrigger.ReleaseSeconds + 180f + 5f;
+    private const float LongestVisit = 90f + CustomerTuning.ThinkSeconds + CustomerTuning.ReleaseSeconds + 180f + 5f;
 
     private static float GameMinutes =>
         float.TryParse(Environment.GetEnvironmentVariable("SHOWROOM_SOAK_MINUTES"), out var m) && m > 0 ? m : 30f;
