@@ -9,8 +9,11 @@ namespace Showroom.Bench;
 /// <summary>
 /// <see cref="DataManager.SaveAndLoad"/> of a graph with a number of ramp records, against the
 /// reference binary formatter writing the same graph to a file in the same folder and reading it
-/// back. A third side runs our save without the flush to disk, to show what the flush costs. The
-/// sides run in alternating blocks in one process so all see the same machine and disk.
+/// back. The game's save hands the bytes to the background file writer, so its figure is what the
+/// frame pays; a second side also waits until the writer has landed the file (flushed and
+/// renamed), which is what a save cost the frame when it wrote in place. A third side writes the
+/// file in the frame without the flush to disk, to show what the flush costs. The sides run in
+/// alternating blocks in one process so all see the same machine and disk.
 /// </summary>
 public abstract class SaveBenchmark : Benchmark
 {
@@ -35,7 +38,13 @@ public abstract class SaveBenchmark : Benchmark
             var manager = new GameObject("DataManager").AddComponent<DataManager>();
             manager.Data = Graph(Records);
             var referencePath = Path.Combine(dataPath, "Reference.Data");
-            Action[] sides = [manager.SaveAndLoad, () => SaveWithoutFlush(manager), () => ReferenceSaveAndLoad(manager.Data, referencePath)];
+            Action[] sides =
+            [
+                manager.SaveAndLoad,
+                () => { manager.SaveAndLoad(); engine.Files.WaitIdle(TimeSpan.FromSeconds(30)); },
+                () => SaveWithoutFlush(manager, Path.Combine(dataPath, "NoFlush.Data")),
+                () => ReferenceSaveAndLoad(manager.Data, referencePath),
+            ];
             var samples = sides.Select(_ => new Samples()).ToArray();
 
             for (var warm = Stopwatch.StartNew(); warm.Elapsed < Warmup;) foreach (var side in sides) side();
@@ -48,11 +57,14 @@ public abstract class SaveBenchmark : Benchmark
                         samples[s].Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
                     }
 
+            engine.Files.WaitIdle(TimeSpan.FromSeconds(30));
             if (engine.Log.Errors.Any()) throw new InvalidOperationException("The save logged errors: " + engine.Log.Errors.First());
             if (manager.Data.m_PropsData?.Length != Records) throw new InvalidOperationException("The graph did not survive the saves.");
-            var (ours, noFlush, reference) = (samples[0], samples[1], samples[2]);
+            var (ours, landed, noFlush, reference) = (samples[0], samples[1], samples[2], samples[3]);
             return new BenchmarkResult(ours.Median, ours.P99, ours.Median / reference.Median)
                 .With("reference_ms", Math.Round(reference.Median, 4))
+                .With("landed_median_ms", Math.Round(landed.Median, 4))
+                .With("landed_p99_ms", Math.Round(landed.P99, 4))
                 .With("noflush_median_ms", Math.Round(noFlush.Median, 4))
                 .With("noflush_p99_ms", Math.Round(noFlush.P99, 4))
                 .With("noflush_ratio", Math.Round(noFlush.Median / reference.Median, 4))
@@ -79,10 +91,9 @@ public abstract class SaveBenchmark : Benchmark
         ],
     };
 
-    /// <summary>The same steps as the game's save and read-back, less the flush to disk.</summary>
-    private static void SaveWithoutFlush(DataManager manager)
+    /// <summary>The steps of a save written in the frame (temporary file, rename, read back), less the flush to disk.</summary>
+    private static void SaveWithoutFlush(DataManager manager, string path)
     {
-        var path = SaveLoadData.SavePath;
         using (var fs = new FileStream(path + SaveLoadData.TemporarySuffix, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
             NrbfWriter.Write(fs, manager.Data, SaveLoadData.LibraryName);
         File.Move(path + SaveLoadData.TemporarySuffix, path, overwrite: true);

@@ -155,10 +155,18 @@ public sealed class GameManager : ShowroomManager
     {
         var array = DataManager.StoredProps;
         if (array == null) return;
+        var rebuilt = new List<Vector3>();
         for (int i = 0; i < array.Length; i++)
         {
             var record = array[i];
             if (record == null) continue;
+            // A record that is not rebuilt keeps its slot: the index of every record is its ramp's id.
+            if (RestoredRecordCheck.Refusal(record, rebuilt) is { } why)
+            {
+                Log.Error($"Ramp record {i} is not rebuilt: {why}.");
+                continue;
+            }
+            rebuilt.Add(new Vector3(record.PosX, record.PosY, record.PosZ));
             var ramp = World.Instantiate(Ramp, new Vector3(record.PosX, record.PosY, record.PosZ), Ramp.transform.rotation);
             var info = ramp.GetComponent<RampInfo>()!;
             info.rampID = i;

@@ -68,12 +68,12 @@ public static class SaveLoadData
             try
             {
                 var data = NrbfReader.Read<GameData>(new MemoryStream(bytes, writable: false), requireAllMembers: true, out var unknown);
-                if (data != null)
+                if (data?.m_PlayerData != null)
                 {
                     if (unknown) KeepCopy(path, bytes);
                     return data;
                 }
-                fault = "its root is not a GameData";
+                fault = data == null ? "its root is not a GameData" : "it has no player record";
             }
             catch (NrbfFormatException ex) { fault = ex.Message; }
         }

@@ -73,6 +73,8 @@ public class DamagedPreferencesTests
         { "an object for a value", "{\"cash\": {\"a\": 1}, \"sound\": 1}", "sound=1", "\"cash\"" },
         { "a key given twice, the last good", "{\"cash\": \"x\", \"cash\": 7}", "cash=7", null },
         { "byte-order mark", "BOM{\"cash\": 5000, \"firstrun\": 1}", "cash=5000 firstrun=1", null },
+        // The dropped key is named in the error line with its control characters escaped.
+        { "a key that would drive the terminal", "{\"\\u001b[2J\": \"x\", \"cash\": 1}", "cash=1", "\"\\x1b[2J\"" },
     };
 
     [Theory]
@@ -94,7 +96,9 @@ public class DamagedPreferencesTests
             }
             else
             {
-                Assert.Contains(dropped, Assert.Single(f.Errors));
+                var error = Assert.Single(f.Errors);
+                Assert.Contains(dropped, error);
+                Assert.DoesNotContain('\u001b', error);
                 Assert.Equal(bytes, File.ReadAllBytes(Assert.Single(copies)));
             }
             Prefs.SetInt("sound", 1);
