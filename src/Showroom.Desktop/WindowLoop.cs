@@ -35,7 +35,7 @@ internal static class WindowLoop
 
         var fonts = DesktopFonts.Load();
         var renderer = new SceneRenderer();
-        var input = new RaylibInput();
+        using var input = new RaylibInput();
         bool overlay = false;
         bool screenshotFailed = false;
         DesktopAudio.Start(engine);

@@ -6,9 +6,10 @@ using RayButton = Raylib_cs.MouseButton;
 namespace Showroom.Desktop;
 
 /// <summary>Reads the window's keyboard, text and mouse once per frame into the engine's input state, and locks the cursor when the game asks.</summary>
-internal sealed class RaylibInput
+internal sealed class RaylibInput : IDisposable
 {
     private bool cursorDisabled;
+    private readonly PointerPressQueue? presses = PointerPressQueue.Open();
 
     public void Fill(InputState state)
     {
@@ -23,12 +24,22 @@ internal sealed class RaylibInput
         state.MousePosition = Raylib.GetMousePosition();
         state.MouseDelta = Raylib.GetMouseDelta();
         state.Wheel = Raylib.GetMouseWheelMove();
+        // A click shorter than a frame is up again by now; the press queue still has it.
+        if (presses != null && PointerInWindow(state.MousePosition))
+            foreach (var (button, down) in presses.Drain()) state.SetButton(button, down);
+        else presses?.Drain();
         state.SetButton(PlatformButton.Left, Raylib.IsMouseButtonDown(RayButton.Left));
         state.SetButton(PlatformButton.Right, Raylib.IsMouseButtonDown(RayButton.Right));
         state.SetButton(PlatformButton.Middle, Raylib.IsMouseButtonDown(RayButton.Middle));
         state.ScreenWidth = Raylib.GetScreenWidth();
         state.ScreenHeight = Raylib.GetScreenHeight();
     }
+
+    /// <summary>Presses come from the whole screen; only those over the window (or while the cursor is captured) are the game's.</summary>
+    private bool PointerInWindow(System.Numerics.Vector2 at) =>
+        cursorDisabled || Raylib.IsWindowFocused() && at.X >= 0 && at.Y >= 0 && at.X < Raylib.GetScreenWidth() && at.Y < Raylib.GetScreenHeight();
+
+    public void Dispose() => presses?.Dispose();
 
     /// <summary>After the frame's logic: hides and captures the pointer while the game wants it locked.</summary>
     public void ApplyCursor(InputState state)

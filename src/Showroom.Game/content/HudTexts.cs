@@ -21,8 +21,8 @@ public static class HudTexts
 
     public static string CarsNeedCash(int cash) => $"Premium cars unlock at {Money(CarUnlockCash)} (you have {Money(cash)})";
     public static string AreaNeedsCash(int cash) => $"The upper floor opens at {Money(AreaUnlockCash)} (you have {Money(cash)})";
-    public static string Sold(string car, int price) => $"Sold {car} for ${price}  +${price}";
+    public static string Sold(string car, int price) => $"Sold {car} for {Money(price)}  +{Money(price)}";
     public static string Refused(string car) => $"A customer passed on the {car}";
-    public static string PriceRange(int retail) => $"Retail {Money(retail)}: accepted from {Money(retail)} to {Money((long)PriceWarningFactor * retail)}";
-    public static string CarNeedsCash(string car, int price, int cash) => $"Not enough cash: the {car} costs ${price} (you have ${cash})";
+    public static string PriceRange(int retail) => $"Accepted from {Money(retail)} to {Money((long)PriceWarningFactor * retail)}";
+    public static string CarNeedsCash(string car, int price, int cash) => $"Not enough cash: the {car} costs {Money(price)} (you have {Money(cash)})";
 }

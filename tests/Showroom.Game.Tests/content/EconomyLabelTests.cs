@@ -11,7 +11,7 @@ public sealed class EconomyLabelTests
             [HudTexts.BuyRamp, HudTexts.PlaceHere, HudTexts.RampNeedsCash, HudTexts.CarsLocked, HudTexts.AreaUnlockOffer]);
         Assert.Equal("Premium cars unlock at $80000 (you have $120)", HudTexts.CarsNeedCash(120));
         Assert.Equal("The upper floor opens at $50000 (you have $0)", HudTexts.AreaNeedsCash(0));
-        Assert.Equal("Retail $1500000000: accepted from $1500000000 to $3000000000", HudTexts.PriceRange(1_500_000_000));
+        Assert.Equal("Accepted from $1500000000 to $3000000000", HudTexts.PriceRange(1_500_000_000));
         Assert.Equal(
             ["fair: above retail, up to 1.7x", "fair: above retail, up to 1.9x", "too high: over 1.7x retail", "too high: over 1.9x retail", "too low: not above retail"],
             [CustomerWords.Reason(PriceVerdict.Fair, false), CustomerWords.Reason(PriceVerdict.Fair, true),

@@ -12,7 +12,7 @@ public class PriceHintTests
         s.BuyCar(ramp, 0);
         int retail = ramp.car!.GetComponent<CarInfo>()!.retailPrice;
         s.Step();
-        Assert.Equal($"Retail ${retail}: accepted from ${retail} to ${2 * retail}", World.Find("Hint")!.GetComponent<Text>()!.text);
+        Assert.Equal($"Accepted from ${retail} to ${2 * retail}", World.Find("Hint")!.GetComponent<Text>()!.text);
 
         s.Engine.Input.Type((2 * retail + 1).ToString());
         s.Step();
