@@ -7,7 +7,7 @@ public static class LevelsGameplayScene
 {
     public const string Name = LevelsGameplay.SceneName;
 
-    public static void Build()
+    public static void Build(SceneOptions options)
     {
         var audio = GameAudio.Ensure();
         GameAudio.Music(audio, GameSounds.PlayMusic);
@@ -34,5 +34,20 @@ public static class LevelsGameplayScene
         LevelActivities.Build(m, level, hud);
         GameAudio.ClickOn(audio, hud.Pause.transform.root);
         PauseMenuBuilder.Build(m, hud.Pause, parts.player, audio, ("Level selection", LevelSelectionScene.Name), ("Main menu", MainMenuScene.Name));
+
+        if (options.Autoplay)
+        {
+            var layout = parts.layout;
+            var auto = new GameObject("LevelAutoPlayer").AddComponent<LevelAutoPlayer>();
+            auto.manager = m;
+            auto.buyRamp = hud.BuyRamp;
+            auto.unlockCars = hud.UnlockCars;
+            auto.unlockArea = hud.UnlockArea;
+            auto.nextLevel = level.NextLevel;
+            auto.unlockSpot = layout.unlockTrigger.transform.position;
+            auto.cars = parts.cars;
+            auto.groundSlots = layout.groundFloorSlots.Select(s => s.position).ToArray();
+            auto.upperSlots = layout.firstFloorSlots.Select(s => s.position).ToArray();
+        }
     }
 }
