@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Showroom.Game;
 
 namespace Showroom.Desktop.Tests;
 
@@ -21,7 +22,7 @@ public sealed class LevelAutoplayTests
             int Field(int i) => int.Parse(m.Groups[i].Value);
             Assert.Equal(15, Field(7));
             Assert.True(Field(6) >= 15, summary);
-            Assert.Equal(15000 + Field(4) - Field(3), Field(5));
+            Assert.Equal(LevelsGameplay.StartingGrant + Field(4) - Field(3), Field(5));
             var prefs = File.ReadAllText(Path.Combine(dir, "prefs.json"));
             Assert.Contains("\"Mode\": 1", prefs);
             Assert.Contains("\"UnlockLevel\": 15", prefs);

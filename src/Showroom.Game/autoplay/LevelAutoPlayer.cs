@@ -74,14 +74,14 @@ public sealed class LevelAutoPlayer : Component
         int cash = ShowroomManager.StoredCash;
         if (goal.Scenerio == Scenerio.UnlockArea || upper && !areaOpen)
         {
-            if (cash >= LevelsGameplay.AreaCost + (areaOpen ? 0 : reserve)) { yield return OpenArea(); yield break; }
-            yield return Trade(goal, LevelsGameplay.AreaCost + reserve, floor: null);
+            if (cash >= Economy.AreaUnlockCash + (areaOpen ? 0 : reserve)) { yield return OpenArea(); yield break; }
+            yield return Trade(goal, Economy.AreaUnlockCash + reserve, floor: null);
             yield break;
         }
         if (goal.Scenerio == Scenerio.UnlockCar)
         {
-            if (AutoInput.Usable(unlockCars) && cash >= 80000) { yield return AutoInput.Tap(unlockCars.shortcut); yield break; }
-            yield return Trade(goal, 80000 + reserve, floor: null);
+            if (AutoInput.Usable(unlockCars) && cash >= Economy.CarUnlockCash) { yield return AutoInput.Tap(unlockCars.shortcut); yield break; }
+            yield return Trade(goal, Economy.CarUnlockCash + reserve, floor: null);
             yield break;
         }
         int? floor = goal.Scenerio == Scenerio.SellCarOnFloor ? goal.RequiredLayer : null;
@@ -104,7 +104,7 @@ public sealed class LevelAutoPlayer : Component
     {
         bool wasOpen = Prefs.GetInt(PrefKeys.UnlockArea) == 1;
         yield return actions.UnlockArea(unlockSpot);
-        if (!wasOpen && Prefs.GetInt(PrefKeys.UnlockArea) == 1) tally.spent += LevelsGameplay.AreaCost;
+        if (!wasOpen && Prefs.GetInt(PrefKeys.UnlockArea) == 1) tally.spent += Economy.AreaUnlockCash;
     }
 
     /// <summary>
@@ -126,7 +126,7 @@ public sealed class LevelAutoPlayer : Component
             yield return actions.StockRamp(empty!, car, (int)(car!.GetComponent<CarInfo>()!.retailPrice * markup));
             yield break;
         }
-        if (manager.ramps.Count >= maxRamps || ShowroomManager.StoredCash < RampPlacement.Cost + Retail(car!)) yield break;
+        if (manager.ramps.Count >= maxRamps || ShowroomManager.StoredCash < Economy.RampCost + Retail(car!)) yield break;
         yield return Place(floor == LayerMask.FirstFloorLayer ? upperSlots : groundSlots);
     }
 
@@ -148,7 +148,7 @@ public sealed class LevelAutoPlayer : Component
     {
         int budget = Math.Max(ShowroomManager.StoredCash - reserve, Math.Min(ShowroomManager.StoredCash, 2 * cars.Min(Retail)));
         bool unlocked = Prefs.GetInt(PrefKeys.UnlockCar) != 0;
-        return cars.Where(c => (unlocked || c.GetComponent<CarInfo>()!.CarIndex < CarCatalogue.OpenCount) && Retail(c) + RampPlacement.Cost <= budget)
+        return cars.Where(c => (unlocked || c.GetComponent<CarInfo>()!.CarIndex < CarCatalogue.OpenCount) && Retail(c) + Economy.RampCost <= budget)
             .OrderByDescending(Retail).FirstOrDefault();
     }
 
