@@ -47,8 +47,8 @@ public sealed class ChartView : Component
             TickLabel(new Vector2(xScale.Fraction(t), 1), new Vector2(0.5f, 0), new Vector2(0, 4), ChartScale.Short(t), TextAlignment.Center);
         var line = Fill(content!, "Line").gameObject.AddComponent<UiPolyline>();
         line.color = m.LineColor;
-        line.thickness = 2.5f;
-        line.pointRadius = m.Dots || m.Points.Count == 1 ? 3.5f : 0;
+        line.thickness = m.Dots ? 0 : 2.5f;
+        line.pointRadius = m.Dots ? 2.5f : m.Points.Count == 1 ? 3.5f : 0;
         foreach (var (x, y) in m.Points) line.points.Add(new Vector2(xScale.Fraction(x), yScale.Fraction(y)));
     }
 
@@ -68,10 +68,9 @@ public sealed class ChartView : Component
                 var image = Anchored("Bar", new Vector2(x0, 1 - f), new Vector2(x0 + bar * 0.92f, 1), Vector2.Zero, Vector2.Zero).gameObject.AddComponent<Image>();
                 image.color = s.Color;
                 image.raycastTarget = false;
-                if (s.Labels is { } labels && labels[i].Length > 0)
-                    TickLabel(new Vector2(x0 + bar * 0.46f, 1 - f), new Vector2(0.5f, 1), new Vector2(0, -2), labels[i], TextAlignment.Center);
+                if (s.Labels is { } labels && labels[i].Length > 0) SpanLabel(x0, x0 + bar * 0.92f, 1 - f, 1, -2, labels[i]);
             }
-            TickLabel(new Vector2((i + 0.5f) * group, 1), new Vector2(0.5f, 0), new Vector2(0, 4), m.Categories[i], TextAlignment.Center);
+            SpanLabel(i * group, (i + 1) * group, 1, 0, 4, m.Categories[i]);
         }
     }
 
@@ -98,18 +97,32 @@ public sealed class ChartView : Component
         }
     }
 
-    /// <summary>A small label whose pivot sits at a point given as a fraction of the plot (y down).</summary>
+    /// <summary>A small label whose pivot sits at a point given as a fraction of the plot (y down), for axis ticks.</summary>
     private void TickLabel(Vector2 at, Vector2 pivot, Vector2 offset, string text, TextAlignment alignment)
     {
         var rt = Anchored("Tick", at, at, offset, new Vector2(86, 16));
         rt.pivot = pivot;
-        var label = rt.gameObject.AddComponent<Text>();
+        Style(rt.gameObject.AddComponent<Text>(), text, alignment);
+    }
+
+    private static void Style(Text label, string text, TextAlignment alignment)
+    {
         label.text = text;
         label.fontSize = TickFont;
         label.minFontSize = 9f;
         label.wrap = false;
         label.alignment = alignment;
         label.color = UiPalette.TextDim;
+    }
+
+    /// <summary>A label as wide as a span of the plot (a bar, a category), shrunk to fit it.</summary>
+    private void SpanLabel(float x0, float x1, float y, float pivotY, float offsetY, string text)
+    {
+        var rt = Anchored("Label", new Vector2(x0, y), new Vector2(x1, y), new Vector2(0, offsetY), new Vector2(0, 16));
+        rt.pivot = new Vector2(0.5f, pivotY);
+        var label = rt.gameObject.AddComponent<Text>();
+        Style(label, text, TextAlignment.Center);
+        label.minFontSize = 7f;
     }
 
     private RectTransform Anchored(string name, Vector2 min, Vector2 max, Vector2 position, Vector2 size)

@@ -5,7 +5,8 @@ namespace Showroom.Platform;
 /// <summary>
 /// A line through points given in the object's rectangle as fractions: (0, 0) its bottom-left
 /// corner, (1, 1) its top-right, as a chart's values are. <see cref="thickness"/> and
-/// <see cref="pointRadius"/> are in UI units; a radius of 0 draws no dots.
+/// <see cref="pointRadius"/> are in UI units; a thickness of 0 draws only the dots, a radius of
+/// 0 no dots.
 /// </summary>
 public sealed class UiPolyline : Graphic
 {

@@ -13,7 +13,7 @@ internal static class UiLinePainter
         var color = UiColor.Ray(line.color, alpha);
         float thick = MathF.Max(1f, line.thickness * unit);
         var previous = UiPolyline.ToPixels(points[0], rect);
-        for (int i = 1; i < points.Count; i++)
+        for (int i = 1; i < points.Count && line.thickness > 0; i++)
         {
             var next = UiPolyline.ToPixels(points[i], rect);
             Raylib.DrawLineEx(previous, next, thick, color);
