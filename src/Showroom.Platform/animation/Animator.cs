@@ -83,9 +83,6 @@ public sealed class Animator : Component
     protected internal override void OnEnable() => Engine.Current.GetSystem<AnimatorSystem>().Add(this);
     protected internal override void OnDisable() => Engine.Current.GetSystem<AnimatorSystem>().Remove(this);
 
-    protected internal override void OnCloned(Component original) =>
-        parameters = new Dictionary<string, bool>(((Animator)original).parameters, StringComparer.Ordinal);
-
     internal void Advance(float dt)
     {
         Resolve();

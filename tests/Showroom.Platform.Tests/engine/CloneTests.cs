@@ -45,6 +45,73 @@ public class CloneTests
         Assert.True(template.IsAlive());
     }
 
+    public struct Aim
+    {
+        public GameObject? target;
+        public List<int> marks;
+        public float weight;
+    }
+
+    [Serializable]
+    public sealed class Plan
+    {
+        public List<string> steps = new();
+        public GameObject? at;
+        public Plan? self;
+    }
+
+    /// <summary>Not [Serializable]: an asset or service that copies share.</summary>
+    public sealed class Clip { public int samples; }
+
+    public sealed class Keeper : Component
+    {
+        public Aim aim;
+        public Dictionary<string, GameObject> named = new(StringComparer.OrdinalIgnoreCase);
+        public HashSet<int> seen = new();
+        public Plan plan = new();
+        public Plan? samePlan;
+        public Clip clip = new();
+        public Aim[] aims = new Aim[1];
+    }
+
+    [Fact]
+    public void Structs_dictionaries_sets_and_serializable_objects_are_copied_and_their_references_remapped()
+    {
+        using var f = new EngineFixture();
+        var template = GameObject.CreateTemplate("T");
+        var child = new GameObject("child", template.transform);
+        var k = template.AddComponent<Keeper>();
+        k.aim = new Aim { target = child, marks = [1], weight = 2 };
+        k.named["Door"] = child;
+        k.seen.Add(3);
+        k.plan.steps.Add("walk");
+        k.plan.at = child;
+        k.plan.self = k.plan;
+        k.samePlan = k.plan;
+        k.aims[0] = new Aim { target = child, marks = [5] };
+
+        var c = World.Instantiate(template).GetComponent<Keeper>()!;
+        var copyChild = c.transform.Find("child")!.gameObject;
+        c.aim.marks.Add(2);
+        c.named["extra"] = copyChild;
+        c.seen.Add(4);
+        c.plan.steps.Add("buy");
+        c.aims[0].marks.Add(6);
+
+        Assert.Equal((copyChild, 2f), (c.aim.target, c.aim.weight));
+        Assert.Equal([1], k.aim.marks);
+        Assert.Same(copyChild, c.named["door"]);
+        Assert.Single(k.named);
+        Assert.Equal([3], k.seen);
+        Assert.Equal(["walk"], k.plan.steps);
+        Assert.Same(copyChild, c.plan.at);
+        Assert.Same(c.plan, c.plan.self);
+        Assert.Same(c.plan, c.samePlan);
+        Assert.Same(k.clip, c.clip);
+        Assert.Same(copyChild, c.aims[0].target);
+        Assert.Equal([5], k.aims[0].marks);
+    }
+
     [Fact]
     public void Transform_parenting_keeps_or_resets_world_pose()
     {
