@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-using System.Diagnostics;
 using Showroom.Game;
 using Showroom.Platform;
 
@@ -17,7 +15,7 @@ public sealed class LevelWindowTests
     {
         var dir = DesktopProgram.ScratchFolder();
         using var screen = VirtualScreen.Start();
-        var game = StartGame(screen, dir);
+        var game = RunningGame.Start(screen, dir, "--scene", LevelSelectionScene.Name);
         try
         {
             game.WaitFor("Unlock level value is 0");
@@ -25,14 +23,14 @@ public sealed class LevelWindowTests
             screen.Tool("windowmove", window, "0", "0");
             screen.Tool("windowfocus", "--sync", window);
             Thread.Sleep(500);
-            Shot(screen, game, "selection");
+            game.Shot(screen, "selection");
 
             var levelButton = Layout(LevelSelectionScene.Name, () => World.Find("Level 0")!);
             screen.Click(levelButton.X, levelButton.Y);
             game.WaitFor("Level no is in 0");
             // The sign reads "Closed", the door opens and the ramp control is freed about 5 s in.
             Thread.Sleep(6000);
-            Shot(screen, game, "level0");
+            game.Shot(screen, "level0");
 
             // Walk in and left to a clear spot with the ramp slot ahead, buy and set down a ramp.
             screen.Hold("w", 2250);
@@ -54,12 +52,12 @@ public sealed class LevelWindowTests
             Thread.Sleep(300);
             screen.Tap("Return");
             Thread.Sleep(2500);
-            Shot(screen, game, "complete");
+            game.Shot(screen, "complete");
 
             screen.Tap("n");
             game.WaitFor("Level no is in 1");
             Thread.Sleep(2500);
-            Shot(screen, game, "level1");
+            game.Shot(screen, "level1");
 
             var prefs = File.ReadAllText(Path.Combine(dir, "prefs.json"));
             Assert.Contains("\"UnlockLevel\": 1", prefs);
@@ -90,14 +88,6 @@ public sealed class LevelWindowTests
         finally { Directory.Delete(data, recursive: true); }
     }
 
-    private static void Shot(VirtualScreen screen, RunningGame game, string what)
-    {
-        int before = game.Count("Screenshot saved to");
-        screen.Tap("F12");
-        game.WaitFor("Screenshot saved to", before + 1);
-        game.Notes.Add(what);
-    }
-
     private static void AssertShowsAScene(string png)
     {
         var image = PngImage.Load(png);
@@ -114,57 +104,5 @@ public sealed class LevelWindowTests
         Directory.CreateDirectory(keep);
         string[] names = { "1-selection", "2-level0", "3-complete", "4-level1" };
         for (int i = 0; i < shots.Length; i++) File.Copy(shots[i], Path.Combine(keep, names[i] + ".png"), overwrite: true);
-    }
-
-    private static RunningGame StartGame(VirtualScreen screen, string dir)
-    {
-        var dll = Path.Combine(AppContext.BaseDirectory, "Showroom.Desktop.dll");
-        var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-            WorkingDirectory = AppContext.BaseDirectory,
-        };
-        info.Environment["DISPLAY"] = screen.Display;
-        foreach (var a in new[] { dll, "--scene", LevelSelectionScene.Name, "--data-dir", dir, "--frames", "20000", "--verbose" }) info.ArgumentList.Add(a);
-        return new RunningGame(Process.Start(info)!);
-    }
-
-    /// <summary>The program running in the window, with its console lines collected as they come.</summary>
-    private sealed class RunningGame : IDisposable
-    {
-        private readonly Process process;
-        private readonly ConcurrentQueue<string> lines = new();
-        public readonly List<string> Notes = new();
-
-        public RunningGame(Process process)
-        {
-            this.process = process;
-            process.OutputDataReceived += (_, e) => { if (e.Data != null) lines.Enqueue(e.Data); };
-            process.ErrorDataReceived += (_, e) => { if (e.Data != null) lines.Enqueue(e.Data); };
-            process.BeginOutputReadLine();
-            process.BeginErrorReadLine();
-        }
-
-        public int Count(string text) => lines.Count(l => l.Contains(text, StringComparison.Ordinal));
-
-        public void WaitFor(string text, int times = 1)
-        {
-            var clock = Stopwatch.StartNew();
-            while (Count(text) < times)
-            {
-                Assert.False(process.HasExited, $"the program ended before \"{text}\":\n{string.Join('\n', lines)}");
-                Assert.True(clock.Elapsed < TimeSpan.FromSeconds(60), $"no \"{text}\" within a minute:\n{string.Join('\n', lines)}");
-                Thread.Sleep(50);
-            }
-        }
-
-        public void Dispose()
-        {
-            try { if (!process.HasExited) process.Kill(entireProcessTree: true); } catch (InvalidOperationException) { }
-            process.WaitForExit(5000);
-            process.Dispose();
-        }
     }
 }
