@@ -12,7 +12,7 @@ public static class RampSlotPlan
 {
     public static readonly float[] GroundColumns = { -14f, -7f, 0f, 7f, 14f };
     public static readonly float[] GroundRows = { 7.25f, 15f, 25f };
-    /// <summary>Kept free: the entrance space in front of the door and the desk.</summary>
+    /// <summary>Kept free: the entrance space in front of the door.</summary>
     public static readonly (float x, float z)[] GroundSkipped = { (0f, 7.25f) };
 
     public static readonly float[] UpperColumns = { -17.325f, -12.375f, -7.425f, -2.475f, 2.475f, 7.425f, 12.375f, 17.325f };

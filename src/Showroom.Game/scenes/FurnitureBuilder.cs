@@ -6,7 +6,8 @@ namespace Showroom.Game;
 /// <summary>Pillars on the 10 m grid, the reception desk and the potted plants; each a hurdle with a solid collider.</summary>
 public static class FurnitureBuilder
 {
-    public static readonly Vector3 DeskPosition = new(0, 0, 8.3f);
+    /// <summary>On the east side between two ramp rows, clear of the aisle from the door and of the wall aisle.</summary>
+    public static readonly Vector3 DeskPosition = new(14f, 0, 19.3f);
 
     public static List<GameObject> BuildPillars(Transform root)
     {
@@ -35,7 +36,7 @@ public static class FurnitureBuilder
         return pillar;
     }
 
-    /// <summary>The reception desk facing the door, its back to the middle pillar.</summary>
+    /// <summary>The reception desk on the east side, its counter to the south where visitors come in.</summary>
     public static GameObject BuildDesk(Transform root)
     {
         var desk = SceneMarkers.Node("ReceptionDesk", root, DeskPosition);

@@ -50,8 +50,7 @@ public static class ShowroomBuilding
         float corner = FloorPlan.InnerFace - 0.6f, mezzanine = FloorPlan.MezzanineHeight;
         yield return FurnitureBuilder.Plant(t, "PlantSouthWest", new Vector3(-corner, 0, 0.8f));
         yield return FurnitureBuilder.Plant(t, "PlantSouthEast", new Vector3(corner, 0, 0.8f));
-        yield return FurnitureBuilder.Plant(t, "PlantDeskWest", FurnitureBuilder.DeskPosition + new Vector3(-2.3f, 0, 0.2f));
-        yield return FurnitureBuilder.Plant(t, "PlantDeskEast", FurnitureBuilder.DeskPosition + new Vector3(2.3f, 0, 0.2f));
+        yield return FurnitureBuilder.Plant(t, "PlantDesk", FurnitureBuilder.DeskPosition + new Vector3(2.3f, 0, 0.45f));
         yield return FurnitureBuilder.Plant(t, "PlantDoorWest", new Vector3(-3.9f, 0, -0.9f));
         yield return FurnitureBuilder.Plant(t, "PlantDoorEast", new Vector3(3.9f, 0, -0.9f));
         yield return FurnitureBuilder.Plant(t, "PlantUpperWest", new Vector3(-corner, mezzanine, FloorPlan.OpenDepth + 0.8f), tall: true);

@@ -32,9 +32,33 @@ public static class StairsBuilder
         SceneMarkers.MarkWalkable(ramp);
         ramp.tag = SceneMarkers.Hurdle;
 
+        BuildBody(stairs.transform, x, width, start, run, rise);
         BuildSideRail(stairs.transform, west);
         return stairs;
     }
+
+    /// <summary>
+    /// The solid block the steps are drawn on, one box per step from the floor to just under the
+    /// walking surface, so nobody walks in under the stairs from the side. Its tops stay far enough
+    /// below the surface that agents on the stairs do not take them for obstacles.
+    /// </summary>
+    private static void BuildBody(Transform stairs, float x, float width, float start, float run, float rise)
+    {
+        var body = SceneMarkers.Node("StairBody", stairs, Vector3.Zero);
+        SceneMarkers.MarkHurdle(body);
+        for (int i = 0; i < FloorPlan.StepCount; i++)
+        {
+            float z = FloorPlan.StairFoot + i * FloorPlan.StepGoing;
+            float under = (z - start) / run * rise - StairBodyClearance;
+            if (under <= 0.05f) continue;
+            var step = SceneMarkers.Node("Solid" + i, body.transform, new Vector3(x, 0, z + FloorPlan.StepGoing / 2f));
+            SceneMarkers.Solid(step, new Vector3(width, under, FloorPlan.StepGoing), new Vector3(0, under / 2f, 0));
+            SceneMarkers.MarkHurdle(step);
+        }
+    }
+
+    /// <summary>How far the solid block stays under the walking surface: more than an agent's radius.</summary>
+    private const float StairBodyClearance = 0.4f;
 
     private static void BuildSideRail(Transform stairs, float x)
     {

@@ -171,6 +171,31 @@ public sealed class ShowroomBuildingTests : IDisposable
         Assert.True(p.Z > FloorPlan.OpenDepth + 0.5f && MathF.Abs(p.Y - FloorPlan.MezzanineHeight) < 0.1f, $"did not reach the upper floor: {p}");
     }
 
+    [Theory]
+    [InlineData(0.6f)]
+    [InlineData(2f)]
+    [InlineData(3.5f)]
+    [InlineData(5f)]
+    public void Walking_into_the_stairs_from_the_side_never_ends_inside_them(float alongStairs)
+    {
+        layout.barrier.SetActive(false);
+        float z = FloorPlan.StairFoot + alongStairs;
+        var player = new GameObject("Player") { tag = "Player" };
+        player.transform.position = new Vector3(FloorPlan.StairWest - 1.5f, 0.05f, z);
+        var body = player.AddComponent<CharacterController>();
+        body.radius = 0.35f;
+        body.height = 1.8f;
+        body.center = new Vector3(0, 0.9f, 0);
+        body.stepOffset = 0.35f;
+        player.AddComponent<Walker>().velocity = new Vector3(3f, 0, 0);
+        fx.Step(240);
+        var p = player.transform.position;
+        float walkway = (p.Z - (FloorPlan.StairFoot - 0.4f)) / (FloorPlan.OpenDepth - FloorPlan.StairFoot + 0.4f) * FloorPlan.MezzanineHeight;
+        bool beside = p.X + body.radius <= FloorPlan.StairWest + 0.05f;
+        bool onTop = p.Y >= walkway - 0.15f;
+        Assert.True(beside || onTop, $"the player ended at {p}, under the stairs' walking surface at {walkway:0.00}");
+    }
+
     private sealed class Walker : Component
     {
         public Vector3 velocity;
