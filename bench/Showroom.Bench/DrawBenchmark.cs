@@ -25,9 +25,9 @@ public abstract class DrawBenchmark : Benchmark
     protected abstract int Ramps { get; }
 
     public override string Name => $"draw-{Ramps}";
-    public override string Work => $"{Ramps} stocked ramps and their customers drawn at {Width}x{Height}, 2 views, {Blocks * FramesPerBlock} frames each side per view";
+    public override string Work => $"{Ramps} stocked ramps and their customers drawn at {Width}x{Height}, 3 views (one at half scale), {Blocks * FramesPerBlock} frames each side per view";
 
-    private sealed record View(string Name, Vector3 Eye, Vector3 Target);
+    private sealed record View(string Name, Vector3 Eye, Vector3 Target, float Scale = 1f);
 
     public override BenchmarkResult Run()
     {
@@ -56,6 +56,8 @@ public abstract class DrawBenchmark : Benchmark
                 new View("overview", new Vector3(-80f, 34f, -34f), new Vector3(-18f, 0f, 20f)),
                 // Where a player stands in from the door, looking down the hall.
                 new View("rest", new Vector3(0f, 1.6f, 1.2f), new Vector3(0f, 1.2f, 20f)),
+                // The overview again with the view drawn at half the window's size and scaled up.
+                new View("overview_half", new Vector3(-80f, 34f, -34f), new Vector3(-18f, 0f, 20f), 0.5f),
             };
             BenchmarkResult? result = null;
             foreach (var view in views)
@@ -81,6 +83,7 @@ public abstract class DrawBenchmark : Benchmark
     private static (Samples ours, Samples bare, int vertices, int calls, int bareVertices, long bytes) Measure(Engine engine, SceneRenderer renderer, DesktopFonts fonts, View view)
     {
         Aim(view);
+        renderer.Scale = view.Scale;
         var camera = Camera.main!;
         using var bare = BareScene.Capture(engine, camera, Width / (float)Height);
         var ours = new Samples();

@@ -6,7 +6,7 @@ namespace Showroom.Desktop;
 internal sealed class CommandLineOptions
 {
     public const string Usage =
-        "usage: Showroom.Desktop [--data-dir DIR] [--scene NAME] [--seed N] [--frames N] [--screenshot PATH] [--headless] [--autoplay] [--verbose] [--dev]";
+        "usage: Showroom.Desktop [--data-dir DIR] [--scene NAME] [--seed N] [--frames N] [--screenshot PATH] [--headless] [--autoplay] [--verbose] [--render-scale F] [--dev]";
 
     public string? DataDir { get; private set; }
     public string? Scene { get; private set; }
@@ -21,6 +21,8 @@ internal sealed class CommandLineOptions
     public bool Verbose { get; private set; }
     /// <summary>Opens the developer screens and controls.</summary>
     public bool Developer { get; private set; }
+    /// <summary>The 3D view drawn at this fraction of the window and scaled up; null leaves it to the settings file.</summary>
+    public float? RenderScale { get; private set; }
 
     public static CommandLineOptions Parse(IReadOnlyList<string> args)
     {
@@ -45,6 +47,7 @@ internal sealed class CommandLineOptions
                 case "--autoplay": o.Autoplay = true; break;
                 case "--verbose": o.Verbose = true; break;
                 case "--dev": o.Developer = true; break;
+                case "--render-scale": o.RenderScale = Fraction(arg, Value()); break;
                 default: throw new CommandLineException($"unknown argument \"{arg}\"");
             }
         }
@@ -55,6 +58,13 @@ internal sealed class CommandLineOptions
 
     private static string NonEmpty(string option, string value) =>
         string.IsNullOrWhiteSpace(value) ? throw new CommandLineException($"{option} needs a non-empty value") : value;
+
+    private static float Fraction(string option, string value)
+    {
+        if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) || !(f >= RenderScaling.Smallest && f <= 1f))
+            throw new CommandLineException($"{option} needs a number from {RenderScaling.Smallest.ToString(CultureInfo.InvariantCulture)} to 1, not \"{value}\"");
+        return f;
+    }
 
     private static int Integer(string option, string value, int min)
     {

@@ -49,6 +49,7 @@ internal static class WindowLoop
                     break;
                 }
                 input.Fill(engine.Input);
+                renderer.Scale = options.RenderScale ?? RenderScaling.Clamp(engine.Settings.Get(RenderSettings.Scale));
                 var stepStart = Stopwatch.GetTimestamp();
                 engine.Step(Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime));
                 renderer.Stats.StepMs = Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds;

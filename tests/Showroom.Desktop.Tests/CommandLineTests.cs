@@ -5,10 +5,12 @@ public sealed class CommandLineTests
     [Fact]
     public void Every_option_is_read()
     {
-        var o = CommandLineOptions.Parse(["--data-dir", "/tmp/x", "--scene", "Boot", "--seed", "-5", "--frames", "90", "--screenshot", "a.png", "--autoplay", "--dev"]);
+        var o = CommandLineOptions.Parse(["--data-dir", "/tmp/x", "--scene", "Boot", "--seed", "-5", "--frames", "90", "--screenshot", "a.png", "--autoplay", "--dev", "--render-scale", "0.5"]);
         Assert.Equal(("/tmp/x", "Boot", -5, 90, "a.png", false, true, true), (o.DataDir, o.Scene, o.RandomSeed, o.Frames, o.ScreenshotPath is { } p ? Path.GetFileName(p) : null, o.Headless, o.Autoplay, o.Developer));
+        Assert.Equal(0.5f, o.RenderScale);
         var defaults = CommandLineOptions.Parse([]);
         Assert.Equal((null, null, null, false, false), (defaults.Frames, defaults.Scene, defaults.RandomSeed, defaults.Headless, defaults.Developer));
+        Assert.Null(defaults.RenderScale);
     }
 
     [Theory]
@@ -20,6 +22,9 @@ public sealed class CommandLineTests
     [InlineData("unknown argument \"--fullscreen\"", "--fullscreen")]
     [InlineData("unknown argument \"frames\"", "frames", "3")]
     [InlineData("cannot be combined", "--headless", "--screenshot", "x.png")]
+    [InlineData("from 0.25 to 1", "--render-scale", "0.1")]
+    [InlineData("from 0.25 to 1", "--render-scale", "1.5")]
+    [InlineData("from 0.25 to 1", "--render-scale", "half")]
     public void Bad_arguments_are_refused_with_a_reason(string reason, params string[] args)
     {
         var ex = Assert.Throws<CommandLineException>(() => CommandLineOptions.Parse(args));

@@ -28,11 +28,22 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<ShapeItem> unbaked = new();
     private readonly List<(float distance, bool coarse, ShapeItem item)> seeThrough = new();
     private readonly WorldTextRenderer text = new();
+    private readonly RenderScaling scaling = new();
+
+    /// <summary>The fraction of the window the 3D view is drawn at (see <see cref="RenderScaling"/>); 1 draws straight to the window.</summary>
+    public float Scale { get; set; } = 1f;
 
     public FrameStats Stats { get; } = new();
     public bool ShowColliders { get; set; }
 
     public void Draw(Engine engine, DesktopFonts fonts)
+    {
+        bool scaled = scaling.Begin(Scale);
+        try { DrawView(engine, fonts); }
+        finally { if (scaled) scaling.End(); }
+    }
+
+    private void DrawView(Engine engine, DesktopFonts fonts)
     {
         Stats.ResetScene();
         collector.Collect(engine, ShowColliders);
@@ -118,6 +129,7 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        scaling.Dispose();
         statics.Dispose();
         instances.Dispose();
         instancedShader.Dispose();
