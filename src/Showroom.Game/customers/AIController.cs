@@ -26,7 +26,7 @@ public sealed class AIController : Component
     private float walkingFor;
 
     /// <summary>This customer holds its ramp's claim: it is walking there and has not decided yet.</summary>
-    public bool HoldsClaim => hasClaim && CompareTag("Ai");
+    public bool HoldsClaim => hasClaim && CompareTag(Tags.Ai);
     private bool hasClaim;
 
     protected override void Start()
@@ -63,15 +63,15 @@ public sealed class AIController : Component
         if (!trigger.IsAlive()) return;
         if (trigger!.player_entered)
         {
-            if (CompareTag("Ai"))
+            if (CompareTag(Tags.Ai))
             {
                 agent.isStopped = true;
-                if (animator.IsAlive()) animator.SetBool("playerentered", true);
+                if (animator.IsAlive()) animator.SetBool(CustomerAnimation.playerentered, true);
             }
             return;
         }
         agent.isStopped = false;
-        if (animator.IsAlive()) animator.SetBool("playerentered", false);
+        if (animator.IsAlive()) animator.SetBool(CustomerAnimation.playerentered, false);
         GiveUpWhenStuck();
     }
 
@@ -86,14 +86,14 @@ public sealed class AIController : Component
     /// <summary>The customer has decided and walks out; its walk-out clock starts now.</summary>
     public void MarkDecided()
     {
-        gameObject.tag = "notai";
+        gameObject.tag = Tags.notai;
         walkingFor = 0;
     }
 
     private void GiveUpWhenStuck()
     {
         walkingFor += Time.deltaTime;
-        if (CompareTag("notai"))
+        if (CompareTag(Tags.notai))
         {
             // Walking out: removed by the exit volume; one that never gets there is removed here.
             if (walkingFor > 2 * GiveUpAfter) World.Destroy(gameObject);
@@ -106,7 +106,7 @@ public sealed class AIController : Component
         Temp_Ramp.is_occupied = false;
         var manager = ActiveManager.Get();
         if (manager.IsAlive()) agent.SetDestination(manager.return_point.position);
-        if (animator.IsAlive()) animator.SetBool("nowreturn", true);
+        if (animator.IsAlive()) animator.SetBool(CustomerAnimation.nowreturn, true);
         Log.Info($"Customer {name} gave up on ramp {Temp_Ramp.rampID}");
     }
 }

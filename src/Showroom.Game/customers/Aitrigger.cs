@@ -46,8 +46,8 @@ public sealed class Aitrigger : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag("Player")) player_entered = true;
-        if (!other.CompareTag("Ai")) return;
+        if (other.CompareTag(Tags.Player)) player_entered = true;
+        if (!other.CompareTag(Tags.Ai)) return;
         var ramp = GetComponentInParent<RampInfo>();
         var customer = other.GetComponentInParent<AIController>();
         if (!ramp.IsAlive() || !customer.IsAlive()) return;
@@ -60,14 +60,14 @@ public sealed class Aitrigger : Component
         customer.OnServed();
         agent = customer.GetComponent<NavMeshAgent>();
         anim = customer.GetComponentInChildren<Animator>();
-        if (anim.IsAlive()) anim.CrossFade("Thinking", 0.25f);
+        if (anim.IsAlive()) anim.CrossFade(CustomerAnimation.Thinking, 0.25f);
         if (box.IsAlive()) box.enabled = false;
         customer.transform.rotation = transform.rotation;
         var car = Ramp.GetComponentInChildren<CarInfo>();
         judged = car.IsAlive();
         if (!car.IsAlive()) { StartCoroutine(returningwithoutbuying(customer.gameObject)); return; }
         price_by_user = car.userPrice;
-        Ramp.particles[0].Stop();
+        Ramp.particles[RampParticles.Marker].Stop();
         actual_price = car.retailPrice;
         carIndex = car.CarIndex;
         retail = car.retailPrice;
@@ -77,8 +77,8 @@ public sealed class Aitrigger : Component
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.CompareTag("Player")) player_entered = false;
-        if (other.CompareTag("Ai")) agent_entered = false;
+        if (other.CompareTag(Tags.Player)) player_entered = false;
+        if (other.CompareTag(Tags.Ai)) agent_entered = false;
     }
 
     private IEnumerator returning(GameObject other)
@@ -103,14 +103,14 @@ public sealed class Aitrigger : Component
         World.Destroy(ramp.car);
         ramp.offer_price.text = "";
         ramp.price_text.text = "";
-        if (anim.IsAlive()) anim.SetBool("nowreturn", true);
-        ramp.particles[1].gameObject.SetActive(true);
-        ramp.particles[1].Play();
-        if (controller.IsAlive() && controller!.emojis.Length > 1) controller.emojis[1].Play();
+        if (anim.IsAlive()) anim.SetBool(CustomerAnimation.nowreturn, true);
+        ramp.particles[RampParticles.Sale].gameObject.SetActive(true);
+        ramp.particles[RampParticles.Sale].Play();
+        if (controller.IsAlive() && controller!.emojis.Length > CustomerEmojis.Happy) controller.emojis[CustomerEmojis.Happy].Play();
         agent_entered = true;
         yield return new WaitForSeconds(CustomerTuning.ReleaseSeconds);
-        ramp.particles[1].Stop();
-        ramp.particles[0].Play();
+        ramp.particles[RampParticles.Sale].Stop();
+        ramp.particles[RampParticles.Marker].Play();
         ramp.price_entered = false;
         ramp.hasCar = false;
         ramp.is_occupied = false;
@@ -123,7 +123,7 @@ public sealed class Aitrigger : Component
         if (controller.IsAlive()) controller!.MarkDecided();
         player_entered = false;
         agent_entered = false;
-        if (controller.IsAlive() && controller!.emojis.Length > 2) controller.emojis[2].Play();
+        if (controller.IsAlive() && controller!.emojis.Length > CustomerEmojis.Frown) controller.emojis[CustomerEmojis.Frown].Play();
         var manager = ActiveManager.Get();
         if (manager.IsAlive())
         {
@@ -132,8 +132,8 @@ public sealed class Aitrigger : Component
             if (judged) manager.Announce(HudTexts.Refused(CarCatalogue.NameOf(carIndex)), UiPalette.Refusal);
         }
         if (manager.IsAlive() && agent.IsAlive()) agent!.SetDestination(manager.return_point.position);
-        if (anim.IsAlive()) anim.SetBool("nowreturn", true);
-        if (Ramp.IsAlive()) Ramp.particles[0].Play();
+        if (anim.IsAlive()) anim.SetBool(CustomerAnimation.nowreturn, true);
+        if (Ramp.IsAlive()) Ramp.particles[RampParticles.Marker].Play();
         yield return new WaitForSeconds(CustomerTuning.ReleaseSeconds);
         if (box.IsAlive()) box.enabled = true;
         if (Ramp.IsAlive()) Ramp.is_occupied = false;

@@ -22,7 +22,7 @@ public static class CustomerTemplates
     {
         var look = visual.look;
         var person = visual.template;
-        person.tag = "Ai";
+        person.tag = Tags.Ai;
         var body = person.AddComponent<CapsuleCollider>();
         body.isTrigger = true;
         body.radius = CustomerTuning.Radius;
@@ -40,23 +40,23 @@ public static class CustomerTemplates
         var animator = person.AddComponent<Animator>();
         animator.states.AddRange(new[]
         {
-            new AnimatorState("Idle"), new AnimatorState("Walk"), new AnimatorState("Thinking"), new AnimatorState("Walkback"),
+            new AnimatorState(CustomerAnimation.Idle), new AnimatorState(CustomerAnimation.Walk), new AnimatorState(CustomerAnimation.Thinking), new AnimatorState(CustomerAnimation.Walkback),
         });
-        animator.defaultState = "Walk";
-        animator.transitions.Add(new AnimatorTransition("Thinking", "nowreturn", true, "Walkback"));
-        animator.transitions.Add(new AnimatorTransition("Walk", "playerentered", true, "Idle"));
-        animator.transitions.Add(new AnimatorTransition("Idle", "playerentered", false, "Walk"));
+        animator.defaultState = CustomerAnimation.Walk;
+        animator.transitions.Add(new AnimatorTransition(CustomerAnimation.Thinking, CustomerAnimation.nowreturn, true, CustomerAnimation.Walkback));
+        animator.transitions.Add(new AnimatorTransition(CustomerAnimation.Walk, CustomerAnimation.playerentered, true, CustomerAnimation.Idle));
+        animator.transitions.Add(new AnimatorTransition(CustomerAnimation.Idle, CustomerAnimation.playerentered, false, CustomerAnimation.Walk));
         person.AddComponent<HumanoidPose>();
 
         var controller = person.AddComponent<AIController>();
         controller.isRich = visual.isRich;
         controller.GiveUpAfter = CustomerTuning.GiveUpSeconds;
         var over = look.height + CustomerTuning.HeadClearance;
-        var happy = Effect(person.transform, "Thinking", over, CustomerEffects.Thinking);
-        var smile = Effect(person.transform, "Smile", over, CustomerEffects.Happy);
+        controller.emojis = new ParticleSystem[CustomerEmojis.Count];
+        controller.emojis[CustomerEmojis.Thinking] = Effect(person.transform, "Thinking", over, CustomerEffects.Thinking);
+        var smile = controller.emojis[CustomerEmojis.Happy] = Effect(person.transform, "Smile", over, CustomerEffects.Happy);
         Effect(smile.transform, "Coins", 0, CustomerEffects.Coins);
-        var frown = Effect(person.transform, "Frown", over, CustomerEffects.Frown);
-        controller.emojis = new[] { happy, smile, frown };
+        controller.emojis[CustomerEmojis.Frown] = Effect(person.transform, "Frown", over, CustomerEffects.Frown);
         controller.bubble = Bubble(person.transform, over + BubbleLook.AboveEmoji);
         return person;
     }

@@ -14,7 +14,7 @@ public static class PlayerRig
 
     public static FirstPersonController Build(Transform start)
     {
-        var player = new GameObject("Player") { tag = "Player" };
+        var player = new GameObject("Player") { tag = Tags.Player };
         player.transform.position = start.position + new Vector3(0, BodyHeight / 2, 0);
         player.transform.rotation = start.rotation;
         var body = player.AddComponent<CharacterController>();

@@ -34,7 +34,7 @@ public static class RampTemplate
         visual.board.SetActive(false);
         BuildPlacementMarker(root, visual.rim);
 
-        var priceArea = new GameObject("pricearea", visual.board.transform) { tag = "pricearea" };
+        var priceArea = new GameObject("pricearea", visual.board.transform) { tag = Tags.pricearea };
         priceArea.transform.position = new Vector3(0, RampLook.PriceAreaSize.Y / 2, -RampLook.Diameter / 2 - RampLook.PriceAreaSize.Z / 2 + 0.4f);
         var priceVolume = priceArea.AddComponent<BoxCollider>();
         priceVolume.isTrigger = true; priceVolume.size = RampLook.PriceAreaSize;
@@ -49,12 +49,10 @@ public static class RampTemplate
         customerVolume.isTrigger = true; customerVolume.size = RampLook.CustomerAreaSize;
         customerArea.AddComponent<Aitrigger>();
 
-        info.particles = new[]
-        {
-            Effect(root.transform, "Marker", new Vector3(0, 0.4f, 0), RampEffects.Marker, active: false),
-            Effect(root.transform, "SaleEffect", new Vector3(0, 1.5f, 0), RampEffects.Sale, active: false),
-            Effect(root.transform, "NewCarEffect", new Vector3(0, 0.8f, 0), RampEffects.NewCar, active: true),
-        };
+        info.particles = new ParticleSystem[RampParticles.Count];
+        info.particles[RampParticles.Marker] = Effect(root.transform, "Marker", new Vector3(0, 0.4f, 0), RampEffects.Marker, active: false);
+        info.particles[RampParticles.Sale] = Effect(root.transform, "SaleEffect", new Vector3(0, 1.5f, 0), RampEffects.Sale, active: false);
+        info.particles[RampParticles.NewCar] = Effect(root.transform, "NewCarEffect", new Vector3(0, 0.8f, 0), RampEffects.NewCar, active: true);
         return root;
     }
 

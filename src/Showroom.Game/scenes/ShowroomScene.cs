@@ -49,8 +49,8 @@ public static class ShowroomScene
         m.not_enough_cash = hud.CashMessage;
         m.price_high_low = hud.PriceMessage;
         m.locked_cars = hud.LockedCards.ToArray();
-        MessageTweens.Attach(hud.CashMessage, "Not Enough Cash");
-        MessageTweens.Attach(hud.PriceMessage, "price_high_low");
+        MessageTweens.Attach(hud.CashMessage, TweenIds.NotEnoughCash);
+        MessageTweens.Attach(hud.PriceMessage, TweenIds.PriceWarning);
         MessageTweens.Attach(hud.News, HudMessages.TweenId);
         var messages = m.gameObject.AddComponent<HudMessages>();
         messages.label = hud.News;

@@ -35,7 +35,7 @@ internal static class CarPurchase
         m.deductcash(m.CarCost(m.carInfo!.retailPrice));
         car.transform.SetParent(ramp.transform, worldPositionStays: true);
         ramp.car = car;
-        ramp.particles[2].Play();
+        ramp.particles[RampParticles.NewCar].Play();
         ramp.hasCar = true;
         m.price_pannel.SetActive(true);
         m.OnCarBought(ramp, m.carInfo);

@@ -11,8 +11,8 @@ public sealed class CollisionDetection : Component
 {
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag("ramp") || other.CompareTag("pricearea")) Log.Info("statement 1 " + other.name);
-        else if (other.CompareTag("Player")) Log.Info("statement 2 " + other.name);
+        if (other.CompareTag(Tags.ramp) || other.CompareTag(Tags.pricearea)) Log.Info("statement 1 " + other.name);
+        else if (other.CompareTag(Tags.Player)) Log.Info("statement 2 " + other.name);
         Log.Info("statement 3 " + other.name);
     }
 }

@@ -64,7 +64,7 @@ public sealed class GameManager : ShowroomManager
 
     public override void ShowCashMessage(string text) => Not_Enough_Cash();
 
-    public void Not_Enough_Cash() => Tweens.PlayForward("Not Enough Cash");
+    public void Not_Enough_Cash() => Tweens.PlayForward(TweenIds.NotEnoughCash);
 
     protected override void OnUnlockCarShown() => Log.Info("Working");
 
@@ -173,7 +173,7 @@ public sealed class GameManager : ShowroomManager
             info.Price_Board.gameObject.SetActive(true);
             info.Ai_Target.gameObject.SetActive(true);
             ramps.Add(ramp);
-            ramp.tag = "ramp";
+            ramp.tag = Tags.ramp;
             if (record.HasCar && record.carindex >= 0 && record.carindex < Cars.Length)
             {
                 tempCar = World.Instantiate(Cars[record.carindex], info.carPlace.position, info.carPlace.rotation);

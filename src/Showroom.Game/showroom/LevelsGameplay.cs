@@ -86,7 +86,7 @@ public sealed class LevelsGameplay : ShowroomManager
     public void Not_Enough_Cash(string txt)
     {
         not_enough_cash.text = txt;
-        Tweens.PlayForward("Not Enough Cash");
+        Tweens.PlayForward(TweenIds.NotEnoughCash);
     }
 
     public void showtask(string txt)

@@ -20,7 +20,7 @@ public static class PlacementCheck
         bool blocked = false;
         foreach (var blocker in ramp.Blockers)
         {
-            if (blocker.CompareTag("ramp")) return PlacementProblem.RampTooClose;
+            if (blocker.CompareTag(Tags.ramp)) return PlacementProblem.RampTooClose;
             blocked = true;
         }
         if (blocked) return PlacementProblem.Blocked;

@@ -26,7 +26,7 @@ public sealed class PlayerInteraction : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag("pricearea"))
+        if (other.CompareTag(Tags.pricearea))
         {
             priceAreas.Remove(other);
             priceAreas.Add(other);
@@ -36,7 +36,7 @@ public sealed class PlayerInteraction : Component
             manager.ShowRampControls(_rampinfo);
         }
         // A ramp's body counts only while the player is at no price area, so it never takes over from the board in use.
-        else if (other.CompareTag("ramp") && !RampAtHand.IsAlive()) setDataInGameManager(other);
+        else if (other.CompareTag(Tags.ramp) && !RampAtHand.IsAlive()) setDataInGameManager(other);
     }
 
     protected override void OnTriggerExit(Collider other)

@@ -20,7 +20,7 @@ internal static class Pricing
         // The board, the car and the record are all the current ramp's.
         var ramp = m.rampInfo.IsAlive() ? m.rampInfo : null;
         var car = ramp.IsAlive() ? ramp.GetComponentInChildren<CarInfo>() : null;
-        if (ramp.IsAlive() && ramp.particles.Length > 0) ramp.particles[0].Stop();
+        if (ramp.IsAlive() && ramp.particles.Length > 0) ramp.particles[RampParticles.Marker].Stop();
         if (!ramp.IsAlive() || !car.IsAlive()) return;
         var typed = m.price_field.text;
         if (!TryParse(typed, out int asking))

@@ -25,7 +25,7 @@ public sealed class RampInfo : Component
     private readonly HashSet<Collider> blockers = new();
 
     /// <summary>Carried ramps are tagged "notramp" until they are set down.</summary>
-    public bool IsCarried => gameObject.tag == "notramp";
+    public bool IsCarried => gameObject.tag == Tags.notramp;
 
     /// <summary>The placed ramps and hurdles the carried ramp overlaps now.</summary>
     internal HashSet<Collider> Blockers
@@ -37,7 +37,7 @@ public sealed class RampInfo : Component
         }
     }
 
-    private static bool Blocks(Collider other) => other.CompareTag("ramp") || other.CompareTag("hurdle");
+    private static bool Blocks(Collider other) => other.CompareTag(Tags.ramp) || other.CompareTag("hurdle");
 
     protected override void OnTriggerEnter(Collider other)
     {

@@ -13,7 +13,7 @@ internal static class RampPlacement
         m.OnCarryStarted();
         var ramp = World.Instantiate(template, m.Player.transform.position, template.transform.rotation);
         m.Instanciated_Prop = ramp;
-        ramp.tag = "notramp";
+        ramp.tag = Tags.notramp;
         ramp.transform.SetParent(m.Player.transform, worldPositionStays: true);
         ramp.transform.localPosition = new Vector3(0, -0.2f, m.distance_from_camera);
         m.collision = ramp.GetComponent<CollisionDetection>();
@@ -25,7 +25,7 @@ internal static class RampPlacement
 
     public static void Place(ShowroomManager m)
     {
-        if (!m.IsCarrying || !m.Instanciated_Prop.IsAlive() || m.Instanciated_Prop!.tag != "notramp") return;
+        if (!m.IsCarrying || !m.Instanciated_Prop.IsAlive() || m.Instanciated_Prop!.tag != Tags.notramp) return;
         if (ShowroomManager.StoredCash < Economy.RampCost)
         {
             m.ShowCashMessage("Not enough cash");
@@ -45,26 +45,26 @@ internal static class RampPlacement
         World.Destroy(ramp.GetComponent<Rigidbody>());
         ramp.transform.SetParent(null, worldPositionStays: true);
         ramp.transform.position = m.hit.point;
-        ramp.tag = "ramp";
+        ramp.tag = Tags.ramp;
         var info = ramp.GetComponent<RampInfo>()!;
         // The current ramp stays the one whose price area the player is at: purchase and pricing act there.
         if (ramp.TryGetComponent(out PlacementMarker marker)) marker.Hide();
         m.deductcash(m.RampCost());
         info.Price_Board.gameObject.SetActive(true);
         info.Ai_Target.gameObject.SetActive(true);
-        info.particles[0].gameObject.SetActive(true);
+        info.particles[RampParticles.Marker].gameObject.SetActive(true);
         m.now_spawn.gameObject.SetActive(false);
         m.do_not_spawn.gameObject.SetActive(false);
         m.ramps.Add(ramp);
         info.rampTransform = ramp.transform;
         info.rampID = m.rampIdGenerator++;
-        info.particles[0].Play();
+        info.particles[RampParticles.Marker].Play();
         m.OnRampPlaced(ramp);
     }
 
     public static void Cancel(ShowroomManager m)
     {
         m.OnCarryCancelled();
-        if (m.Instanciated_Prop.IsAlive() && m.Instanciated_Prop!.tag == "notramp") World.Destroy(m.Instanciated_Prop, CancelDelay);
+        if (m.Instanciated_Prop.IsAlive() && m.Instanciated_Prop!.tag == Tags.notramp) World.Destroy(m.Instanciated_Prop, CancelDelay);
     }
 }

@@ -89,7 +89,7 @@ public abstract class ShowroomManager : Component
     public void ShowHint(string text)
     {
         if (price_high_low.IsAlive()) price_high_low.text = text;
-        Tweens.PlayForward("price_high_low");
+        Tweens.PlayForward(TweenIds.PriceWarning);
     }
 
     /// <summary>A short message on the HUD's news line.</summary>

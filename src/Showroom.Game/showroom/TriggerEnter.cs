@@ -9,11 +9,11 @@ public sealed class TriggerEnter : Component
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (other.CompareTag("Player") && ShowroonOpen.IsAlive()) ShowroonOpen.SetActive(true);
+        if (other.CompareTag(Tags.Player) && ShowroonOpen.IsAlive()) ShowroonOpen.SetActive(true);
     }
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.CompareTag("Player") && ShowroonOpen.IsAlive()) ShowroonOpen.SetActive(false);
+        if (other.CompareTag(Tags.Player) && ShowroonOpen.IsAlive()) ShowroonOpen.SetActive(false);
     }
 }

@@ -7,6 +7,6 @@ public sealed class destroy_gameobj : Component
 {
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.CompareTag("Player")) World.Destroy(other.gameObject);
+        if (!other.CompareTag(Tags.Player)) World.Destroy(other.gameObject);
     }
 }

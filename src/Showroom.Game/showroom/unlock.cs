@@ -8,7 +8,7 @@ public sealed class unlock : Component
 {
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.CompareTag("Player")) return;
+        if (!other.CompareTag(Tags.Player)) return;
         var manager = ActiveManager.Get();
         if (manager.IsAlive() && manager.AreaUnlockControl.IsAlive()) manager.AreaUnlockControl.SetActive(true);
         Log.Info("cOllision Enter IS RUNNING");
@@ -17,7 +17,7 @@ public sealed class unlock : Component
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.CompareTag("Player")) Log.Info("Player");
+        if (other.CompareTag(Tags.Player)) Log.Info("Player");
         var manager = ActiveManager.Get();
         if (manager.IsAlive() && manager.AreaUnlockControl.IsAlive()) manager.AreaUnlockControl.SetActive(false);
     }
