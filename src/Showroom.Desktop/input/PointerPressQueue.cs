@@ -29,7 +29,8 @@ internal sealed unsafe class PointerPressQueue : IDisposable
         {
             var d = XOpenDisplay(0);
             if (d == 0) return null;
-            int major = 2, minor = 0;
+            // Raw events reach a root listener during another client's grab (a press on a window) only from 2.1 on.
+            int major = 2, minor = 2;
             if (XQueryExtension(d, "XInputExtension", out int op, out _, out _) == 0 || XIQueryVersion(d, ref major, ref minor) != 0)
             {
                 XCloseDisplay(d);
