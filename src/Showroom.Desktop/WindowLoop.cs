@@ -35,6 +35,7 @@ internal static class WindowLoop
 
         var fonts = DesktopFonts.Load();
         var renderer = new SceneRenderer();
+        var ads = new AdRenderer();
         using var input = new RaylibInput();
         bool overlay = false;
         bool screenshotFailed = false;
@@ -45,7 +46,7 @@ internal static class WindowLoop
             {
                 if (Raylib.WindowShouldClose() || engine.QuitRequested)
                 {
-                    if (options.ScreenshotPath != null) screenshotFailed = !DrawFrame(engine, renderer, fonts, overlay, options.ScreenshotPath);
+                    if (options.ScreenshotPath != null) screenshotFailed = !DrawFrame(engine, renderer, ads, fonts, overlay, options.ScreenshotPath);
                     break;
                 }
                 input.Fill(engine.Input);
@@ -61,12 +62,13 @@ internal static class WindowLoop
                 string? shot = engine.Input.GetKeyDown(Key.F12) ? Screenshot.NextPathIn(engine.DataPath) : null;
                 bool asked = options.Frames != null && frame == options.Frames - 1 && options.ScreenshotPath != null;
                 if (asked) shot = options.ScreenshotPath;
-                if (!DrawFrame(engine, renderer, fonts, overlay, shot) && asked) screenshotFailed = true;
+                if (!DrawFrame(engine, renderer, ads, fonts, overlay, shot) && asked) screenshotFailed = true;
             }
         }
         finally
         {
             DesktopAudio.Stop();
+            ads.Dispose();
             renderer.Dispose();
             fonts.Dispose();
             Raylib.CloseWindow();
@@ -76,12 +78,13 @@ internal static class WindowLoop
     }
 
     /// <returns>False when a screenshot was asked for and could not be written.</returns>
-    private static bool DrawFrame(Engine engine, SceneRenderer renderer, DesktopFonts fonts, bool overlay, string? screenshotPath)
+    private static bool DrawFrame(Engine engine, SceneRenderer renderer, AdRenderer ads, DesktopFonts fonts, bool overlay, string? screenshotPath)
     {
         var drawStart = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         renderer.Draw(engine, fonts);
         UiRenderer.Draw(engine, fonts);
+        ads.Draw(engine, fonts, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         renderer.Stats.DrawMs = Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds;
         if (overlay) DebugOverlay.Draw(renderer.Stats, fonts, engine.Scenes.ActiveScene.name, renderer.ShowColliders);
         bool saved = screenshotPath == null || Screenshot.Save(screenshotPath);

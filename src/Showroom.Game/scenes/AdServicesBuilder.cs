@@ -8,6 +8,12 @@ namespace Showroom.Game;
 /// </summary>
 public static class AdServicesBuilder
 {
+    /// <summary>The services, unless an earlier scene of this run brought them: a screen that may open a run holds them too.</summary>
+    public static void BuildForFirstScene(bool developmentBuild)
+    {
+        if (!Ads.Calling.IsAlive()) Build(developmentBuild);
+    }
+
     public static AdServices Build(bool developmentBuild)
     {
         Engine.Current.GetSystem<LocalAdNetwork>().Creatives = AdPromotions.All;

@@ -12,7 +12,8 @@ public static class GameScenes
         .Add(GameMenuScene.Name, GameMenuScene.Build)
         .Add(ShowRoomTestScene.Name, ShowRoomTestScene.Build)
         .Add(LevelsGameplayScene.Name, LevelsGameplayScene.Build)
-        .Add(LevelSelectionScene.Name, LevelSelectionScene.Build);
+        .Add(LevelSelectionScene.Name, LevelSelectionScene.Build)
+        .Add(AdTestScene.Name, AdTestScene.Build);
 
     /// <summary>The program's first scene.</summary>
     public const string FirstScene = SplashScene.Name;

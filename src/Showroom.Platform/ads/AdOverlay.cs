@@ -32,7 +32,7 @@ public sealed class AdOverlay
     public static UiRect CloseButtonRect(int screenWidth, int screenHeight)
     {
         float side = 44f * AdScreen.Density(screenHeight) / 1.5f;
-        float margin = side * 0.4f;
+        float margin = side * 0.85f;
         return new UiRect(screenWidth - side - margin, margin, side, side);
     }
 }
