@@ -13,6 +13,8 @@ internal sealed class PngImage
     /// <summary>0xRRGGBB per pixel, row by row from the top.</summary>
     public uint[] Pixels { get; }
 
+    public uint Pixel(int x, int y) => Pixels[y * Width + x];
+
     public static PngImage Load(string path)
     {
         var bytes = File.ReadAllBytes(path);

@@ -1,22 +1,30 @@
+using System.Globalization;
 using Showroom.Platform;
 
 namespace Showroom.Game;
 
 /// <summary>
-/// Drives the ad test screen for the window test: after a while it picks "Show an ad" from the
-/// facade list, and writes the game time when the ad went up and when the game ran again.
+/// Drives the ad test screen for the window test: a screenshot (F12) once the banner is up, then
+/// "Show an ad" from the facade list, and another screenshot on the first frame the game runs
+/// again; it writes the game time and frame when the ad went up and when the game went on.
 /// </summary>
 public sealed class AdTestAutoPlayer : Component
 {
-    public const float PickAfter = 2f;
+    public const float ShootBannerAt = 1f;
+    public const float PickAt = 2f;
     public const string UpLine = "ad test: ad up at";
     public const string ResumedLine = "ad test: game resumed at";
     public Dropdown devOps = null!;
-    private bool picked, reported;
+    private bool shot, picked, reported;
 
     protected override void Update()
     {
-        if (!picked && Time.time >= PickAfter && devOps.IsInteractable)
+        if (!shot && Time.time >= ShootBannerAt)
+        {
+            shot = true;
+            Input.State.Press(Key.F12);
+        }
+        if (!picked && Time.time >= PickAt && devOps.IsInteractable)
         {
             picked = true;
             devOps.value = 1;
@@ -27,8 +35,9 @@ public sealed class AdTestAutoPlayer : Component
         {
             reported = true;
             Log.Info($"{ResumedLine} {Stamp()}");
+            Input.State.Press(Key.F12);
         }
     }
 
-    private static string Stamp() => $"game time {Time.time.ToString("0.0000", System.Globalization.CultureInfo.InvariantCulture)} s frame {Time.frameCount}";
+    private static string Stamp() => $"game time {Time.time.ToString("0.0000", CultureInfo.InvariantCulture)} s frame {Time.frameCount}";
 }
