@@ -5,6 +5,10 @@ namespace Showroom.Game;
 /// <summary>The game's own promotions that the built-in ad network serves in turn.</summary>
 public static class AdPromotions
 {
+    /// <summary>The notice in play, 3 seconds before an interstitial.</summary>
+    public const string Notice = "An ad is coming up in a moment";
+    public const string CountDownSeconds = "seconds";
+
     public static readonly IReadOnlyList<AdCreative> All =
     [
         new("Level mode", "Fourteen levels of dealership goals. Can you sell them all?", new Color(18, 64, 92), new Color(255, 186, 48)),

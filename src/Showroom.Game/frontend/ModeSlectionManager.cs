@@ -32,7 +32,7 @@ public sealed class ModeSlectionManager : Component
     public void OnFreeModeClicked()
     {
         Prefs.SetInt(PrefKeys.Mode, 0);
-        // The interstitial request joins here with the ad facade.
+        Interstitials.Request();
     }
 
     public void OnLevelModeClicked() => Prefs.SetInt(PrefKeys.Mode, 1);

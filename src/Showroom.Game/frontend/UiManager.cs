@@ -41,7 +41,8 @@ public sealed class UiManager : Component
         Time.timeScale = 1f;
         ShowResume(Prefs.GetInt(PrefKeys.Activity) >= ResumeLevel);
         if (SavedShowroom && Resume_Btn.IsAlive()) Resume_Btn!.SetActive(true);
-        // The "Main Menu" screen view joins here with the analytics sender; its failure is caught and logged as "throw".
+        try { GoogleAnalytics.instance!.LogScreen("Main Menu"); }
+        catch (Exception) { Log.Info("throw"); }
     }
 
     /// <summary>The resume button's usable flag, its image and its label all follow one value.</summary>
@@ -64,7 +65,7 @@ public sealed class UiManager : Component
             Tweens.Restart(WarningTweens);
         }
         else LoadShowroom();
-        // The interstitial request joins here with the ad facade.
+        Interstitials.Request();
     }
 
     /// <summary>The warning panel's confirmation: the saved layout is dropped, cash and progress stay.</summary>
@@ -77,7 +78,7 @@ public sealed class UiManager : Component
     public void Resume_Game()
     {
         LoadShowroom();
-        // The interstitial request joins here with the ad facade.
+        Interstitials.Request();
     }
 
     public void Clear_Data()
@@ -106,6 +107,10 @@ public sealed class UiManager : Component
     public void SoundChecker() => SoundSetting.Apply(soundarray);
 
     public void PrivacyPolicyAndMainMenu(string url) => Device.OpenAddress(url);
+
+    public void RateUs() => StoreLinks.Rate();
+
+    public void MoreGames() => StoreLinks.MoreGames();
 
     /// <summary>The save file keeps its player record and holds no ramp records.</summary>
     private static void DropRampRecords()

@@ -16,6 +16,8 @@ public sealed class scenemanager : Component
 
     public void play(string scenename) => StartCoroutine(LoadNewScene(scenename));
 
+    public void RateUs() => StoreLinks.Rate();
+
     private System.Collections.IEnumerator LoadNewScene(string sceneName) =>
         LoadingScreen.Run(sceneName, Delay, Loading_Panel, UseSlider ? Loading_Slider : null, UseText ? loading_text : null);
 }

@@ -37,7 +37,9 @@ public static class GameMenuScene
         tween.duration = 0.3f;
         tween.ease = Ease.OutBack;
         var confirmClear = MenuUi.Dialog(screen, "ClearDialog", FrontEndTexts.ClearDataWarning, "Delete everything", "Keep", out var clearYes, out var clearNo, UiPalette.Refusal);
+        ExtrasCard(screen, out var rate, out var more, out var removeAds);
         var loading = LoadingPanelBuilder.Build(showsProgress: false);
+        screen.gameObject.AddComponent<admobbanner>();
 
         var m = new GameObject("UiManager").AddComponent<UiManager>();
         m.Delay = FrontEndTexts.LoadingDelay;
@@ -60,6 +62,23 @@ public static class GameMenuScene
         back.onClick.Add(m, x => x.Play());
         replace.onClick.Add(m, x => x.Replace_Saved_Showroom()).Add(warning, MenuUi.Hide);
         keep.onClick.Add(warning, MenuUi.Hide);
+        rate.onClick.Add(m, x => x.RateUs());
+        more.onClick.Add(m, x => x.MoreGames());
+        removeAds.onClick.Add(m, _ => StoreLinks.RemoveAds());
         GameAudio.ClickOn(audio, screen);
+    }
+
+    /// <summary>The card on the right: rating, the maker's other games and removing ads.</summary>
+    private static Transform ExtrasCard(Transform screen, out Button rate, out Button more, out Button removeAds)
+    {
+        var card = UiFactory.Panel(screen, "Extras", UiFactory.Right, new(-48, 0), new(MenuUi.ButtonWidth + 60, MenuUi.CardHeight(3))).transform;
+        UiFactory.Label(card, "Title", "More", UiFactory.Top, new(0, 22), new(MenuUi.ButtonWidth + 20, 56), 44, TextAlignment.Center, true);
+        rate = MenuUi.Row(card, 0, "RateUs", "Rate us");
+        more = MenuUi.Row(card, 1, "MoreGames", "More games");
+        removeAds = MenuUi.Row(card, 2, "RemoveAds", "Remove ads", color: UiPalette.Brand);
+        var control = removeAds.gameObject.AddComponent<RemoveAdsControl>();
+        control.button = removeAds;
+        control.caption = removeAds.GetComponentInChildren<Text>()!;
+        return card;
     }
 }

@@ -39,6 +39,7 @@ public static class LevelSelectionScene
         back.onClick.Add(manager, (lm, scene) => lm.Back(scene), ModeSelectionScene.Name);
         GameAudio.Click(audio, manager.levels.Append(back).ToArray());
         manager.Loading_Panel = LoadingPanelBuilder.Build(showsProgress: false).Panel;
+        screen.gameObject.AddComponent<admobbanner>();
     }
 
     /// <summary>A level's button, locked: its number first, its lock mark second.</summary>

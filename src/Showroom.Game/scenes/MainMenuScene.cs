@@ -65,8 +65,8 @@ public static class MainMenuScene
         soundOff.onClick.Add(m, x => x.Sound_OFF());
         soundOn.onClick.Add(m, x => x.Sound_On());
         language.onClick.Add(languagePanel, MenuUi.Show);
-        rate.onClick.Add(m, x => x.RateUs());
-        more.onClick.Add(m, x => x.MoreGames());
+        rate.onClick.Add(m, x => x.RateUs()).Add(m, _ => StoreLinks.Rate());
+        more.onClick.Add(m, x => x.MoreGames()).Add(m, _ => StoreLinks.MoreGames());
         privacy.onClick.Add(m, x => x.Privacy_policy()).Add(m, (_, url) => Device.OpenAddress(url), FrontEndTexts.PrivacyAddress);
         quit.onClick.Add(quitDialog, MenuUi.Show);
         quitYes.onClick.Add(m, _ => Application.Quit());

@@ -25,6 +25,7 @@ public static class ModeSelectionScene
         Caption(card, 3, FrontEndTexts.LevelModeBlurb);
         var back = MenuUi.Row(card, 5, "Back", "Back", Key.Escape);
         var loading = LoadingPanelBuilder.Build(showsProgress: false);
+        screen.gameObject.AddComponent<admobbanner>();
 
         var m = new GameObject("ModeSlectionManager").AddComponent<ModeSlectionManager>();
         m.Delay = FrontEndTexts.LoadingDelay;

@@ -72,6 +72,8 @@ public static class ShowroomScene
         layout.entranceTrigger.AddComponent<TriggerEnter>().ShowroonOpen = hud.Welcome;
         layout.exitVolume.AddComponent<destroy_gameobj>();
 
+        AdPacingBuilder.Build();
+
         var spawner = new GameObject("AIManager").AddComponent<AIManager>();
         spawner.AI_people = CustomerTemplates.BuildAll();
         spawner.SpawnPoints = layout.spawnPoints;

@@ -17,6 +17,7 @@ public static class SplashScene
     public static void Build()
     {
         new GameObject("DataManager").AddComponent<DataManager>();
+        AdServicesBuilder.BuildForFirstScene(developmentBuild: false);
         var audio = GameAudio.Ensure();
         GameAudio.Music(audio, GameSounds.MenuMusic);
         MenuBackdrop.Build(carIndex: 9);

@@ -37,6 +37,7 @@ public sealed class GameManager : ShowroomManager
             Save_To_List();
             rampIdGenerator = array.Length;
         }
+        if (GoogleAnalytics.instance.IsAlive()) GoogleAnalytics.instance.LogScreen("Game Play");
     }
 
     public void tutorial()

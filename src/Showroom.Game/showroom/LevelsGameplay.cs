@@ -52,7 +52,8 @@ public sealed class LevelsGameplay : ShowroomManager
         if (Player.TryGetComponent(out FirstPersonController player)) player.Lock_Y_Axis(false);
         updatecash();
         tutorial();
-        // The analytics screen view joins here; a failure of it must not stop the level.
+        try { GoogleAnalytics.instance!.LogScreen("Game Play"); }
+        catch (Exception) { Log.Info("Anaylytics"); }
     }
 
     public void tutorial()
