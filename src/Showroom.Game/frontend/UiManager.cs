@@ -90,6 +90,9 @@ public sealed class UiManager : Component
 
     public void Play() => StartCoroutine(LoadNewScene(ModeSelectionScene));
 
+    /// <summary>A scene the screen's data names (the developers' ad test screen).</summary>
+    public void LoadScene(string sceneName) => StartCoroutine(LoadNewScene(sceneName));
+
     /// <summary>Pauses all audio and stores 0 (the names are the other way round from what they do).</summary>
     public void soundOn()
     {

@@ -12,9 +12,9 @@ public static class AdTestScene
     public const string Name = "Ad Test";
     public const string BackScene = "Game Menu";
 
-    public static void Build()
+    public static void Build(SceneOptions options)
     {
-        AdServicesBuilder.BuildForFirstScene(developmentBuild: true);
+        AdServicesBuilder.BuildForFirstScene(developmentBuild: options.Developer);
         var camera = new GameObject("Camera").AddComponent<Camera>();
         camera.background = new Color(22, 28, 36);
 
@@ -49,6 +49,6 @@ public static class AdTestScene
         var back = UiFactory.Button(root, "Back", "Back", UiFactory.TopLeft, new Vector2(28, 28), new Vector2(160, 54), UiPalette.Neutral, Key.Escape);
         back.onClick.Add<Button, string>(back, (_, scene) => Scenes.Load(scene), BackScene);
 
-        if (ShowRoomTestScene.Autoplay) canvas.gameObject.AddComponent<AdTestAutoPlayer>().devOps = demo.DevOpsDropDown;
+        if (options.Autoplay) canvas.gameObject.AddComponent<AdTestAutoPlayer>().devOps = demo.DevOpsDropDown;
     }
 }

@@ -10,7 +10,7 @@ public static class GameMenuScene
 {
     public const string Name = "Game Menu";
 
-    public static void Build()
+    public static void Build(SceneOptions options)
     {
         new GameObject("DataManager").AddComponent<DataManager>();
         var audio = GameAudio.Ensure();
@@ -37,7 +37,7 @@ public static class GameMenuScene
         tween.duration = 0.3f;
         tween.ease = Ease.OutBack;
         var confirmClear = MenuUi.Dialog(screen, "ClearDialog", FrontEndTexts.ClearDataWarning, "Delete everything", "Keep", out var clearYes, out var clearNo, UiPalette.Refusal);
-        ExtrasCard(screen, out var rate, out var more, out var removeAds);
+        ExtrasCard(screen, options.Developer, out var rate, out var more, out var removeAds, out var adTest);
         var loading = LoadingPanelBuilder.Build(showsProgress: false);
         screen.gameObject.AddComponent<admobbanner>();
 
@@ -65,13 +65,14 @@ public static class GameMenuScene
         rate.onClick.Add(m, x => x.RateUs());
         more.onClick.Add(m, x => x.MoreGames());
         removeAds.onClick.Add(m, _ => StoreLinks.RemoveAds());
+        if (adTest.IsAlive()) adTest.onClick.Add(m, (x, scene) => x.LoadScene(scene), AdTestScene.Name);
         GameAudio.ClickOn(audio, screen);
     }
 
-    /// <summary>The card on the right: rating, the maker's other games and removing ads.</summary>
-    private static Transform ExtrasCard(Transform screen, out Button rate, out Button more, out Button removeAds)
+    /// <summary>The card on the right: rating, the maker's other games, removing ads and, for developers, the ad test screen.</summary>
+    private static Transform ExtrasCard(Transform screen, bool developer, out Button rate, out Button more, out Button removeAds, out Button? adTest)
     {
-        var card = UiFactory.Panel(screen, "Extras", UiFactory.Right, new(-48, 0), new(MenuUi.ButtonWidth + 60, MenuUi.CardHeight(3))).transform;
+        var card = UiFactory.Panel(screen, "Extras", UiFactory.Right, new(-48, 0), new(MenuUi.ButtonWidth + 60, MenuUi.CardHeight(developer ? 4 : 3))).transform;
         UiFactory.Label(card, "Title", "More", UiFactory.Top, new(0, 22), new(MenuUi.ButtonWidth + 20, 56), 44, TextAlignment.Center, true);
         rate = MenuUi.Row(card, 0, "RateUs", "Rate us");
         more = MenuUi.Row(card, 1, "MoreGames", "More games");
@@ -79,6 +80,7 @@ public static class GameMenuScene
         var control = removeAds.gameObject.AddComponent<RemoveAdsControl>();
         control.button = removeAds;
         control.caption = removeAds.GetComponentInChildren<Text>()!;
+        adTest = developer ? MenuUi.Row(card, 3, "AdTest", "Ad test", Key.T) : null;
         return card;
     }
 }

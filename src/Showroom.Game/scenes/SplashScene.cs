@@ -14,10 +14,10 @@ public static class SplashScene
     public const string Name = "Splash";
     public const string Next = MainMenuScene.Name;
 
-    public static void Build()
+    public static void Build(SceneOptions options)
     {
         new GameObject("DataManager").AddComponent<DataManager>();
-        AdServicesBuilder.BuildForFirstScene(developmentBuild: false);
+        AdServicesBuilder.BuildForFirstScene(developmentBuild: options.Developer);
         var audio = GameAudio.Ensure();
         GameAudio.Music(audio, GameSounds.MenuMusic);
         MenuBackdrop.Build(carIndex: 9);

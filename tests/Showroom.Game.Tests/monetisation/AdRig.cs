@@ -17,11 +17,19 @@ internal sealed class AdRig : IDisposable
     public static readonly string BannerUnit = MonetisationSettings.AdmobBannerId.Default;
 
     public AdRig(IEnumerable<string>? ready = null, string? apkFor = null, Ads.BannerType bannerType = Ads.BannerType.Banner,
-        int screenHeight = 720, Action? moreSceneData = null, Action<AdServices>? services = null, string? dataPath = null, Action<SettingsStore>? settings = null)
+        int screenHeight = 720, Action? moreSceneData = null, Action<AdServices>? services = null, string? dataPath = null, Action<SettingsStore>? settings = null,
+        string? open = null, SceneOptions? options = null, string? prefs = null)
     {
+        if (prefs != null)
+        {
+            dataPath ??= Path.Combine(Path.GetTempPath(), "ads-" + Guid.NewGuid().ToString("N"));
+            Directory.CreateDirectory(dataPath);
+            File.WriteAllText(Path.Combine(dataPath, "prefs.json"), prefs);
+            ownedData = dataPath;
+        }
         Ready = new HashSet<string>(ready ?? [Interstitial, Rewarded, Video, RewardedVideo, BannerUnit]);
         PopupView.internet = true;
-        Fixture = new EngineFixture(new SceneRegistry().Add("Test", () =>
+        Fixture = new EngineFixture(GameScenes.Registry(options).Add("Test", () =>
         {
             var engine = Engine.Current;
             engine.Settings.Set(AdNetworkSettings.LatencySeconds, 0);
@@ -37,7 +45,14 @@ internal sealed class AdRig : IDisposable
         }), dataPath: dataPath, adsFill: true);
         Fixture.Engine.GetSystem<DeviceServices>().Launcher = info => { Launched.Add(info.ArgumentList[0]); return true; };
         Step();
+        if (open != null)
+        {
+            Engine.Scenes.LoadImmediately(open);
+            Step();
+        }
     }
+
+    private readonly string? ownedData;
 
     public EngineFixture Fixture { get; }
     public AdServices Services { get; private set; } = null!;
@@ -83,5 +98,9 @@ internal sealed class AdRig : IDisposable
 
     public IEnumerable<string> Lines => Engine.Log.Lines.Select(l => l.Text);
 
-    public void Dispose() => Fixture.Dispose();
+    public void Dispose()
+    {
+        Fixture.Dispose();
+        if (ownedData != null) Directory.Delete(ownedData, true);
+    }
 }
