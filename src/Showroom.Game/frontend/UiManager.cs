@@ -41,8 +41,8 @@ public sealed class UiManager : Component
         Time.timeScale = 1f;
         ShowResume(Prefs.GetInt(PrefKeys.Activity) >= ResumeLevel);
         if (SavedShowroom && Resume_Btn.IsAlive()) Resume_Btn!.SetActive(true);
-        try { GoogleAnalytics.instance!.LogScreen("Main Menu"); }
-        catch (Exception) { Log.Info("throw"); }
+        try { GoogleAnalytics.Live.LogScreen("Main Menu"); }
+        catch (InvalidOperationException) { Log.Info("throw"); }
     }
 
     /// <summary>The resume button's usable flag, its image and its label all follow one value.</summary>

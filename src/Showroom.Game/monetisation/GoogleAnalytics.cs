@@ -22,6 +22,10 @@ public sealed class GoogleAnalytics : Component
     private string? endpoint;
     private bool endpointRead;
 
+    /// <summary>The live sender; asking with none in the run throws, which the screens that send a view catch and log.</summary>
+    public static GoogleAnalytics Live =>
+        instance.IsAlive() ? instance : throw new InvalidOperationException("No analytics sender is running.");
+
     /// <summary>Requests sent and not yet finished; each belongs to this object until it ends.</summary>
     public int InFlight { get; private set; }
 

@@ -52,8 +52,8 @@ public sealed class LevelsGameplay : ShowroomManager
         if (Player.TryGetComponent(out FirstPersonController player)) player.Lock_Y_Axis(false);
         updatecash();
         tutorial();
-        try { GoogleAnalytics.instance!.LogScreen("Game Play"); }
-        catch (Exception) { Log.Info("Anaylytics"); }
+        try { GoogleAnalytics.Live.LogScreen("Game Play"); }
+        catch (InvalidOperationException) { Log.Info("Anaylytics"); }
     }
 
     public void tutorial()

@@ -7,20 +7,30 @@ namespace Showroom.Game.Tests;
 /// <summary>A loopback web server that answers every request with 200 and keeps the paths and queries it saw.</summary>
 internal sealed class HitListener : IDisposable
 {
-    private readonly HttpListener listener = new();
+    private readonly HttpListener listener;
     private readonly BlockingCollection<string> received = new();
 
     public HitListener()
     {
-        Port = FreePort();
-        Endpoint = $"http://127.0.0.1:{Port}";
-        listener.Prefixes.Add(Endpoint + "/");
-        listener.Start();
+        // A free port can be taken by another test between the look and the start: try a few.
+        for (int attempt = 0; ; attempt++)
+        {
+            Port = FreePort();
+            Endpoint = $"http://127.0.0.1:{Port}";
+            listener = new HttpListener();
+            listener.Prefixes.Add(Endpoint + "/");
+            try
+            {
+                listener.Start();
+                break;
+            }
+            catch (HttpListenerException) when (attempt < 5) { listener.Close(); }
+        }
         _ = Task.Run(Serve);
     }
 
-    public int Port { get; }
-    public string Endpoint { get; }
+    public int Port { get; private set; }
+    public string Endpoint { get; private set; } = "";
 
     public static int FreePort()
     {
@@ -55,7 +65,7 @@ internal sealed class HitListener : IDisposable
 
     public void Dispose()
     {
-        listener.Stop();
-        listener.Close();
+        try { listener.Close(); }
+        catch (HttpListenerException) { }
     }
 }
