@@ -12,4 +12,6 @@ public static class Tags
     public const string notramp = "notramp";
     /// <summary>The volume in front of a ramp's board where the player gets its controls.</summary>
     public const string pricearea = "pricearea";
+    /// <summary>Furniture and fittings a ramp may not be set down over.</summary>
+    public const string hurdle = "hurdle";
 }

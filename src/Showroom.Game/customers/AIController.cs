@@ -27,7 +27,7 @@ public sealed class AIController : Component
 
     /// <summary>This customer holds its ramp's claim: it is walking there and has not decided yet.</summary>
     public bool HoldsClaim => hasClaim && CompareTag(Tags.Ai);
-    private bool hasClaim;
+    private bool hasClaim => Temp_Ramp.IsAlive() && Temp_Ramp.claim.IsClaimedBy(this);
 
     protected override void Start()
     {
@@ -54,8 +54,7 @@ public sealed class AIController : Component
             return;
         }
         agent.SetDestination(r!.Ai_Target.position);
-        r.is_occupied = true;
-        hasClaim = true;
+        r.claim.Claim(this);
     }
 
     protected override void Update()
@@ -74,9 +73,6 @@ public sealed class AIController : Component
         if (animator.IsAlive()) animator.SetBool(CustomerAnimation.playerentered, false);
         GiveUpWhenStuck();
     }
-
-    /// <summary>Its ramp's trigger took this customer; from now on the trigger holds the ramp.</summary>
-    public void OnServed() => hasClaim = false;
 
     public void Say(string words, bool sale)
     {
@@ -102,8 +98,7 @@ public sealed class AIController : Component
         if (!Temp_Ramp.IsAlive() || !hasClaim) return;
         if (walkingFor < GiveUpAfter) return;
         MarkDecided();
-        hasClaim = false;
-        Temp_Ramp.is_occupied = false;
+        Temp_Ramp.claim.GiveUp(this);
         var manager = ActiveManager.Get();
         if (manager.IsAlive()) agent.SetDestination(manager.return_point.position);
         if (animator.IsAlive()) animator.SetBool(CustomerAnimation.nowreturn, true);

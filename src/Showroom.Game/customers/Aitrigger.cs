@@ -57,7 +57,7 @@ public sealed class Aitrigger : Component
         agent_entered = true;
         Ramp = ramp;
         controller = customer;
-        customer.OnServed();
+        ramp.claim.Serve(customer);
         agent = customer.GetComponent<NavMeshAgent>();
         anim = customer.GetComponentInChildren<Animator>();
         if (anim.IsAlive()) anim.CrossFade(CustomerAnimation.Thinking, 0.25f);
@@ -98,6 +98,7 @@ public sealed class Aitrigger : Component
             manager.Announce(HudTexts.Sold(CarCatalogue.NameOf(carIndex), price_by_user), UiPalette.Money);
         }
         if (controller.IsAlive()) controller!.MarkDecided();
+        ramp.claim.Close();
         player_entered = false;
         agent_entered = false;
         World.Destroy(ramp.car);
@@ -113,7 +114,7 @@ public sealed class Aitrigger : Component
         ramp.particles[RampParticles.Marker].Play();
         ramp.price_entered = false;
         ramp.hasCar = false;
-        ramp.is_occupied = false;
+        ramp.claim.Release();
         if (box.IsAlive()) box.enabled = true;
     }
 
@@ -121,6 +122,7 @@ public sealed class Aitrigger : Component
     {
         yield return new WaitForSeconds(CustomerTuning.ThinkSeconds);
         if (controller.IsAlive()) controller!.MarkDecided();
+        if (Ramp.IsAlive()) Ramp.claim.Close();
         player_entered = false;
         agent_entered = false;
         if (controller.IsAlive() && controller!.emojis.Length > CustomerEmojis.Frown) controller.emojis[CustomerEmojis.Frown].Play();
@@ -136,7 +138,7 @@ public sealed class Aitrigger : Component
         if (Ramp.IsAlive()) Ramp.particles[RampParticles.Marker].Play();
         yield return new WaitForSeconds(CustomerTuning.ReleaseSeconds);
         if (box.IsAlive()) box.enabled = true;
-        if (Ramp.IsAlive()) Ramp.is_occupied = false;
+        if (Ramp.IsAlive()) Ramp.claim.Release();
     }
 
     /// <summary>The decision is carried out: into the journal, and into the customer's own words.</summary>

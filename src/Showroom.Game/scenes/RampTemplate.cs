@@ -15,6 +15,7 @@ public static class RampTemplate
         var root = GameObject.CreateTemplate("Ramp");
         var visual = RampVisual.Build(root.transform);
         var info = root.AddComponent<RampInfo>();
+        info.claim = root.AddComponent<RampClaim>();
         root.AddComponent<CollisionDetection>();
         root.AddComponent<Rigidbody>().isKinematic = true;
         var guard = root.AddComponent<BoxCollider>();

@@ -6,8 +6,6 @@ namespace Showroom.Game;
 /// <summary>Colliders, tags and navigation marks that the scene data puts on objects.</summary>
 public static class SceneMarkers
 {
-    public const string Hurdle = "hurdle";
-
     public static BoxCollider Solid(GameObject go, Vector3 size, Vector3 center = default)
     {
         var c = go.AddComponent<BoxCollider>();
@@ -30,7 +28,7 @@ public static class SceneMarkers
     /// Something a ramp may not overlap. Agents walk around it because its collider is solid:
     /// every solid collider off the walkable surfaces is an obstacle to them.
     /// </summary>
-    public static void MarkHurdle(GameObject go) => go.tag = Hurdle;
+    public static void MarkHurdle(GameObject go) => go.tag = Tags.hurdle;
 
     /// <summary>An empty object to hang parts or colliders on.</summary>
     public static GameObject Node(string name, Transform parent, Vector3 position, Quaternion? rotation = null)

@@ -30,7 +30,7 @@ public static class StairsBuilder
         var ramp = SceneMarkers.Node("StairRamp", stairs.transform, new Vector3(x, rise / 2f, start + run / 2f) - up * 0.1f, Rotation.Euler(-slope * MathUtil.Rad2Deg, 0, 0));
         SceneMarkers.Solid(ramp, new Vector3(width, 0.2f, length + 0.4f));
         SceneMarkers.MarkWalkable(ramp);
-        ramp.tag = SceneMarkers.Hurdle;
+        ramp.tag = Tags.hurdle;
 
         BuildBody(stairs.transform, x, width, start, run, rise);
         BuildSideRail(stairs.transform, west);

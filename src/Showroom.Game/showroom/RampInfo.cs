@@ -14,7 +14,9 @@ public sealed class RampInfo : Component
     public Transform carPlace = null!;
     public bool hasCar;
     public bool price_entered;
-    public bool is_occupied;
+    /// <summary>A customer holds the ramp: claimed, thinking or closing (see <see cref="RampClaim"/>).</summary>
+    public bool is_occupied => claim.IsTaken;
+    public RampClaim claim = null!;
     public Transform Ai_Target = null!;
     public TextMesh price_text = null!;
     public TextMesh offer_price = null!;
@@ -37,7 +39,7 @@ public sealed class RampInfo : Component
         }
     }
 
-    private static bool Blocks(Collider other) => other.CompareTag(Tags.ramp) || other.CompareTag("hurdle");
+    private static bool Blocks(Collider other) => other.CompareTag(Tags.ramp) || other.CompareTag(Tags.hurdle);
 
     protected override void OnTriggerEnter(Collider other)
     {

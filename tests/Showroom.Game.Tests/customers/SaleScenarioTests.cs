@@ -15,9 +15,14 @@ public class SaleScenarioTests
         int cashBefore = ShowroomFixture.Cash;
         var customer = CustomerFixture.Spawn(s);
         Assert.True(ramp.is_occupied);
+        Assert.Equal((RampClaimState.Claimed, customer), (ramp.claim.state, ramp.claim.customer));
+        Assert.True(customer.HoldsClaim);
         Assert.True(CustomerFixture.StepUntil(s, () => !ramp.GetComponentInChildren<Aitrigger>()!.GetComponent<BoxCollider>()!.enabled, 90f), "customer never reached the ramp");
         Assert.Equal(cashBefore, ShowroomFixture.Cash);
+        Assert.Equal(RampClaimState.Thinking, ramp.claim.state);
+        Assert.False(customer.HoldsClaim);
         s.StepSeconds(8.05f);
+        Assert.Equal(RampClaimState.Closing, ramp.claim.state);
         Assert.Equal(cashBefore + asking, ShowroomFixture.Cash);
         Assert.Equal("notai", customer.tag);
         Assert.False(ramp.car.IsAlive());
@@ -30,6 +35,7 @@ public class SaleScenarioTests
 
         s.StepSeconds(2.5f);
         Assert.False(ramp.is_occupied);
+        Assert.Equal((RampClaimState.Free, (AIController?)null), (ramp.claim.state, ramp.claim.customer));
         Assert.False(ramp.hasCar);
         Assert.False(ramp.price_entered);
         Assert.True(CustomerFixture.StepUntil(s, () => !customer.IsAlive(), 120f), "customer never left through the exit");
