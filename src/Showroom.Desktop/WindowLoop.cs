@@ -39,6 +39,7 @@ internal static class WindowLoop
         using var input = new RaylibInput();
         bool overlay = false;
         bool screenshotFailed = false;
+        var note = new ScreenshotNote();
         DesktopAudio.Start(engine);
         try
         {
@@ -46,7 +47,7 @@ internal static class WindowLoop
             {
                 if (Raylib.WindowShouldClose() || engine.QuitRequested)
                 {
-                    if (options.ScreenshotPath != null) screenshotFailed = !DrawFrame(engine, renderer, ads, fonts, overlay, options.ScreenshotPath);
+                    if (options.ScreenshotPath != null) screenshotFailed = !DrawFrame(engine, renderer, ads, fonts, overlay, options.ScreenshotPath, note);
                     break;
                 }
                 input.Fill(engine.Input);
@@ -62,7 +63,9 @@ internal static class WindowLoop
                 string? shot = engine.Input.GetKeyDown(Key.F12) ? Screenshot.NextPathIn(engine.DataPath) : null;
                 bool asked = options.Frames != null && frame == options.Frames - 1 && options.ScreenshotPath != null;
                 if (asked) shot = options.ScreenshotPath;
-                if (!DrawFrame(engine, renderer, ads, fonts, overlay, shot) && asked) screenshotFailed = true;
+                bool drawn = DrawFrame(engine, renderer, ads, fonts, overlay, shot, note);
+                if (!drawn && asked) screenshotFailed = true;
+                if (shot != null && !asked) note.Show(shot, drawn);
             }
         }
         finally
@@ -78,7 +81,7 @@ internal static class WindowLoop
     }
 
     /// <returns>False when a screenshot was asked for and could not be written.</returns>
-    private static bool DrawFrame(Engine engine, SceneRenderer renderer, AdRenderer ads, DesktopFonts fonts, bool overlay, string? screenshotPath)
+    private static bool DrawFrame(Engine engine, SceneRenderer renderer, AdRenderer ads, DesktopFonts fonts, bool overlay, string? screenshotPath, ScreenshotNote note)
     {
         var drawStart = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
@@ -88,6 +91,7 @@ internal static class WindowLoop
         renderer.Stats.DrawMs = Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds;
         if (overlay) DebugOverlay.Draw(renderer.Stats, fonts, engine.Scenes.ActiveScene.name, renderer.ShowColliders);
         bool saved = screenshotPath == null || Screenshot.Save(screenshotPath);
+        note.Draw(fonts);
         Raylib.EndDrawing();
         return saved;
     }

@@ -23,8 +23,10 @@ internal static class DebugOverlay
         float lineHeight = FontSize + 4f;
         float width = 0;
         foreach (var line in lines) width = MathF.Max(width, Raylib.MeasureTextEx(fonts.Regular, line, FontSize, 0).X);
-        Raylib.DrawRectangleRounded(new Rectangle(8, 8, width + 20, lines.Length * lineHeight + 14), 0.15f, 6, Panel);
+        // Left middle, clear of the cash panel, the hints and the action buttons.
+        float height = lines.Length * lineHeight + 14, top = MathF.Max(8f, (Raylib.GetScreenHeight() - height) / 2f);
+        Raylib.DrawRectangleRounded(new Rectangle(8, top, width + 20, height), 0.15f, 6, Panel);
         for (int i = 0; i < lines.Length; i++)
-            Raylib.DrawTextEx(fonts.Regular, lines[i], new Vector2(18, 15 + i * lineHeight), FontSize, 0, Ink);
+            Raylib.DrawTextEx(fonts.Regular, lines[i], new Vector2(18, top + 7 + i * lineHeight), FontSize, 0, Ink);
     }
 }

@@ -25,10 +25,11 @@ public static class EntranceBuilder
         brush.Box("Track", new Vector3(0, h + 0.06f, PanelZ), new Vector3(4f * half + 0.4f, 0.12f, 0.1f), ShowroomPalette.Frame, 0.4f);
         brush.Box("Threshold", new Vector3(0, 0.005f, 0), new Vector3(FloorPlan.DoorWidth, 0.01f, t), ShowroomPalette.Steel, 0.5f);
 
-        brush.Box("Canopy", new Vector3(0, 3.62f, -1.2f), new Vector3(6.4f, 0.16f, 2.2f), ShowroomPalette.Brand, 0.3f);
-        brush.Box("CanopyEdge", new Vector3(0, 3.62f, -2.31f), new Vector3(6.4f, 0.2f, 0.04f), ShowroomPalette.Chrome, 0.7f);
-        brush.Glow("CanopyLampWest", Shape.Cylinder, new Vector3(-1.6f, 3.53f, -1.2f), new Vector3(0.3f, 0.02f, 0.3f), ShowroomPalette.Lamp);
-        brush.Glow("CanopyLampEast", Shape.Cylinder, new Vector3(1.6f, 3.53f, -1.2f), new Vector3(0.3f, 0.02f, 0.3f), ShowroomPalette.Lamp);
+        // Shallow enough that the sign above it reads whole from the forecourt (the player starts 6 m out).
+        brush.Box("Canopy", new Vector3(0, 3.62f, -0.75f), new Vector3(6.4f, 0.16f, 1.3f), ShowroomPalette.Brand, 0.3f);
+        brush.Box("CanopyEdge", new Vector3(0, 3.62f, -1.41f), new Vector3(6.4f, 0.2f, 0.04f), ShowroomPalette.Chrome, 0.7f);
+        brush.Glow("CanopyLampWest", Shape.Cylinder, new Vector3(-1.6f, 3.53f, -0.75f), new Vector3(0.3f, 0.02f, 0.3f), ShowroomPalette.Lamp);
+        brush.Glow("CanopyLampEast", Shape.Cylinder, new Vector3(1.6f, 3.53f, -0.75f), new Vector3(0.3f, 0.02f, 0.3f), ShowroomPalette.Lamp);
         brush.Box("SignBorder", new Vector3(0, 4.7f, -0.18f), new Vector3(6.3f, 1.35f, 0.05f), ShowroomPalette.Brand, 0.3f);
         brush.Box("SignPanel", new Vector3(0, 4.7f, -0.22f), new Vector3(6f, 1.1f, 0.06f), ShowroomPalette.DarkBand, 0.5f);
     }

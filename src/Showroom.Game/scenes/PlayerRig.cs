@@ -22,6 +22,8 @@ public static class PlayerRig
         body.height = BodyHeight;
         body.stepOffset = 0.35f;
         player.AddComponent<PlayerInteraction>();
+        // Customers step round the player instead of walking through.
+        player.AddComponent<NavPusher>().radius = body.radius;
 
         var eye = new GameObject("Main Camera", player.transform) { tag = "MainCamera" };
         eye.transform.localPosition = new Vector3(0, EyeAboveOrigin, 0);

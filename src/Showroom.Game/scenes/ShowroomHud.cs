@@ -16,6 +16,8 @@ public sealed class ShowroomHud
     public GameObject Catalogue = null!;
     public Button CloseCatalogue = null!;
     public readonly List<Button> CatalogueCards = new();
+    /// <summary>Each card's price line, in catalogue order.</summary>
+    public readonly List<Text> CardPrices = new();
     public readonly List<GameObject> LockedCards = new();
     public GameObject PricePanel = null!;
     public InputField PriceField = null!;

@@ -81,6 +81,7 @@ public static class ShowroomHudBuilder
             var pos = new Vector2(gap + i % columns * (w + gap), 70 + gap + i / columns * (h + gap));
             var card = Card(panel.transform, i, catalogue[i], pos);
             hud.CatalogueCards.Add(card);
+            hud.CardPrices.Add(card.transform.Find("Body/Price")!.GetComponent<Text>()!);
             if (catalogue[i].Locked) hud.LockedCards.Add(card.gameObject);
         }
         hud.Catalogue = panel.gameObject;

@@ -65,6 +65,8 @@ public static class ShowroomScene
         controls.placementPanel = hud.PlacementHintPanel;
         controls.placementHint = hud.PlacementHint;
         controls.priceHint = hud.PriceHint;
+        controls.cardPrices = hud.CardPrices.ToArray();
+        controls.cardCosts = parts.cars.Select(c => c.GetComponent<CarInfo>()!.retailPrice).ToArray();
         var books = BooksScreenBuilder.Build(levelMode: m is LevelsGameplay);
         hud.Books.onClick.Add(books, b => b.Open());
 

@@ -17,6 +17,11 @@ public sealed class ShowroomControls : Component
     public GameObject placementPanel = null!;
     public Text placementHint = null!;
     public Text priceHint = null!;
+    /// <summary>The catalogue cards' price lines and what each car costs: a price the cash does not cover shows red.</summary>
+    public Text[] cardPrices = Array.Empty<Text>();
+    public int[] cardCosts = Array.Empty<int>();
+
+    private int markedCash = -1;
 
     private int shownRetail = -1;
     private bool carsWereUnlocked, areaWasUnlocked;
@@ -49,6 +54,7 @@ public sealed class ShowroomControls : Component
         Show(m.rotate_left, withCar);
         Show(m.rotate_right, withCar);
 
+        if (catalogueOpen) MarkAffordable();
         ShowPlacement(carrying);
         if (withCar) ShowPriceRange(at!);
         UnlockHints();
@@ -65,6 +71,15 @@ public sealed class ShowroomControls : Component
         if (!carrying || !placementHint.IsAlive()) return;
         placementHint.text = PlacementCheck.Hint(Placement);
         placementHint.color = ok ? UiPalette.Money : UiPalette.Refusal;
+    }
+
+    private void MarkAffordable()
+    {
+        int cash = ShowroomManager.StoredCash;
+        if (cash == markedCash) return;
+        markedCash = cash;
+        for (int i = 0; i < cardPrices.Length && i < cardCosts.Length; i++)
+            if (cardPrices[i].IsAlive()) cardPrices[i].color = cash >= cardCosts[i] ? UiPalette.Money : UiPalette.Refusal;
     }
 
     private void ShowPriceRange(RampInfo ramp)

@@ -12,20 +12,21 @@ internal static class AgentMover
     /// <summary>How fast overlapping agents part, per metre of overlap.</summary>
     private const float SeparationRate = 4f;
 
-    public static void Step(NavigationSystem system, NavGrid grid, List<NavMeshAgent> agents, AgentNeighbours neighbours, float dt)
+    public static void Step(NavigationSystem system, NavGrid grid, List<NavMeshAgent> agents, List<NavPusher> pushers, AgentNeighbours neighbours, float dt)
     {
         if (dt <= 0f) return;
-        neighbours.Build(agents);
+        neighbours.Build(agents, pushers);
         for (int i = 0; i < agents.Count; i++)
         {
             var a = agents[i];
             if (!a.isActiveAndEnabled) continue;
-            Move(system, grid, a, neighbours.Push(i), dt);
+            Move(system, grid, a, neighbours, i, dt);
         }
     }
 
-    private static void Move(NavigationSystem system, NavGrid grid, NavMeshAgent a, Vector3 push, float dt)
+    private static void Move(NavigationSystem system, NavGrid grid, NavMeshAgent a, AgentNeighbours neighbours, int index, float dt)
     {
+        var push = neighbours.Push(index);
         var t = a.transform;
         var start = t.position;
         if (!a.placed || start != a.lastPosition || a.span < 0)
@@ -59,6 +60,12 @@ internal static class AgentMover
             var pushed = pos + step;
             int s = grid.Step(span, pushed.X, pushed.Z);
             if (s >= 0 && grid.Walkable(s) && (s == span || NavPathSmoother.Walk(grid, span, pos, pushed, requireWalkable: true) == s)) { pos = pushed; span = s; }
+        }
+        var clear = neighbours.OutOfPushers(pos, a.radius);
+        if (clear != pos)
+        {
+            int s = grid.Step(span, clear.X, clear.Z);
+            if (s >= 0 && grid.Walkable(s) && (s == span || NavPathSmoother.Walk(grid, span, pos, clear, requireWalkable: true) == s)) { pos = clear; span = s; }
         }
         a.span = span;
         pos.Y = grid.HeightAt(span, pos.X, pos.Z) + a.baseOffset;

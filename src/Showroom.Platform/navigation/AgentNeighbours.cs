@@ -2,7 +2,11 @@ using System.Numerics;
 
 namespace Showroom.Platform;
 
-/// <summary>A hash of agent positions on the ground plan, rebuilt every frame, for the separation push.</summary>
+/// <summary>
+/// A hash of agent positions on the ground plan, rebuilt every frame, for the separation push.
+/// Pushers follow the agents in the arrays: they push agents out with the whole overlap and are
+/// never pushed themselves.
+/// </summary>
 internal sealed class AgentNeighbours
 {
     private const float CellSize = 2f;
@@ -10,18 +14,28 @@ internal sealed class AgentNeighbours
     private int[] next = [];
     private Vector3[] positions = [];
     private float[] radii = [];
-    private int count;
+    private int count, agentCount;
 
-    public void Build(List<NavMeshAgent> agents)
+    public void Build(List<NavMeshAgent> agents, List<NavPusher> pushers)
     {
         heads.Clear();
-        count = agents.Count;
+        agentCount = agents.Count;
+        count = agentCount + pushers.Count;
         if (next.Length < count) { next = new int[count * 2]; positions = new Vector3[count * 2]; radii = new float[count * 2]; }
         for (int i = 0; i < count; i++)
         {
-            var a = agents[i];
-            positions[i] = a.transform.position;
-            radii[i] = a.isActiveAndEnabled ? a.radius : -1f;
+            if (i < agentCount)
+            {
+                var a = agents[i];
+                positions[i] = a.transform.position;
+                radii[i] = a.isActiveAndEnabled ? a.radius : -1f;
+            }
+            else
+            {
+                var p = pushers[i - agentCount];
+                positions[i] = p.transform.position;
+                radii[i] = p.isActiveAndEnabled ? p.radius : -1f;
+            }
             long key = Key(positions[i]);
             next[i] = heads.TryGetValue(key, out int head) ? head : -1;
             heads[key] = i;
@@ -42,7 +56,7 @@ internal sealed class AgentNeighbours
                 if (!heads.TryGetValue(Pack(cx + dx, cz + dz), out int j)) continue;
                 for (; j >= 0; j = next[j])
                 {
-                    if (j == i || radii[j] < 0f) continue;
+                    if (j == i || j >= agentCount || radii[j] < 0f) continue;
                     var q = positions[j];
                     if (MathF.Abs(q.Y - p.Y) > 1f) continue;
                     float ox = p.X - q.X, oz = p.Z - q.Z, min = r + radii[j];
@@ -61,6 +75,30 @@ internal sealed class AgentNeighbours
                 }
             }
         return push;
+    }
+
+    /// <summary>
+    /// Where an agent of this radius standing at <paramref name="p"/> must go so that no pusher
+    /// overlaps it: out of each one it entered, sliding round it (always to the pusher's right
+    /// as the agent sees it) so that it walks on instead of waiting in front.
+    /// </summary>
+    public Vector3 OutOfPushers(Vector3 p, float r)
+    {
+        for (int j = agentCount; j < count; j++)
+        {
+            if (radii[j] < 0f) continue;
+            var q = positions[j];
+            // A pusher's origin may stand above its feet (the player's is mid-body).
+            if (MathF.Abs(q.Y - p.Y) > 2f) continue;
+            float ox = p.X - q.X, oz = p.Z - q.Z, min = r + radii[j];
+            float d = MathF.Sqrt(ox * ox + oz * oz);
+            if (d >= min) continue;
+            if (d < 1e-4f) { ox = 1f; oz = 0f; d = 1f; }
+            var radial = new Vector3(ox / d, 0f, oz / d);
+            var side = new Vector3(-radial.Z, 0f, radial.X);
+            p = new Vector3(q.X, p.Y, q.Z) + radial * min + side * ((min - d) * 0.5f);
+        }
+        return p;
     }
 
     private static long Key(Vector3 p) => Pack((int)MathF.Floor(p.X / CellSize), (int)MathF.Floor(p.Z / CellSize));

@@ -23,6 +23,7 @@ public sealed class NavigationSystem : EngineSystem
     private readonly List<NavSurface> surfaces = new();
     private readonly List<NavObstacle> obstacles = new();
     private readonly List<NavMeshAgent> agents = new();
+    private readonly List<NavPusher> pushers = new();
     private readonly Queue<NavMeshAgent> requests = new();
     private readonly NavObstacleTracker tracker = new();
     private readonly NavPlanner planner = new();
@@ -43,6 +44,8 @@ public sealed class NavigationSystem : EngineSystem
     internal void AddObstacle(NavObstacle o) { if (!obstacles.Contains(o)) obstacles.Add(o); tracker.ObstaclesChanged(); }
     internal void RemoveObstacle(NavObstacle o) { obstacles.Remove(o); tracker.ObstaclesChanged(); }
     internal void AddAgent(NavMeshAgent a) { if (!agents.Contains(a)) agents.Add(a); }
+    internal void AddPusher(NavPusher p) { if (!pushers.Contains(p)) pushers.Add(p); }
+    internal void RemovePusher(NavPusher p) => pushers.Remove(p);
 
     internal void RemoveAgent(NavMeshAgent a)
     {
@@ -56,7 +59,7 @@ public sealed class NavigationSystem : EngineSystem
         var g = Current();
         if (g == null) return;
         ServeRequests(g);
-        AgentMover.Step(this, g, agents, neighbours, Engine.Time.deltaTime);
+        AgentMover.Step(this, g, agents, pushers, neighbours, Engine.Time.deltaTime);
     }
 
     /// <summary>The grid as of now: rebuilt if the surfaces changed, re-carved where obstacles changed.</summary>

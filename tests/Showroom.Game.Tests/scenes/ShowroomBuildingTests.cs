@@ -69,6 +69,18 @@ public sealed class ShowroomBuildingTests : IDisposable
     }
 
     [Fact]
+    public void The_door_sign_reads_whole_from_where_the_player_starts()
+    {
+        var eye = layout.playerStart.position + new Vector3(0, 1.7f, 0);
+        var sign = layout.Words_txt.transform.position;
+        var canopy = ShapeBounds.Of(layout.root.GetComponentsInChildren<ShapeRenderer>(true).Where(r => r.name.StartsWith("Canopy")));
+        // The sight line to the bottom of the text passes above the canopy where it crosses its front edge.
+        var bottom = sign - new Vector3(0, layout.Words_txt.lineHeight / 2f, 0);
+        float t = (canopy.min.Z - eye.Z) / (bottom.Z - eye.Z);
+        Assert.True(eye.Y + t * (bottom.Y - eye.Y) > canopy.max.Y, "the canopy hides the sign's lower half from the start point");
+    }
+
+    [Fact]
     public void Ramp_slots_keep_their_gaps_the_aisles_and_clear_of_every_solid_thing_and_volume()
     {
         Assert.True(layout.groundFloorSlots.Count >= 14);

@@ -154,4 +154,19 @@ public class ControlStateTests
         s.Park();
         Assert.False(Shown(m.rotate_left) || m.price_pannel.activeSelf);
     }
+
+    [Fact]
+    public void The_catalogue_marks_the_cars_the_cash_does_not_cover()
+    {
+        using var s = new ShowroomFixture(startingCash: 3_200);
+        var ramp = s.PlaceRamp(Slot(0));
+        s.Select(ramp);
+        s.Tap(Key.C);
+        var price = (int i) => World.Find($"Car {i}")!.transform.Find("Body/Price")!.GetComponent<Text>()!.color;
+        Assert.Equal(UiPalette.Money, price(0));
+        Assert.Equal(UiPalette.Refusal, price(1));
+        s.Manager.addcash(1_000);
+        s.Step();
+        Assert.Equal(UiPalette.Money, price(1));
+    }
 }

@@ -1,0 +1,33 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Showroom.Desktop;
+
+/// <summary>A short note on screen after F12: where the picture went, or that it could not be written. Drawn after the picture is taken, so it is never in it.</summary>
+internal sealed class ScreenshotNote
+{
+    private const float ShowSeconds = 2.5f, FontSize = 20f;
+    private static readonly Raylib_cs.Color Panel = new(0, 0, 0, 190);
+    private static readonly Raylib_cs.Color Ink = new(235, 240, 235, 255);
+    private static readonly Raylib_cs.Color Failed = new(228, 72, 64, 255);
+
+    private string text = "";
+    private bool failed;
+    private double until;
+
+    public void Show(string path, bool saved)
+    {
+        text = saved ? "Screenshot saved: " + path : "Screenshot could not be written: " + path;
+        failed = !saved;
+        until = Raylib.GetTime() + ShowSeconds;
+    }
+
+    public void Draw(DesktopFonts fonts)
+    {
+        if (Raylib.GetTime() > until) return;
+        var size = Raylib.MeasureTextEx(fonts.Regular, text, FontSize, 0);
+        float x = (Raylib.GetScreenWidth() - size.X) / 2f, y = Raylib.GetScreenHeight() - size.Y - 130f;
+        Raylib.DrawRectangleRounded(new Rectangle(x - 12, y - 8, size.X + 24, size.Y + 16), 0.3f, 6, Panel);
+        Raylib.DrawTextEx(fonts.Regular, text, new Vector2(x, y), FontSize, 0, failed ? Failed : Ink);
+    }
+}
