@@ -37,12 +37,17 @@ public sealed class PreferencesStore
 
     public int GetInt(string key) => values.TryGetValue(key, out var v) ? v : 0;
 
+    /// <summary>Each change is a line of the log file, so a cut-off run's log tells what the file should hold.</summary>
     public void SetInt(string key, int value)
     {
         if (values.TryGetValue(key, out var old) && old == value) return;
         values[key] = value;
         dirty = true;
+        log.Write(LogLevel.Normal, $"{ChangeLine}\"{key}\" = {value}");
     }
+
+    /// <summary>The start of the log line a change writes.</summary>
+    public const string ChangeLine = "Preference ";
 
     public void DeleteAll()
     {
