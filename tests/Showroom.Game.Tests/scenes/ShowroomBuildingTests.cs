@@ -208,6 +208,28 @@ public sealed class ShowroomBuildingTests : IDisposable
         Assert.True(beside || onTop, $"the player ended at {p}, under the stairs' walking surface at {walkway:0.00}");
     }
 
+    [Theory]
+    [InlineData("ReceptionDesk")]
+    [InlineData("Pillar12")]
+    [InlineData("PlantDesk")]
+    public void Walking_into_a_solid_piece_of_furniture_stops_the_player_outside_it(string name)
+    {
+        var solid = layout.root.GetComponentsInChildren<BoxCollider>(true).First(c => c.gameObject.name == name);
+        var (min, max) = ShapeBounds.Of(solid);
+        var centre = (min + max) / 2f;
+        var player = new GameObject("Player") { tag = "Player" };
+        player.transform.position = new Vector3(centre.X, 0.05f, min.Z - 2f);
+        var body = player.AddComponent<CharacterController>();
+        body.radius = 0.35f;
+        body.height = 1.8f;
+        body.center = new Vector3(0, 0.9f, 0);
+        body.stepOffset = 0.35f;
+        player.AddComponent<Walker>().velocity = new Vector3(0, 0, 3f);
+        fx.Step(180);
+        var p = player.transform.position;
+        Assert.True(p.Z + body.radius <= min.Z + 0.05f, $"the player ended at {p}, inside {name} ({min}..{max})");
+    }
+
     private sealed class Walker : Component
     {
         public Vector3 velocity;
