@@ -41,7 +41,7 @@ public sealed class Engine : IDisposable
         Dispatcher = new Dispatcher();
         Destruction = new Destruction(this);
         Prefs = new PreferencesStore(Path.Combine(DataPath, PreferencesStore.FileName), Log, Files);
-        Settings = new SettingsStore(Path.Combine(DataPath, SettingsStore.FileName), Log);
+        Settings = new SettingsStore(Path.Combine(DataPath, SettingsStore.FileName), Log, Files);
         Scenes = new SceneLoader(this, options.Scenes ?? new SceneRegistry());
     }
 

@@ -5,24 +5,30 @@ namespace Showroom.Platform;
 
 /// <summary>
 /// The settings file: texts, numbers and flags by key, for the player's choices and the stand-ins'
-/// settings. Read once at start; a change is written back by the end of its frame through a
-/// temporary file renamed over the old one. Keys nobody asks for are kept as they are, so a file
-/// written by a newer build survives an older one. A damaged file is set aside and defaults are used.
+/// settings. Read once at start; a change is handed to the file writer by the end of its frame,
+/// which replaces the file whole in the background. Keys nobody asks for are kept as they are, so
+/// a file written by a newer build survives an older one. A damaged file is set aside and the
+/// defaults are used; a file that cannot be read at all is left as it is and never written over.
 /// </summary>
 public sealed class SettingsStore
 {
     public const string FileName = "settings.json";
+    public const int MaxBytes = 1 << 20;
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
     private readonly JsonObject values = new();
     private readonly HashSet<string> reportedWrongKind = new(StringComparer.Ordinal);
     private readonly string path;
     private readonly LogOutput log;
+    private readonly FileWriter writer;
     private bool dirty;
+    private bool keepFile;
 
-    public SettingsStore(string path, LogOutput log)
+    public SettingsStore(string path, LogOutput log, FileWriter writer)
     {
         this.path = path;
         this.log = log;
+        this.writer = writer;
+        FileWriter.RemoveLeftover(path);
         Load();
     }
 
@@ -49,34 +55,30 @@ public sealed class SettingsStore
         dirty = true;
     }
 
+    /// <summary>Hands the settings to the writer when they changed since the last hand-over.</summary>
     public void FlushIfDirty()
     {
-        if (!dirty) return;
+        if (!dirty || keepFile) return;
         dirty = false;
-        var tmp = path + ".tmp";
-        try
-        {
-            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                using (var writer = new Utf8JsonWriter(fs, new JsonWriterOptions { Indented = true }))
-                    values.WriteTo(writer, Indented);
-                fs.Flush(flushToDisk: true);
-            }
-            File.Move(tmp, path, overwrite: true);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            dirty = true;
-            log.Write(LogLevel.Error, $"Settings could not be written to {path}: {ex.Message}");
-        }
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+            values.WriteTo(json, Indented);
+        writer.Write(path, buffer.ToArray());
     }
 
     private void Load()
     {
-        if (!File.Exists(path)) return;
+        if (!File.Exists(path) && !Directory.Exists(path)) return;
+        var bytes = BoundedFile.TryRead(path, MaxBytes, out var fault);
+        if (bytes == null)
+        {
+            keepFile = true;
+            log.Write(LogLevel.Error, $"Settings file {path} could not be read ({fault}); using the defaults and leaving the file as it is.");
+            return;
+        }
         try
         {
-            var root = JsonNode.Parse(File.ReadAllBytes(path)) as JsonObject
+            var root = JsonNode.Parse(bytes) as JsonObject
                        ?? throw new JsonException("the file does not hold an object of settings");
             foreach (var (k, v) in root.ToArray())
             {
@@ -84,11 +86,19 @@ public sealed class SettingsStore
                 values[k] = v;
             }
         }
-        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception ex) when (ex is JsonException or ArgumentException)
         {
             values.Clear();
-            var aside = DamagedFile.SetAside(path);
-            log.Write(LogLevel.Error, $"Settings file {path} was damaged ({ex.Message}); kept as {aside}, using the defaults.");
+            try
+            {
+                var aside = DamagedFile.SetAside(path);
+                log.Write(LogLevel.Error, $"Settings file {path} was damaged ({ex.Message}); kept as {aside}, using the defaults.");
+            }
+            catch (Exception moveFailed) when (moveFailed is IOException or UnauthorizedAccessException)
+            {
+                keepFile = true;
+                log.Write(LogLevel.Error, $"Settings file {path} was damaged ({ex.Message}) and could not be set aside; using the defaults and leaving the file as it is.");
+            }
         }
     }
 

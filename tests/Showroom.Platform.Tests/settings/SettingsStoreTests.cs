@@ -20,10 +20,12 @@ public class SettingsStoreTests
     {
         using var f = new EngineFixture();
         Assert.Equal(("none", 1.0, true), (Settings.Get(Name), Settings.Get(Scale), Settings.Get(Loud)));
-        Settings.Set(Scale, 1.0);
+        f.Step();
+        Assert.True(f.Engine.Files.WaitIdle(TimeSpan.FromSeconds(10)));
+        Assert.False(File.Exists(Path.Combine(f.DataPath, "settings.json")));
         Settings.Set(Scale, 1.0);
         f.Step();
-        Assert.Equal(1.0, Settings.Get(Scale));
+        Assert.True(f.Engine.Files.WaitIdle(TimeSpan.FromSeconds(10)));
         Assert.True(File.Exists(Path.Combine(f.DataPath, "settings.json")));
     }
 
@@ -40,8 +42,8 @@ public class SettingsStoreTests
             Settings.Set(Scale, 0.75);
             Settings.Set(Loud, false);
             f.Step();
-            Assert.Empty(Directory.GetFiles(dir, "*.tmp"));
         }
+        Assert.Empty(Directory.GetFiles(dir, "*.tmp"));
         using (new EngineFixture(dataPath: dir))
         {
             Assert.Equal(("new \"quoted\" é", 0.75, false), (Settings.Get(Name), Settings.Get(Scale), Settings.Get(Loud)));
@@ -95,6 +97,24 @@ public class SettingsStoreTests
         }
         using (new EngineFixture(dataPath: dir))
             Assert.Equal("fresh", Settings.Get(Name));
+        Directory.Delete(dir, true);
+    }
+
+    [Fact]
+    public void A_settings_file_that_cannot_be_read_is_left_as_it_is_and_never_written_over()
+    {
+        var dir = NewDir();
+        var path = Path.Combine(dir, "settings.json");
+        Directory.CreateDirectory(path);
+        File.WriteAllText(Path.Combine(path, "inside"), "kept");
+        using (var f = new EngineFixture(dataPath: dir) { ErrorsExpected = true })
+        {
+            Assert.Equal("none", Settings.Get(Name));
+            Assert.Contains("could not be read", Assert.Single(f.Errors));
+            Settings.Set(Name, "new");
+            f.Step();
+        }
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(path, "inside")));
         Directory.Delete(dir, true);
     }
 }
