@@ -54,10 +54,10 @@ public sealed class GoogleAnalytics : Component
 
     public void LogEvent(string titleCat, string titleAction) => Send(EventQuery(titleCat, titleAction));
 
-    public string ScreenViewQuery(string? title) =>
+    private string ScreenViewQuery(string? title) =>
         $"{CommonParameters("appview")}&cd={HitEscaping.Escape(title)}&qt=2500&z=185";
 
-    public string EventQuery(string? titleCat, string? titleAction) =>
+    private string EventQuery(string? titleCat, string? titleAction) =>
         $"{CommonParameters("event")}&ec={HitEscaping.Escape(titleCat)}&ea={HitEscaping.Escape(titleAction)}&qt=2500&z=185";
 
     private string CommonParameters(string hitType) =>

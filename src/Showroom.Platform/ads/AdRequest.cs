@@ -4,6 +4,4 @@ namespace Showroom.Platform;
 public sealed class AdRequest
 {
     public static readonly AdRequest Default = new();
-
-    public IReadOnlyList<string> Keywords { get; init; } = [];
 }

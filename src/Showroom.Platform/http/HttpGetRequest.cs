@@ -8,13 +8,12 @@ public sealed class HttpGetRequest
 {
     public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(10);
     private static readonly HttpClient Client = new() { Timeout = Timeout };
-    private readonly Task work;
     private volatile bool done;
 
     private HttpGetRequest(string url)
     {
         Url = url;
-        work = Task.Run(Send);
+        _ = Task.Run(Send);
     }
 
     public string Url { get; }
@@ -24,9 +23,6 @@ public sealed class HttpGetRequest
     public string? Error { get; private set; }
 
     public static HttpGetRequest Start(string url) => new(url);
-
-    /// <summary>Waits for the request to finish; for tests and the end of the program.</summary>
-    public bool Wait(TimeSpan timeout) => work.Wait(timeout);
 
     private async Task Send()
     {
