@@ -6,5 +6,5 @@ namespace Showroom.Game;
 public static class ControlsHint
 {
     public static string For(FirstPersonController player) =>
-        $"WASD walk  ·  Shift run  ·  hold right mouse to look  ·  [{KeyLabels.Of(player.captureKey)}] capture the mouse, again to free it";
+        $"WASD walk  ·  Shift run  ·  right mouse to look  ·  [{KeyLabels.Of(player.captureKey)}] capture/free mouse";
 }
