@@ -167,13 +167,7 @@ public sealed class ShowroomBuildingTests : IDisposable
     [Fact]
     public void A_walking_player_is_stopped_by_the_barrier_and_climbs_the_stairs_once_it_is_off()
     {
-        var player = new GameObject("Player") { tag = "Player" };
-        player.transform.position = layout.unlockTrigger.transform.position;
-        var body = player.AddComponent<CharacterController>();
-        body.radius = 0.35f;
-        body.height = 1.8f;
-        body.center = new Vector3(0, 0.9f, 0);
-        player.AddComponent<Walker>().velocity = new Vector3(0, 0, 3f);
+        var player = WalkingPlayer(layout.unlockTrigger.transform.position, new Vector3(0, 0, 3f)).gameObject;
         fx.Step(180);
         Assert.True(player.transform.position.Z < FloorPlan.StairFoot && player.transform.position.Y < 0.1f, $"walked past the barrier to {player.transform.position}");
 
@@ -192,14 +186,8 @@ public sealed class ShowroomBuildingTests : IDisposable
     {
         layout.barrier.SetActive(false);
         float z = FloorPlan.StairFoot + alongStairs;
-        var player = new GameObject("Player") { tag = "Player" };
-        player.transform.position = new Vector3(FloorPlan.StairWest - 1.5f, 0.05f, z);
-        var body = player.AddComponent<CharacterController>();
-        body.radius = 0.35f;
-        body.height = 1.8f;
-        body.center = new Vector3(0, 0.9f, 0);
-        body.stepOffset = 0.35f;
-        player.AddComponent<Walker>().velocity = new Vector3(3f, 0, 0);
+        var body = WalkingPlayer(new Vector3(FloorPlan.StairWest - 1.5f, 0.05f, z), new Vector3(3f, 0, 0));
+        var player = body.gameObject;
         fx.Step(240);
         var p = player.transform.position;
         float walkway = (p.Z - (FloorPlan.StairFoot - 0.4f)) / (FloorPlan.OpenDepth - FloorPlan.StairFoot + 0.4f) * FloorPlan.MezzanineHeight;
@@ -217,17 +205,25 @@ public sealed class ShowroomBuildingTests : IDisposable
         var solid = layout.root.GetComponentsInChildren<BoxCollider>(true).First(c => c.gameObject.name == name);
         var (min, max) = ShapeBounds.Of(solid);
         var centre = (min + max) / 2f;
+        var body = WalkingPlayer(new Vector3(centre.X, 0.05f, min.Z - 2f), new Vector3(0, 0, 3f));
+        var player = body.gameObject;
+        fx.Step(180);
+        var p = player.transform.position;
+        Assert.True(p.Z + body.radius <= min.Z + 0.05f, $"the player ended at {p}, inside {name} ({min}..{max})");
+    }
+
+    /// <summary>A player's body walking at a steady velocity from a point, feet at the origin.</summary>
+    private static CharacterController WalkingPlayer(Vector3 at, Vector3 velocity)
+    {
         var player = new GameObject("Player") { tag = "Player" };
-        player.transform.position = new Vector3(centre.X, 0.05f, min.Z - 2f);
+        player.transform.position = at;
         var body = player.AddComponent<CharacterController>();
         body.radius = 0.35f;
         body.height = 1.8f;
         body.center = new Vector3(0, 0.9f, 0);
         body.stepOffset = 0.35f;
-        player.AddComponent<Walker>().velocity = new Vector3(0, 0, 3f);
-        fx.Step(180);
-        var p = player.transform.position;
-        Assert.True(p.Z + body.radius <= min.Z + 0.05f, $"the player ended at {p}, inside {name} ({min}..{max})");
+        player.AddComponent<Walker>().velocity = velocity;
+        return body;
     }
 
     private sealed class Walker : Component
