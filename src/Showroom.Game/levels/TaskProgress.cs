@@ -19,6 +19,8 @@ public sealed class TaskProgress : Component
         if (state == shown) return;
         shown = state;
         label.text = Describe();
+        // Stock bought and not yet sold puts an earning goal behind for a while: shown as a warning.
+        label.color = goal.Scenerio == Task_Manager.TaskScenerio.EarnCash && ShowroomManager.StoredCash < goal.StartingCash ? UiPalette.Warning : UiPalette.Money;
     }
 
     /// <summary>What the text depends on, packed, so it is rebuilt only when it would change.</summary>

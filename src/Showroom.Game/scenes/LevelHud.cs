@@ -12,6 +12,5 @@ public sealed class LevelHud
     public Button ShowTask = null!, HideTask = null!, Skip = null!;
     public GameObject CompletePanel = null!;
     public Button NextLevel = null!, Restart = null!, MainMenu = null!;
-    public GameObject LoadingPanel = null!;
     public Text UnlockText = null!;
 }

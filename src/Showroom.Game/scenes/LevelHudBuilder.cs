@@ -6,7 +6,7 @@ namespace Showroom.Game;
 
 /// <summary>
 /// Lays out what level mode adds to the showroom HUD: the task bar under the cash, the level
-/// complete panel with its card popping in, the loading panel, and the area-unlock text.
+/// complete panel with its card popping in, and the area-unlock text.
 /// </summary>
 public static class LevelHudBuilder
 {
@@ -29,11 +29,6 @@ public static class LevelHudBuilder
         var overlay = UiFactory.Canvas("LevelOverlay", sortOrder: 5);
         overlay.gameObject.AddComponent<RectTransform>().Stretch();
         BuildCompletePanel(hud, overlay.transform);
-        var loading = Panel(overlay.transform, "Loading_Panel", Center, Vector2.Zero, new(1280, 720), UiPalette.Panel with { a = 250 }, radius: 0);
-        loading.GetComponent<RectTransform>()!.Stretch();
-        FillLabel(loading.transform, "Loading...", 40, bold: true);
-        hud.LoadingPanel = loading.gameObject;
-        hud.LoadingPanel.SetActive(false);
         return hud;
     }
 

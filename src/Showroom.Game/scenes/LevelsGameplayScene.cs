@@ -27,7 +27,7 @@ public static class LevelsGameplayScene
         m.showtask_btn = level.ShowTask.gameObject;
         m.InstantiateRamp = hud.BuyRamp.gameObject;
         m.LevelCompPannel = level.CompletePanel;
-        m.Loading_Panel = level.LoadingPanel;
+        m.Loading_Panel = LoadingPanelBuilder.Build(showsProgress: false).Panel;
         m.UnlockText = level.UnlockText;
         m.missionBriefs = LevelTable.Briefs;
         LevelBindings.Bind(level, m);
