@@ -12,6 +12,7 @@ public class GuidedLevelTests
         var m = s.Manager;
         var buyRamp = m.InstantiateRamp.GetComponent<Button>()!;
         Assert.Equal(LevelsGameplay.StartingGrant, LevelFixture.Cash);
+        Assert.Contains(s.Engine.Log.Lines, l => l.Text == "Anaylytics");
         s.StepSeconds(1.3f);
         Assert.Equal("Closed", m.Words_txt.text);
         Assert.Equal(Color.Red, m.Words_txt.color);
