@@ -45,6 +45,6 @@ public sealed class EngineFixture : IDisposable
         Engine.Dispose();
         var errors = Engine.Log.Errors.ToList();
         if (ownsDir) try { Directory.Delete(DataPath, true); } catch (IOException) { }
-        if (!ErrorsExpected && errors.Count > 0) throw new Xunit.Sdk.XunitException("Unexpected error lines:\n" + string.Join("\n", errors));
+        if (!ErrorsExpected && Engine.Log.ErrorCount > 0) throw new Xunit.Sdk.XunitException("Unexpected error lines:\n" + string.Join("\n", errors));
     }
 }

@@ -97,4 +97,28 @@ public sealed class DeviceTests
         Device.NeverSleep = true;
         Assert.True(f.Engine.GetSystem<DeviceServices>().NeverSleep);
     }
+
+    [Fact]
+    public async Task A_fifo_or_a_folder_in_place_of_the_device_id_file_gives_a_new_id_without_hanging()
+    {
+        foreach (var kind in new[] { "fifo", "folder" })
+        {
+            var dir = Path.Combine(Path.GetTempPath(), "device-" + Guid.NewGuid().ToString("N"));
+            Directory.CreateDirectory(dir);
+            var path = Path.Combine(dir, DeviceServices.DeviceIdFileName);
+            if (kind == "folder") Directory.CreateDirectory(path);
+            else using (var mkfifo = Process.Start("mkfifo", [path])) mkfifo.WaitForExit();
+
+            var read = Task.Run(() =>
+            {
+                using var f = new EngineFixture(dataPath: dir) { ErrorsExpected = true };
+                return (Device.DeviceId, f.Engine.Log.ErrorCount);
+            });
+            var (id, errors) = await read.WaitAsync(TimeSpan.FromSeconds(30));
+
+            Assert.Matches("^[0-9a-f]{32}$", id);
+            Assert.True(errors >= 1, kind);
+            Directory.Delete(dir, true);
+        }
+    }
 }
