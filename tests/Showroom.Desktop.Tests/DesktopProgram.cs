@@ -48,12 +48,15 @@ internal static class DesktopProgram
 
         public Process Process => process;
 
-        /// <summary>Sends a POSIX signal (TERM, KILL, ...) to the program.</summary>
+        /// <summary>Sends a POSIX signal (TERM, KILL) to the program.</summary>
         public void Signal(string name)
         {
-            using var kill = Process.Start(new ProcessStartInfo("kill", ["-" + name, process.Id.ToString()]))!;
-            kill.WaitForExit();
+            int number = name switch { "TERM" => 15, "KILL" => 9, _ => throw new ArgumentException($"no signal {name}") };
+            if (kill(process.Id, number) != 0 && !process.HasExited) Assert.Fail($"signal {name} could not be sent");
         }
+
+        [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+        private static extern int kill(int pid, int signal);
 
         public Outcome Wait(params string[] args)
         {

@@ -26,10 +26,16 @@ public sealed class KillTests
         int gained = 0, paidFor = 0, credits = 0, killsWithNewRamps = 0;
         try
         {
-            File.WriteAllText(Path.Combine(dir, PreferencesStore.FileName), "{\"cash\": 30000, \"firstrun\": 1}");
-            int records = 0, cash = 30000;
+            int records = 0, cash = 0;
             for (int run = 0; run < Runs; run++)
             {
+                // A fresh showroom every few kills, so placements keep being cut off, not only sales.
+                if (run % FreshEvery == 0)
+                {
+                    foreach (var entry in Directory.GetFileSystemEntries(dir)) if (File.Exists(entry)) File.Delete(entry); else Directory.Delete(entry, true);
+                    File.WriteAllText(Path.Combine(dir, PreferencesStore.FileName), "{\"cash\": 30000, \"firstrun\": 1}");
+                    (records, cash) = (0, 30000);
+                }
                 using (var child = DesktopProgram.Start(null, null, "--headless", "--scene", ShowRoomTestScene.Name, "--autoplay", "--seed", run.ToString(), "--data-dir", dir))
                 {
                     Thread.Sleep(random.Next(150, 1500));
@@ -38,6 +44,7 @@ public sealed class KillTests
                 }
                 var log = File.Exists(LogPath(dir)) ? File.ReadAllText(LogPath(dir)) : "";
                 var (fileCash, saved) = ReadFiles(dir, run);
+                Assert.Empty(Directory.GetFiles(dir, "*" + PreferencesStore.DamagedSuffix + "*").Concat(Directory.GetFiles(dir, "*" + SaveLoadData.UnreadableSuffix + "*")));
                 int nowRecords = saved?.m_PropsData?.Length ?? 0;
                 Assert.True(nowRecords >= records, $"kill {run}: the save lost records ({records} -> {nowRecords})");
 
@@ -56,13 +63,13 @@ public sealed class KillTests
                 if (nowRecords > records) killsWithNewRamps++;
                 (records, cash) = (nowRecords, fileCash);
             }
-            Assert.Empty(Directory.GetFiles(dir, "*.damaged-*").Concat(Directory.GetFiles(dir, "*" + SaveLoadData.UnreadableSuffix + "*")));
             Console.WriteLine($"kill test: kills={Runs} records={records} ramps_gained={gained} ramp_payments={paidFor} kills_with_new_ramps={killsWithNewRamps} cash_credits_logged={credits}");
         }
         finally { Directory.Delete(dir, recursive: true); }
     }
 
     private const int RampPlacementCost = 200;
+    private const int FreshEvery = 5;
 
     private static string LogPath(string dir) => Path.Combine(dir, "logs", "showroom.log");
 
