@@ -18,9 +18,7 @@ public static class ShowRoomTestScene
 
         var managerObject = new GameObject("GameManager");
         var m = managerObject.AddComponent<GameManager>();
-        var records = managerObject.AddComponent<RampRecordWriter>();
-        records.manager = m;
-        m.records = records;
+        m.records = managerObject.AddComponent<RampRecords>();
         m.UnlockCar_Btn = hud.UnlockCars;
         m.unlock_area = hud.UnlockArea;
         ShowroomScene.Wire(m, parts, DoorTimeline.DefaultLead);

@@ -8,13 +8,14 @@ public sealed class GameManager : ShowroomManager
 {
     [ThreadStatic] public static GameManager? instance;
 
-    public List<PropsData> m_probdata = new();
+    /// <summary>The working copy of the ramp records; <see cref="RampRecords"/> owns and changes it.</summary>
+    public List<PropsData> m_probdata => records.working;
     public bool now_instantiated;
     public bool isopened;
     public Button unlock_area = null!;
     public Button UnlockCar_Btn = null!;
     public GameObject? LevelCompletePannel;
-    public RampRecordWriter records = null!;
+    public RampRecords records = null!;
 
     protected override GameObject UnlockCarControl => UnlockCar_Btn.gameObject;
     protected internal override GameObject AreaUnlockControl => unlock_area.gameObject;
@@ -104,53 +105,14 @@ public sealed class GameManager : ShowroomManager
         SaveRecords();
     }
 
-    // ---- ramp records ----
+    // ---- ramp records: the operations stay the manager's, the records belong to RampRecords ----
 
-    /// <summary>Changes the record of a ramp (saved or still pending), then saves and refreshes the working list.</summary>
-    public void UpdateRecord(int rampID, Action<PropsData> change)
-    {
-        if (RecordOf(rampID) is not { } record) return;
-        change(record);
-        SaveRecords();
-    }
-
-    private PropsData? RecordOf(int rampID)
-    {
-        var record = records.RecordFor(rampID);
-        if (record == null) Log.Error($"No record for ramp {rampID}");
-        return record;
-    }
-
-    /// <summary>Writes the save file and reads it back, then refreshes the working list from it.</summary>
-    public void SaveRecords()
-    {
-        var data = DataManager.Instance;
-        if (!data.IsAlive()) return;
-        data.SaveAndLoad();
-        records.Settle(data.Data.m_PropsData?.Length ?? 0);
-        Save_To_List();
-    }
-
-    public PropsData ProbeDataSaveToList(Transform Pos)
-    {
-        var p = Pos.position;
-        return new PropsData { PosX = p.X, PosY = p.Y, PosZ = p.Z };
-    }
-
-    public void Save_To_List()
-    {
-        var array = DataManager.StoredProps;
-        if (array == null && records.PendingCount == 0) return;
-        m_probdata.Clear();
-        if (array != null) m_probdata.AddRange(array);
-        records.AppendJoined(m_probdata);
-    }
-
-    public void Load_From_List()
-    {
-        var data = DataManager.Instance;
-        if (data.IsAlive()) data.Data.m_PropsData = m_probdata.ToArray();
-    }
+    public void UpdateRecord(int rampID, Action<PropsData> change) => records.UpdateRecord(rampID, change);
+    private PropsData? RecordOf(int rampID) => records.RecordOf(rampID);
+    public void SaveRecords() => records.SaveRecords();
+    public PropsData ProbeDataSaveToList(Transform Pos) => RampRecords.ProbeDataSaveToList(Pos);
+    public void Save_To_List() => records.Save_To_List();
+    public void Load_From_List() => records.Load_From_List();
 
     private void Load_Data()
     {
