@@ -10,6 +10,7 @@ internal sealed class RaylibInput : IDisposable
 {
     private bool cursorDisabled;
     private readonly PointerPressQueue? presses = PointerPressQueue.Open();
+    private bool queueWorks;
 
     public void Fill(InputState state)
     {
@@ -24,15 +25,31 @@ internal sealed class RaylibInput : IDisposable
         state.MousePosition = Raylib.GetMousePosition();
         state.MouseDelta = Raylib.GetMouseDelta();
         state.Wheel = Raylib.GetMouseWheelMove();
-        // A click shorter than a frame is up again by now; the press queue still has it.
-        if (presses != null && PointerInWindow(state.MousePosition))
-            foreach (var (button, down) in presses.Drain()) state.SetButton(button, down);
-        else presses?.Drain();
+        FillButtons(state);
+        state.ScreenWidth = Raylib.GetScreenWidth();
+        state.ScreenHeight = Raylib.GetScreenHeight();
+    }
+
+    /// <summary>
+    /// A click shorter than a frame is up again by the time the window library is asked, so the
+    /// buttons come from the press queue once it has shown that it works: every press and release
+    /// in order. The two sources are never mixed, since they see an event at different moments
+    /// and one press would count twice. Releases always count; presses only over the window.
+    /// </summary>
+    private void FillButtons(InputState state)
+    {
+        if (presses != null)
+        {
+            var events = presses.Drain();
+            queueWorks |= events.Count > 0;
+            bool ours = PointerInWindow(state.MousePosition);
+            foreach (var (button, down) in events)
+                if (!down || ours) state.SetButton(button, down);
+            if (queueWorks) return;
+        }
         state.SetButton(PlatformButton.Left, Raylib.IsMouseButtonDown(RayButton.Left));
         state.SetButton(PlatformButton.Right, Raylib.IsMouseButtonDown(RayButton.Right));
         state.SetButton(PlatformButton.Middle, Raylib.IsMouseButtonDown(RayButton.Middle));
-        state.ScreenWidth = Raylib.GetScreenWidth();
-        state.ScreenHeight = Raylib.GetScreenHeight();
     }
 
     /// <summary>Presses come from the whole screen; only those over the window (or while the cursor is captured) are the game's.</summary>
