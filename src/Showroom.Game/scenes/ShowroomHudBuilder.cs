@@ -16,30 +16,37 @@ public static class ShowroomHudBuilder
         canvas.gameObject.AddComponent<RectTransform>().Stretch();
         var t = canvas.transform;
 
-        var cashPanel = Panel(t, "CashPanel", TopLeft, new(20, 20), new(230, 60));
+        var corner = new HudRow(t, TopLeft, new(20, 20), HudRow.Downward, 8);
+        var cashPanel = corner.Panel("CashPanel", new(230, 60));
         var coin = Rect(cashPanel.transform, "Coin", Edge, new(14, 0), new(34, 34)).gameObject.AddComponent<Image>();
         coin.icon = UiIcon.Coin; coin.color = UiPalette.Gold;
         hud.Cash = Label(cashPanel.transform, "total_cash", "0", Edge, new(58, 0), new(160, 50), 30, bold: true, color: UiPalette.Money);
-        var hintPanel = Panel(t, "ControlsHintPanel", TopLeft, new(20, 88), new(560, 30));
+        var hintPanel = corner.Panel("ControlsHintPanel", new(560, 30));
         hud.ControlsHint = Label(hintPanel.transform, "ControlsHint", "", Edge, new(12, 0), new(540, 26), 16, color: UiPalette.TextDim);
 
-        hud.Pause = Button(t, "Pause", "Pause", TopRight, new(-20, 20), new(150, 48), UiPalette.PanelLight, Key.Escape);
-        hud.Books = Button(t, "Books", "Books", TopRight, new(-180, 20), new(150, 48), UiPalette.PanelLight, Key.J);
-        hud.UnlockCars = Button(t, "UnlockCar_Btn", "Unlock premium cars", TopRight, new(-20, 80), new(280, 52), UiPalette.Brand, Key.U);
-        hud.UnlockArea = Button(t, "unlock_area", "Unlock upper floor", Top, new(0, 250), new(300, 56), UiPalette.Brand, Key.L);
+        var menu = new HudRow(t, TopRight, new(-20, 20), HudRow.Leftward, 10);
+        hud.Pause = menu.Button("Pause", "Pause", new(150, 48), UiPalette.PanelLight, Key.Escape);
+        hud.Books = menu.Button("Books", "Books", new(150, 48), UiPalette.PanelLight, Key.J);
+        hud.UnlockCars = menu.LineBeyond(12, -20).Button("UnlockCar_Btn", "Unlock premium cars", new(280, 52), UiPalette.Brand, Key.U);
 
+        // Carrying a ramp shows buy, place and cancel; at a car the turn controls take the right of that row.
         float h = HudLook.ButtonHeight;
-        hud.BuyRamp = Button(t, "BuyRamp", HudTexts.BuyRamp, Bottom, new(-330, -24), new(210, h), shortcut: Key.B);
-        hud.Place = Button(t, "now_spawn", "Place ramp", Bottom, new(-110, -24), new(200, h), shortcut: Key.F);
-        hud.Cancel = Button(t, "do_not_spawn", "Cancel", Bottom, new(100, -24), new(170, h), UiPalette.PanelLight, Key.X);
-        hud.BuyCar = Button(t, "Spawncar", "Buy a car", Bottom, new(0, -90), new(220, h), UiPalette.Brand, Key.C);
-        hud.RotateLeft = Button(t, "rotate_left", "Turn left", Bottom, new(230, -24), new(170, h), UiPalette.PanelLight, Key.Q);
-        hud.RotateRight = Button(t, "rotate_right", "Turn right", Bottom, new(420, -24), new(170, h), UiPalette.PanelLight, Key.E);
+        var actions = new HudRow(t, Bottom, new(-435, -24), HudRow.Rightward, 20);
+        hud.BuyRamp = actions.Button("BuyRamp", HudTexts.BuyRamp, new(210, h), shortcut: Key.B);
+        hud.Place = actions.Button("now_spawn", "Place ramp", new(200, h), shortcut: Key.F);
+        hud.Cancel = actions.Button("do_not_spawn", "Cancel", new(170, h), UiPalette.PanelLight, Key.X);
+        var turning = new HudRow(t, Bottom, new(145, -24), HudRow.Rightward, 20);
+        hud.RotateLeft = turning.Button("rotate_left", "Turn left", new(170, h), UiPalette.PanelLight, Key.Q);
+        hud.RotateRight = turning.Button("rotate_right", "Turn right", new(170, h), UiPalette.PanelLight, Key.E);
+        // The car control and the placement hint share the line above the actions; they are never shown together.
+        hud.BuyCar = actions.LineBeyond(14, -110).Button("Spawncar", "Buy a car", new(220, h), UiPalette.Brand, Key.C);
 
-        hud.CashMessage = Label(t, "not_enough_cash", "Not Enough Cash", Top, new(0, 110), new(600, 50), 32, TextAlignment.Center, true, UiPalette.Refusal);
-        hud.PriceMessage = Label(t, "price_high_low", "", Top, new(0, 160), new(700, 44), 26, TextAlignment.Center, true, UiPalette.Warning);
-        hud.News = Label(t, "HudMessage", "", Top, new(0, 206), new(800, 40), 24, TextAlignment.Center, true, UiPalette.Money);
-        var placement = Panel(t, "PlacementHintPanel", Bottom, new(0, -90), new(520, 44));
+        var messages = new HudRow(t, Top, new(0, 110), HudRow.Downward, 2);
+        hud.CashMessage = messages.Label("not_enough_cash", "Not Enough Cash", new(600, 50), 32, TextAlignment.Center, true, UiPalette.Refusal);
+        hud.PriceMessage = messages.Label("price_high_low", "", new(700, 44), 26, TextAlignment.Center, true, UiPalette.Warning);
+        hud.News = messages.Label("HudMessage", "", new(800, 40), 24, TextAlignment.Center, true, UiPalette.Money);
+        hud.UnlockArea = messages.Button("unlock_area", "Unlock upper floor", new(300, 56), UiPalette.Brand, Key.L);
+        var placement = actions.LineBeyond(14, -260).Panel("PlacementHintPanel", new(520, 44));
         hud.PlacementHint = Label(placement.transform, "PlacementHint", "", Center, Vector2.Zero, new(500, 40), 22, TextAlignment.Center, true, UiPalette.Money);
         hud.PlacementHintPanel = placement.gameObject;
 
