@@ -12,6 +12,7 @@ public sealed class AdWiringTests
     [InlineData(GameMenuScene.Name, "NewGame")]
     [InlineData(GameMenuScene.Name, "Resume_Btn")]
     [InlineData(ModeSelectionScene.Name, "FreeMode")]
+    [InlineData(LevelSelectionScene.Name, "Level 0")]
     public void A_menu_choice_asks_for_an_interstitial_and_the_removed_ads_flag_stops_it(string scene, string control)
     {
         foreach (bool removed in new[] { false, true })
@@ -114,6 +115,28 @@ public sealed class AdWiringTests
             Assert.Same(rig.Facade, Ads.Calling);
             Assert.Equal("Android", World.FindFirst<Demo>()!.BuildName.text);
         }
+    }
+
+    [Fact]
+    public void The_showroom_stands_still_behind_an_interstitial_and_goes_on_from_there_once_it_is_closed()
+    {
+        using var rig = new AdRig(open: ShowRoomTestScene.Name);
+        rig.Fixture.StepSeconds(1f);
+        var player = World.FindFirst<FirstPersonController>()!.transform;
+        var (time, position) = (Time.time, player.position);
+
+        World.FindFirst<AdsShow>()!.AdsFunc();
+        Assert.NotNull(rig.Network.Overlay);
+        rig.Engine.Input.SetKey(Key.W, true);
+        rig.Fixture.StepSeconds(AdOverlay.CloseAfterSeconds + 0.5f);
+        Assert.Equal((time, position), (Time.time, player.position));
+
+        rig.Engine.Input.SetKey(Key.W, false);
+        rig.Press(AdOverlay.CloseButtonRect(1280, 720).center, true);
+        Assert.Null(rig.Network.Overlay);
+        Assert.Equal(time, Time.time);
+        rig.Press(AdOverlay.CloseButtonRect(1280, 720).center, false);
+        Assert.InRange(Time.time - time, 0.5f * EngineFixture.Delta, 1.5f * EngineFixture.Delta);
     }
 
     private static bool Overlaps(UiRect a, UiRect b) => a.x < b.xMax && b.x < a.xMax && a.y < b.yMax && b.y < a.yMax;
