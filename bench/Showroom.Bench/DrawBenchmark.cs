@@ -27,6 +27,8 @@ public abstract class DrawBenchmark : Benchmark
     public override string Name => $"draw-{Ramps}";
     public override string Work => $"{Ramps} stocked ramps and their customers drawn at {Width}x{Height}, 3 views (one at half scale), {Blocks * FramesPerBlock} frames each side per view";
 
+    private static Samples SceneSubmitMs = new(), UiSubmitMs = new(), PrepareMs = new();
+
     private sealed record View(string Name, Vector3 Eye, Vector3 Target, float Scale = 1f);
 
     public override BenchmarkResult Run()
@@ -72,7 +74,9 @@ public abstract class DrawBenchmark : Benchmark
                 string p = result.Extra.Count == 1 ? "" : view.Name + "_";
                 if (p.Length > 0) result.With(p + "median_ms", Math.Round(ours.Median, 3)).With(p + "p99_ms", Math.Round(ours.P99, 3)).With(p + "ratio", Math.Round(ratio, 3));
                 result.With(p + "bare_median_ms", Math.Round(bare.Median, 3)).With(p + "vertices", vertices).With(p + "draw_calls", calls)
-                    .With(p + "bare_vertices", bareVertices).With(p + "alloc_bytes_per_frame", bytes);
+                    .With(p + "bare_vertices", bareVertices).With(p + "alloc_bytes_per_frame", bytes)
+                    .With(p + "scene_submit_ms", Math.Round(SceneSubmitMs.Median, 3)).With(p + "ui_submit_ms", Math.Round(UiSubmitMs.Median, 3))
+                    .With(p + "prepare_ms", Math.Round(PrepareMs.Median, 3));
             }
             fonts.Dispose();
             return result!.With("ramps", showroom.Manager.ramps.Count).With("customers", World.FindAll<Showroom.Game.AIController>().Count);
@@ -86,6 +90,7 @@ public abstract class DrawBenchmark : Benchmark
         renderer.Scale = view.Scale;
         var camera = Camera.main!;
         using var bare = BareScene.Capture(engine, camera, Width / (float)Height);
+        SceneSubmitMs = new Samples(); UiSubmitMs = new Samples(); PrepareMs = new Samples();
         var ours = new Samples();
         var bareTimes = new Samples();
         long bytes = 0;
@@ -127,9 +132,14 @@ public abstract class DrawBenchmark : Benchmark
         long t0 = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         renderer.Draw(engine, fonts);
+        long t1 = Stopwatch.GetTimestamp();
         UiRenderer.Draw(engine, fonts);
+        long t2 = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
         double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        SceneSubmitMs.Add(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds);
+        PrepareMs.Add(renderer.Stats.PrepareMs);
+        UiSubmitMs.Add(Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds);
         bytes = GC.GetAllocatedBytesForCurrentThread() - b0;
         return ms;
     }

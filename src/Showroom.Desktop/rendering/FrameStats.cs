@@ -11,6 +11,8 @@ internal sealed class FrameStats
     public int Vertices;
     public double StepMs;
     public double DrawMs;
+    /// <summary>The part of the 3D pass spent on the CPU gathering, culling and placing shapes, before any is drawn.</summary>
+    public double PrepareMs;
 
     public void ResetScene() { Objects = Shapes = StaticShapes = Texts = DrawCalls = Vertices = 0; }
 }

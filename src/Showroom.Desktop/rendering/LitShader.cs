@@ -85,8 +85,10 @@ internal sealed class LitShader : IDisposable
             if (fragTexCoord.y > 0.5) { finalColor = fragColor; return; }
             vec3 n = normalize(fragNormal);
             if (!gl_FrontFacing) n = -n;
-            vec3 v = normalize(viewPos - fragPosition);
             float gloss = fragTexCoord.x;
+            // Matte surfaces (most of the building) skip the highlight terms, which gloss would zero anyway.
+            bool shiny = gloss > 0.0;
+            vec3 v = shiny ? normalize(viewPos - fragPosition) : vec3(0.0);
             float shininess = mix(10.0, 90.0, gloss);
             vec3 diffuse = ambientColor * (0.75 + 0.25 * n.y);
             vec3 highlight = vec3(0.0);
@@ -95,25 +97,31 @@ internal sealed class LitShader : IDisposable
             if (nl > 0.0)
             {
                 diffuse += keyColor * nl;
-                highlight += keyColor * pow(max(dot(n, normalize(l + v)), 0.0), shininess);
+                if (shiny) highlight += keyColor * pow(max(dot(n, normalize(l + v)), 0.0), shininess);
             }
             for (int i = 0; i < 4; i++)
             {
                 if (i >= pointCount) break;
                 vec3 d = pointPos[i] - fragPosition;
                 float dist = length(d);
-                float att = clamp(1.0 - dist / pointRange[i], 0.0, 1.0);
+                // Out of the light's reach its falloff is zero: skip the rest.
+                if (dist >= pointRange[i]) continue;
+                float att = 1.0 - dist / pointRange[i];
                 att *= att;
                 vec3 pl = d / max(dist, 0.0001);
                 float pnl = dot(n, pl);
                 if (pnl > 0.0)
                 {
                     diffuse += pointColor[i] * pnl * att;
-                    highlight += pointColor[i] * att * pow(max(dot(n, normalize(pl + v)), 0.0), shininess);
+                    if (shiny) highlight += pointColor[i] * att * pow(max(dot(n, normalize(pl + v)), 0.0), shininess);
                 }
             }
-            float rim = pow(1.0 - max(dot(n, v), 0.0), 4.0) * 0.15 * gloss;
-            vec3 rgb = fragColor.rgb * diffuse + (highlight * 0.6 + vec3(rim)) * gloss;
+            vec3 rgb = fragColor.rgb * diffuse;
+            if (shiny)
+            {
+                float rim = pow(1.0 - max(dot(n, v), 0.0), 4.0) * 0.15 * gloss;
+                rgb += (highlight * 0.6 + vec3(rim)) * gloss;
+            }
             // A soft shoulder instead of a hard clip keeps bright floors from washing out to white.
             vec3 over = max(rgb - 0.8, 0.0);
             rgb = min(rgb, 0.8) + 0.2 * (1.0 - exp(-over * 5.0));

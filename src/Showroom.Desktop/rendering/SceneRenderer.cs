@@ -46,6 +46,7 @@ internal sealed class SceneRenderer : IDisposable
     private void DrawView(Engine engine, DesktopFonts fonts)
     {
         Stats.ResetScene();
+        long prepareStart = System.Diagnostics.Stopwatch.GetTimestamp();
         collector.Collect(engine, ShowColliders);
         Stats.Objects = collector.ObjectCount;
         var camera = Camera.main;
@@ -64,7 +65,7 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.BeginMode3D(view);
         shader.SetFrame(lighting, view.Position);
         instancedShader.SetFrame(lighting, view.Position);
-        DrawOpaque(frustum);
+        DrawOpaque(frustum, prepareStart);
         ParticleRenderer.Draw(engine, view);
         DrawSeeThrough(frustum);
         DrawText(fonts, camera.transform);
@@ -76,14 +77,16 @@ internal sealed class SceneRenderer : IDisposable
         Stats.Texts = collector.Texts.Count;
     }
 
-    private void DrawOpaque(in ViewFrustum frustum)
+    private void DrawOpaque(in ViewFrustum frustum, long prepareStart)
     {
         instances.Clear();
         seeThrough.Clear();
         Add(collector.Shapes, frustum);
         Add(unbaked, frustum);
-        Stats.DrawCalls += statics.Draw(shader.Material, frustum, seeThrough: false, ref Stats.Vertices);
+        Stats.PrepareMs = System.Diagnostics.Stopwatch.GetElapsedTime(prepareStart).TotalMilliseconds;
+        // Cars, ramps and people stand in front of the building, so they go first and the depth test spares the floor and walls behind them.
         Stats.DrawCalls += instances.Draw(instancedShader.Material, ref Stats.Vertices);
+        Stats.DrawCalls += statics.Draw(shader.Material, frustum, seeThrough: false, ref Stats.Vertices);
 
         void Add(List<ShapeItem> items, in ViewFrustum view)
         {

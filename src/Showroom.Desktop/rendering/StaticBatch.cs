@@ -20,6 +20,8 @@ internal sealed class StaticBatch : IDisposable
     private readonly MeshBuilder builder = new();
     private readonly List<Chunk> chunks = new();
     private int bakedScene = -1;
+    private int[] order = [];
+    private float[] distances = [];
 
     private sealed record Chunk(GpuMesh Mesh, bool SeeThrough, Vector3 Centre, float Radius);
 
@@ -77,12 +79,30 @@ internal sealed class StaticBatch : IDisposable
         return b.VertexCount == 0 ? (Vector3.Zero, 0f) : ((min + max) * 0.5f, (max - min).Length() * 0.5f);
     }
 
-    /// <summary>Draws the cells in view; returns the number of draw calls and adds the vertices drawn.</summary>
+    /// <summary>
+    /// Draws the cells in view, nearest first, so that software GL's early depth test skips
+    /// shading what nearer cells already cover; returns the number of draw calls and adds the
+    /// vertices drawn.
+    /// </summary>
     public int Draw(Raylib_cs.Material material, in ViewFrustum view, bool seeThrough, ref int vertices)
     {
-        int calls = 0;
-        foreach (var chunk in chunks)
+        if (order.Length != chunks.Count) { order = new int[chunks.Count]; distances = new float[chunks.Count]; }
+        for (int i = 0; i < order.Length; i++)
         {
+            order[i] = i;
+            distances[i] = MathF.Max(0f, Vector3.Distance(chunks[i].Centre, view.Eye) - chunks[i].Radius);
+        }
+        // Insertion sort: a few dozen cells, nearly in order from the frame before.
+        for (int i = 1; i < order.Length; i++)
+        {
+            int c = order[i], j = i - 1;
+            while (j >= 0 && distances[order[j]] > distances[c]) { order[j + 1] = order[j]; j--; }
+            order[j + 1] = c;
+        }
+        int calls = 0;
+        foreach (int index in order)
+        {
+            var chunk = chunks[index];
             if (chunk.SeeThrough != seeThrough || !view.Sees(chunk.Centre, chunk.Radius) || !chunk.Mesh.Draw(material)) continue;
             calls++;
             vertices += chunk.Mesh.VertexCount;
