@@ -24,7 +24,12 @@ public static class Program
         int code = options.Headless ? HeadlessLoop.Run(session) : WindowLoop.Run(session);
         session.Engine.Quit();
         // The play-through's summary is the last line, for scripts and the window test.
-        if (options.Autoplay) Log.Announce(World.FindFirst<AutoPlayer>()?.Summary ?? World.FindFirst<AutoplayTally>()?.Summary ?? "autoplay not running in this scene");
+        if (options.Autoplay)
+        {
+            var free = World.FindFirst<AutoPlayer>();
+            var levels = World.FindFirst<AutoplayTally>();
+            Log.Announce(free.IsAlive() ? free.Summary : levels.IsAlive() ? levels.Summary : "autoplay not running in this scene");
+        }
         return code;
     }
 

@@ -50,7 +50,7 @@ internal sealed class SceneRenderer : IDisposable
         collector.Collect(engine, ShowColliders);
         Stats.Objects = collector.ObjectCount;
         var camera = Camera.main;
-        if (camera == null)
+        if (!camera.IsAlive())
         {
             Raylib.ClearBackground(NoCameraBackground);
             return;

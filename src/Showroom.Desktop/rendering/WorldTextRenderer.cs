@@ -69,7 +69,7 @@ internal sealed unsafe class WorldTextRenderer
     {
         var text = item.Text;
         var frame = item.World;
-        if (text.faceCamera && camera != null)
+        if (text.faceCamera && camera.IsAlive())
         {
             var t = text.transform;
             frame = Matrix4x4.CreateScale(t.lossyScale) * Matrix4x4.CreateFromQuaternion(camera.rotation) * Matrix4x4.CreateTranslation(frame.Translation);

@@ -32,16 +32,16 @@ internal sealed class UiPainter
             if (e.alpha <= 0.001f) continue;
             float u = e.unit.Y;
             DrawImage(fonts, e, u);
-            if (e.line != null && e.line.enabled) UiLinePainter.Draw(e.line, e.rect, u, e.alpha);
+            if (e.line.IsAlive() && e.line.enabled) UiLinePainter.Draw(e.line, e.rect, u, e.alpha);
             DrawControl(fonts, e, u, time);
-            if (e.text != null && e.text.enabled)
+            if (e.text.IsAlive() && e.text.enabled)
                 text.Draw(fonts, e.text.text, e.rect, UiTextStyle.Of(e.text, u), e.alpha * Dimming(layout, i));
-            if (e.control != null && e.control.shortcut != Key.None) pendingCaps.Add(i);
+            if (e.control.IsAlive() && e.control.shortcut != Key.None) pendingCaps.Add(i);
         }
         FlushCaps(layout, fonts, -1);
 
         var open = system.OpenDropdown;
-        if (open != null)
+        if (open.IsAlive())
         {
             int at = layout.IndexOf(open);
             if (at >= 0) controls.DropdownList(fonts, open, elements[at].rect, elements[at].unit.Y, layout.ScreenHeight);
@@ -51,7 +51,7 @@ internal sealed class UiPainter
     private void DrawImage(DesktopFonts fonts, UiElement e, float u)
     {
         var image = e.image;
-        if (image == null || !image.enabled) return;
+        if (!image.IsAlive() || !image.enabled) return;
         var color = e.control is Button b && b.TargetImage == image ? b.Tint(image.color) : image.color;
         if (image.icon != UiIcon.None) icons.Draw(fonts, image.icon, e.rect, color, e.alpha, u);
         else shapes.Rect(e.rect, image.cornerRadius * u, color, e.alpha, image.outlineWidth * u, image.outlineColor);
