@@ -7,12 +7,10 @@ namespace Showroom.Desktop;
 /// <summary>
 /// The frame loop with a window: read input, step the engine by the frame time, draw the 3D view,
 /// the particles and the HUD over it, then the debug overlay; F3 toggles the overlay, F4 the
-/// collider outlines, F12 saves a screenshot in the data folder.
+/// collider outlines, F11 switches fullscreen, F12 saves a screenshot in the data folder.
 /// </summary>
 internal static class WindowLoop
 {
-    public const int StartWidth = 1280;
-    public const int StartHeight = 720;
     public const string Title = "Showroom";
     /// <summary>Longest frame time handed to the engine, so a stall does not become one giant step.</summary>
     public const float MaxFrameTime = 0.1f;
@@ -23,15 +21,17 @@ internal static class WindowLoop
         var options = session.Options;
         using var capture = new BuiltInCaptureFolder();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var (startWidth, startHeight) = WindowSettings.StartSize(engine.Settings);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(StartWidth, StartHeight, Title);
+        Raylib.InitWindow(startWidth, startHeight, Title);
         if (!Raylib.IsWindowReady())
         {
             Log.Error("The window could not be opened (is there a display? try --headless or xvfb-run).");
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        var window = new WindowSettings();
+        window.Open(engine.Settings);
 
         var fonts = DesktopFonts.Load();
         var renderer = new SceneRenderer();
@@ -57,6 +57,7 @@ internal static class WindowLoop
                 renderer.Stats.StepMs = Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds;
                 DesktopAudio.Update(engine);
                 input.ApplyCursor(engine.Input);
+                window.Follow(engine);
 
                 if (engine.Input.GetKeyDown(Key.F3)) overlay = !overlay;
                 if (engine.Input.GetKeyDown(Key.F4)) renderer.ShowColliders = !renderer.ShowColliders;
@@ -90,6 +91,7 @@ internal static class WindowLoop
         ads.Draw(engine, fonts, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         renderer.Stats.DrawMs = Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds;
         if (overlay) DebugOverlay.Draw(renderer.Stats, fonts, engine.Scenes.ActiveScene.name, renderer.ShowColliders);
+        else if (engine.GetSystem<LiveSettings>().ShowFrameRate) FrameRateLabel.Draw(fonts);
         bool saved = screenshotPath == null || Screenshot.Save(screenshotPath);
         note.Draw(fonts);
         Raylib.EndDrawing();

@@ -35,7 +35,7 @@ internal sealed class AudioVoices : IDisposable
             voices[source] = voice;
         }
         voice.Seen = true;
-        Raylib.SetSoundVolume(voice.Sound, source.mute ? 0f : Math.Clamp(source.volume, 0f, 1f) * system.volume);
+        Raylib.SetSoundVolume(voice.Sound, system.VolumeOf(source));
         Raylib.SetSoundPitch(voice.Sound, Math.Max(0.01f, source.pitch));
         if (voice.PlaybackId != source.playbackId)
         {

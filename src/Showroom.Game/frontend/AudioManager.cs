@@ -22,8 +22,9 @@ public sealed class AudioManager : Component
         }
         foreach (var s in sounds)
         {
-            // Configured before it is added, so that a sound that starts when enabled starts now.
-            s.source = new AudioSource { clip = s.clip, volume = s.volume, pitch = s.pitch, loop = s.loop, playOnAwake = s.PlayOnAWake };
+            // Configured before it is added, so that a sound that starts when enabled starts now;
+            // a looping entry is music and follows the music volume.
+            s.source = new AudioSource { clip = s.clip, volume = s.volume, pitch = s.pitch, loop = s.loop, playOnAwake = s.PlayOnAWake, isMusic = s.loop };
             gameObject.AddComponent(s.source);
         }
     }

@@ -5,7 +5,7 @@ using static Showroom.Platform.UiFactory;
 namespace Showroom.Game;
 
 /// <summary>
-/// The title screen "MainMenu": play, the sound switch, language, rating, more games, privacy and
+/// The title screen "MainMenu": play, the sound switch, settings, language, rating, more games, privacy and
 /// quit (Escape asks first), the in-house panel, and on a first start the language tutorial.
 /// </summary>
 public static class MainMenuScene
@@ -27,14 +27,15 @@ public static class MainMenuScene
         click.playOnAwake = false;
 
         var screen = MenuUi.Screen("MainMenuCanvas");
-        var card = MenuUi.Card(screen, "Menu", FrontEndTexts.Title, FrontEndTexts.Tagline, MenuUi.CardHeight(7));
+        var card = MenuUi.Card(screen, "Menu", FrontEndTexts.Title, FrontEndTexts.Tagline, MenuUi.CardHeight(8));
         var play = MenuUi.Row(card, 0, "Play", "Play", Key.Enter, UiPalette.Action);
         var (soundOff, soundOn) = SoundRow(card, 1);
-        var language = MenuUi.Row(card, 2, "Language", "Language");
-        var rate = MenuUi.Row(card, 3, "RateUs", "Rate us");
-        var more = MenuUi.Row(card, 4, "MoreGames", "More games");
-        var privacy = MenuUi.Row(card, 5, "Privacy", "Privacy policy");
-        var quit = MenuUi.Row(card, 6, "Quit", "Quit", Key.Escape);
+        var settings = MenuUi.Row(card, 2, "Settings", "Settings");
+        var language = MenuUi.Row(card, 3, "Language", "Language");
+        var rate = MenuUi.Row(card, 4, "RateUs", "Rate us");
+        var more = MenuUi.Row(card, 5, "MoreGames", "More games");
+        var privacy = MenuUi.Row(card, 6, "Privacy", "Privacy policy");
+        var quit = MenuUi.Row(card, 7, "Quit", "Quit", Key.Escape);
 
         var inhouse = InhousePanel(screen, out var closeInhouse);
         var languagePanel = LanguagePanel(screen, "Language_Panel", out var applyPanel, out var closePanel);
@@ -43,6 +44,7 @@ public static class MainMenuScene
         var fade = MenuUi.FadeImage(screen, 1f, 0f, 0.6f, delay: 0.1f);
         fade.GetComponent<Tween>()!.autoPlay = true;
         var loading = LoadingPanelBuilder.Build(showsProgress: true);
+        var settingsPanel = SettingsPanelBuilder.Build(audio);
 
         m.sceneName = Next;
         m.ButtonSound = click;
@@ -64,6 +66,7 @@ public static class MainMenuScene
         play.onClick.Add(m, x => x.Play());
         soundOff.onClick.Add(m, x => x.Sound_OFF());
         soundOn.onClick.Add(m, x => x.Sound_On());
+        settings.onClick.Add(settingsPanel.gameObject, MenuUi.Show);
         language.onClick.Add(languagePanel, MenuUi.Show);
         rate.onClick.Add(m, x => x.RateUs()).Add(m, _ => StoreLinks.Rate());
         more.onClick.Add(m, x => x.MoreGames()).Add(m, _ => StoreLinks.MoreGames());
@@ -77,7 +80,7 @@ public static class MainMenuScene
         applyTutorial.onClick.Add(m, x => x.Applied());
         foreach (var end in new[] { applyTutorial, closeTutorial })
             end.onClick.Add(tutorial, MenuUi.Hide).Add(m, (x, on) => x.Show_Inhouse_Ads(on), true);
-        GameAudio.Click(audio, soundOff, soundOn, language, quit, quitYes, quitNo, closeInhouse, applyPanel, closePanel, applyTutorial, closeTutorial);
+        GameAudio.Click(audio, soundOff, soundOn, settings, language, quit, quitYes, quitNo, closeInhouse, applyPanel, closePanel, applyTutorial, closeTutorial);
     }
 
     /// <summary>Two half-width buttons whose captions are the sound switch's two labels: off (0) and on (1).</summary>

@@ -7,7 +7,7 @@ namespace Showroom.Game;
 /// <summary>
 /// The pause menu of a showroom, on its own canvas over the HUD: the HUD's pause control (Escape)
 /// stops time through the manager's <c>set_timescale</c> and opens it; it offers resume (Escape
-/// again), the sound switch and the exits the scene gives, each exit behind a loading panel.
+/// again), the sound switch, the settings and the exits the scene gives, each exit behind a loading panel.
 /// </summary>
 public static class PauseMenuBuilder
 {
@@ -22,15 +22,17 @@ public static class PauseMenuBuilder
         var screen = MenuUi.Screen("PauseMenu", SortOrder);
         var dim = Panel(screen, "PausePanel", Center, Vector2.Zero, new(1280, 720), new Color(0, 0, 0, 150), radius: 0);
         dim.GetComponent<RectTransform>()!.Stretch();
-        int rows = 2 + exits.Length;
+        int rows = 3 + exits.Length;
         var box = Panel(dim.transform, "Box", Center, Vector2.Zero, new(MenuUi.ButtonWidth + 60, MenuUi.CardHeight(rows) - 40));
         Label(box.transform, "Paused", "Paused", Top, new(0, 22), new(MenuUi.ButtonWidth, 60), 44, TextAlignment.Center, true);
         var rowsRoot = Fill(box.transform, "Rows").Stretch(top: -40f);
         var resume = MenuUi.Row(rowsRoot.transform, 0, "Resume", "Resume", Key.Escape, UiPalette.Action);
         var soundOff = MenuUi.Row(rowsRoot.transform, 1, "SoundIsOff", "Sound: off  (turn on)");
         var soundOn = MenuUi.Row(rowsRoot.transform, 1, "SoundIsOn", "Sound: on  (turn off)");
-        var exitButtons = exits.Select((e, i) => MenuUi.Row(rowsRoot.transform, 2 + i, "Exit " + e.scene, e.caption)).ToArray();
+        var settings = MenuUi.Row(rowsRoot.transform, 2, "Settings", "Settings");
+        var exitButtons = exits.Select((e, i) => MenuUi.Row(rowsRoot.transform, 3 + i, "Exit " + e.scene, e.caption)).ToArray();
         var loading = LoadingPanelBuilder.Build(showsProgress: true);
+        var settingsPanel = SettingsPanelBuilder.Build(audio);
 
         var menu = dim.gameObject.AddComponent<PauseMenu>();
         menu.soundarray = [soundOff.gameObject, soundOn.gameObject];
@@ -47,6 +49,7 @@ public static class PauseMenuBuilder
         resume.onClick.Add(manager, (g, t) => g.set_timescale(t), 1f).Add(dim.gameObject, MenuUi.Hide).Add(openButton.gameObject, MenuUi.Show);
         soundOff.onClick.Add(menu, x => x.soundOff());
         soundOn.onClick.Add(menu, x => x.soundOn());
+        settings.onClick.Add(settingsPanel.gameObject, MenuUi.Show);
         // Time runs again first: the loading panel's waits count game time.
         for (int i = 0; i < exits.Length; i++)
             exitButtons[i].onClick.Add(manager, (g, t) => g.set_timescale(t), 1f).Add(loader, (l, scene) => l.play(scene), exits[i].scene);

@@ -14,6 +14,8 @@ public sealed class AudioSource : Component
     /// <summary>Start playing whenever the source is enabled.</summary>
     public bool playOnAwake = true;
     public bool mute;
+    /// <summary>Music follows the music volume; everything else the effects volume.</summary>
+    public bool isMusic;
 
     private bool playing;
     private float position;

@@ -20,6 +20,12 @@ public sealed class AudioSystem : EngineSystem
 
     /// <summary>Master volume, 0..1.</summary>
     public float volume { get; set; } = 1f;
+    public float musicVolume { get; set; } = 1f;
+    public float effectsVolume { get; set; } = 1f;
+
+    /// <summary>What a source sounds at: its own volume under the master and its group's volume (0 while muted).</summary>
+    public float VolumeOf(AudioSource source) =>
+        source.mute ? 0f : Math.Clamp(source.volume, 0f, 1f) * volume * (source.isMusic ? musicVolume : effectsVolume);
 
     public IReadOnlyList<AudioSource> Sources => sources;
 

@@ -42,6 +42,7 @@ public sealed class Engine : IDisposable
         Destruction = new Destruction(this);
         Prefs = new PreferencesStore(Path.Combine(DataPath, PreferencesStore.FileName), Log, Files);
         Settings = new SettingsStore(Path.Combine(DataPath, SettingsStore.FileName), Log, Files);
+        GetSystem<LiveSettings>();
         Scenes = new SceneLoader(this, options.Scenes ?? new SceneRegistry());
     }
 

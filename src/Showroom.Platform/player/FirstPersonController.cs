@@ -8,6 +8,7 @@ namespace Showroom.Platform;
 /// so the cursor stays free for the on-screen controls. <see cref="captureKey"/> (Tab) toggles a
 /// captured mode in which the mouse always looks and the cursor is locked; <see cref="captureHint"/>
 /// says so for the HUD. The eye is a child Camera object, made on creation when there is none.
+/// Look speed, inverted looking and the field of view follow the player's settings.
 /// </summary>
 public sealed class FirstPersonController : Component
 {
@@ -23,6 +24,7 @@ public sealed class FirstPersonController : Component
     public Transform? cameraTransform;
 
     private CharacterController? controller;
+    private Camera? camera;
     private float verticalSpeed;
     private Vector3? lastFooting;
 
@@ -56,6 +58,7 @@ public sealed class FirstPersonController : Component
             var existing = gameObject.GetComponentInChildren<Camera>(includeInactive: true);
             cameraTransform = existing?.transform ?? MakeCamera();
         }
+        camera = cameraTransform.GetComponent<Camera>();
     }
 
     /// <summary>Looks from the heading and pitch the scene set up.</summary>
@@ -77,10 +80,14 @@ public sealed class FirstPersonController : Component
         var input = Input.State;
         if (input.GetKeyDown(captureKey)) SetCaptured(!mouseCaptured);
         float dt = Time.deltaTime;
+        var settings = Engine.Current.GetSystem<LiveSettings>();
         if (cameraTransform.IsAlive())
         {
             bool looking = (mouseCaptured || input.GetMouseButton(MouseButton.Right)) && Time.timeScale > 0f;
-            mouseLook.LookRotation(transform, cameraTransform!, looking ? input.MouseDelta : Vector2.Zero, dt);
+            var look = looking ? input.MouseDelta * settings.MouseSensitivity : Vector2.Zero;
+            if (settings.InvertY) look.Y = -look.Y;
+            mouseLook.LookRotation(transform, cameraTransform!, look, dt);
+            if (camera.IsAlive()) camera!.fieldOfView = settings.FieldOfView;
         }
         if (controller == null || !controller.IsAlive() || dt <= 0f) return;
 

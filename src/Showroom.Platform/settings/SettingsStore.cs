@@ -34,6 +34,9 @@ public sealed class SettingsStore
 
     public string FilePath => path;
 
+    /// <summary>Grows with every change, so a reader can keep what it derived from the settings until they change.</summary>
+    public int Version { get; private set; }
+
     /// <summary>The stored value, or the key's default when it is absent or of another kind (one error line per key).</summary>
     public T Get<T>(SettingKey<T> key) where T : notnull
     {
@@ -53,6 +56,7 @@ public sealed class SettingsStore
         values[key.Name] = Node(value);
         reportedWrongKind.Remove(key.Name);
         dirty = true;
+        Version++;
     }
 
     /// <summary>Hands the settings to the writer when they changed since the last hand-over.</summary>

@@ -13,14 +13,20 @@ public sealed class MenuFixture : IDisposable
 
     /// <param name="extra">Scenes added to the game's (stand-ins for screens built elsewhere).</param>
     public MenuFixture(string scene, Action? beforeLoad = null, params (string name, Action build)[] extra)
+        : this(scene, null, beforeLoad, extra) { }
+
+    private MenuFixture(string scene, string? dataPath, Action? beforeLoad, (string name, Action build)[] extra)
     {
         var registry = GameScenes.Registry();
         foreach (var (name, build) in extra) registry.Add(name, build);
-        fixture = new EngineFixture(registry);
+        fixture = new EngineFixture(registry, dataPath);
         beforeLoad?.Invoke();
         Engine.Scenes.LoadImmediately(scene);
         Step(2);
     }
+
+    /// <summary>The game on a data folder the test keeps, so that a second fixture is the next launch.</summary>
+    public static MenuFixture On(string dataPath, string scene, Action? beforeLoad = null) => new(scene, dataPath, beforeLoad, []);
 
     public Engine Engine => fixture.Engine;
     public string DataPath => fixture.DataPath;
@@ -44,9 +50,17 @@ public sealed class MenuFixture : IDisposable
         World.Find(name)?.GetComponent<T>() ?? throw new Xunit.Sdk.XunitException($"no {typeof(T).Name} named \"{name}\" is shown");
 
     /// <summary>A click at the centre of the named control as it is laid out on screen.</summary>
-    public void Click(string name)
+    public void Click(string name) => Click(Get<Selectable>(name), name);
+
+    /// <summary>A click on the control named <paramref name="child"/> under the shown object <paramref name="parent"/> (rows repeat their controls' names).</summary>
+    public void Click(string parent, string child)
     {
-        var control = Get<Selectable>(name);
+        Step(); // a panel shown by the last click is laid out from the next frame on
+        Click(Find(parent)?.transform.Find(child)?.GetComponent<Selectable>() ?? throw new Xunit.Sdk.XunitException($"no control {parent}/{child} is shown"), child);
+    }
+
+    private void Click(Selectable control, string name)
+    {
         var layout = Engine.GetSystem<UiSystem>().Layout;
         int index = layout.IndexOf(control);
         Assert.True(index >= 0, $"\"{name}\" is not laid out on screen");

@@ -1,0 +1,124 @@
+using System.Globalization;
+using Showroom.Platform;
+
+namespace Showroom.Game;
+
+/// <summary>
+/// The settings screen: each row shows a player setting and steps it to the previous or next
+/// value, stored at once so that the game follows it live; "Defaults" restores every value.
+/// </summary>
+public sealed class SettingsMenu : Component
+{
+    /// <summary>Row names of <see cref="SettingsChoices.Rows"/> and the label that shows each one's value, index for index.</summary>
+    public string[] rows = [];
+    public Text[] values = [];
+
+    protected override void OnEnable() => Refresh();
+
+    public void Next(string row) => Step(row, +1);
+    public void Previous(string row) => Step(row, -1);
+
+    public void RestoreDefaults()
+    {
+        PlayerSettings.RestoreDefaults();
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        for (int i = 0; i < rows.Length && i < values.Length; i++)
+            if (values[i].IsAlive()) values[i].text = Show(rows[i]);
+    }
+
+    private void Step(string row, int direction)
+    {
+        switch (row)
+        {
+            case "Sensitivity": StepNumber(PlayerSettings.MouseSensitivity, direction * SettingsChoices.SensitivityStep, PlayerSettings.MinSensitivity, PlayerSettings.MaxSensitivity); break;
+            case "InvertY": Flip(PlayerSettings.InvertY); break;
+            case "FieldOfView": StepNumber(PlayerSettings.FieldOfView, direction * SettingsChoices.FieldOfViewStep, PlayerSettings.MinFieldOfView, PlayerSettings.MaxFieldOfView); break;
+            case "MasterVolume": StepNumber(PlayerSettings.MasterVolume, direction * SettingsChoices.VolumeStep, 0, 1); break;
+            case "MusicVolume": StepNumber(PlayerSettings.MusicVolume, direction * SettingsChoices.VolumeStep, 0, 1); break;
+            case "EffectsVolume": StepNumber(PlayerSettings.EffectsVolume, direction * SettingsChoices.VolumeStep, 0, 1); break;
+            case "WindowMode":
+                Settings.Set(PlayerSettings.WindowMode, PlayerSettings.WindowModes[Wrap(WindowModeIndex() + direction, PlayerSettings.WindowModes.Length)]);
+                break;
+            case "WindowSize":
+                var (w, h) = SettingsChoices.WindowSizes[Wrap(WindowSizeIndex(direction) , SettingsChoices.WindowSizes.Length)];
+                Settings.Set(PlayerSettings.WindowWidth, w);
+                Settings.Set(PlayerSettings.WindowHeight, h);
+                break;
+            case "FrameRate": StepFrameRate(direction); break;
+            case "RenderScale": StepNumber(RenderSettings.Scale, direction * SettingsChoices.RenderScaleStep, PlayerSettings.MinRenderScale, 1); break;
+            case "ShowFrameRate": Flip(PlayerSettings.ShowFrameRate); break;
+            default: Log.Error($"No setting named \"{row}\""); return;
+        }
+        Refresh();
+    }
+
+    private static string Show(string row) => row switch
+    {
+        "Sensitivity" => Number(Live.MouseSensitivity, "0.0") + "x",
+        "InvertY" => OnOff(Settings.Get(PlayerSettings.InvertY)),
+        "FieldOfView" => Number(Live.FieldOfView, "0") + "\u00b0",
+        "MasterVolume" => Percent(Settings.Get(PlayerSettings.MasterVolume)),
+        "MusicVolume" => Percent(Settings.Get(PlayerSettings.MusicVolume)),
+        "EffectsVolume" => Percent(Settings.Get(PlayerSettings.EffectsVolume)),
+        "WindowMode" => SettingsChoices.WindowModeNames[Math.Max(0, WindowModeIndex())],
+        "WindowSize" => $"{(int)Settings.Get(PlayerSettings.WindowWidth)} x {(int)Settings.Get(PlayerSettings.WindowHeight)}",
+        "FrameRate" => Settings.Get(PlayerSettings.VerticalSync) ? "Vertical sync"
+            : Settings.Get(PlayerSettings.FrameCap) <= 0 ? "No cap" : $"{(int)Settings.Get(PlayerSettings.FrameCap)} fps",
+        "RenderScale" => Percent(Settings.Get(RenderSettings.Scale)),
+        "ShowFrameRate" => OnOff(Settings.Get(PlayerSettings.ShowFrameRate)),
+        _ => "",
+    };
+
+    private static LiveSettings Live
+    {
+        get
+        {
+            var live = Engine.Current.GetSystem<LiveSettings>();
+            live.Refresh();
+            return live;
+        }
+    }
+
+    /// <summary>Steps on the grid of <paramref name="step"/> from the lowest value, so a hand-edited value joins the grid.</summary>
+    private static void StepNumber(SettingKey<double> key, double step, double min, double max)
+    {
+        double now = Math.Clamp(Settings.Get(key), min, max);
+        double next = Math.Clamp(Math.Round((now - min + step) / Math.Abs(step)) * Math.Abs(step) + min, min, max);
+        Settings.Set(key, Math.Round(next, 3));
+    }
+
+    private static void Flip(SettingKey<bool> key) => Settings.Set(key, !Settings.Get(key));
+
+    /// <summary>Vertical sync first, then each cap, round and round.</summary>
+    private static void StepFrameRate(int direction)
+    {
+        var caps = SettingsChoices.FrameCaps;
+        int now = Settings.Get(PlayerSettings.VerticalSync) ? 0 : 1 + Math.Max(0, Array.IndexOf(caps, (int)Settings.Get(PlayerSettings.FrameCap)));
+        int next = Wrap(now + direction, caps.Length + 1);
+        Settings.Set(PlayerSettings.VerticalSync, next == 0);
+        if (next > 0) Settings.Set(PlayerSettings.FrameCap, caps[next - 1]);
+    }
+
+    private static int WindowModeIndex() => Array.IndexOf(PlayerSettings.WindowModes, Settings.Get(PlayerSettings.WindowMode));
+
+    /// <summary>The listed size after (or before) the current one; a size not in the list steps to the nearest listed one by area.</summary>
+    private static int WindowSizeIndex(int direction)
+    {
+        var sizes = SettingsChoices.WindowSizes;
+        int w = (int)Settings.Get(PlayerSettings.WindowWidth), h = (int)Settings.Get(PlayerSettings.WindowHeight);
+        int at = Array.IndexOf(sizes, (w, h));
+        if (at >= 0) return at + direction;
+        int bigger = Array.FindIndex(sizes, s => s.width * s.height > w * h);
+        if (bigger < 0) bigger = sizes.Length;
+        return direction > 0 ? bigger : bigger - 1;
+    }
+
+    private static int Wrap(int index, int count) => ((index % count) + count) % count;
+    private static string OnOff(bool on) => on ? "On" : "Off";
+    private static string Percent(double fraction) => Number(Math.Round(fraction * 100), "0") + " %";
+    private static string Number(double value, string format) => value.ToString(format, CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,42 @@
+namespace Showroom.Platform;
+
+/// <summary>The player's own settings in the settings file: mouse, view, sound, window and frame rate.</summary>
+public static class PlayerSettings
+{
+    /// <summary>Times the controller's own look speed.</summary>
+    public static readonly SettingKey<double> MouseSensitivity = SettingKey.Number("mouseSensitivity", 1.0);
+    public static readonly SettingKey<bool> InvertY = SettingKey.Flag("invertY", false);
+    /// <summary>Vertical field of view in degrees.</summary>
+    public static readonly SettingKey<double> FieldOfView = SettingKey.Number("fieldOfView", 70);
+    public static readonly SettingKey<double> MasterVolume = SettingKey.Number("masterVolume", 1.0);
+    public static readonly SettingKey<double> MusicVolume = SettingKey.Number("musicVolume", 0.8);
+    public static readonly SettingKey<double> EffectsVolume = SettingKey.Number("effectsVolume", 1.0);
+    /// <summary>One of <see cref="WindowModes"/>.</summary>
+    public static readonly SettingKey<string> WindowMode = SettingKey.Text("windowMode", Windowed);
+    public static readonly SettingKey<double> WindowWidth = SettingKey.Number("windowWidth", 1280);
+    public static readonly SettingKey<double> WindowHeight = SettingKey.Number("windowHeight", 720);
+    /// <summary>Where the windowed window's top-left corner was left; negative while the system places it.</summary>
+    public static readonly SettingKey<double> WindowX = SettingKey.Number("windowX", -1);
+    public static readonly SettingKey<double> WindowY = SettingKey.Number("windowY", -1);
+    public static readonly SettingKey<bool> VerticalSync = SettingKey.Flag("verticalSync", true);
+    /// <summary>Frames per second at most while vertical sync is off; 0 for no cap.</summary>
+    public static readonly SettingKey<double> FrameCap = SettingKey.Number("frameCap", 60);
+    public static readonly SettingKey<bool> ShowFrameRate = SettingKey.Flag("showFrameRate", false);
+
+    public const string Windowed = "windowed", Borderless = "borderless", Fullscreen = "fullscreen";
+    public static readonly string[] WindowModes = [Windowed, Borderless, Fullscreen];
+
+    public const double MinFieldOfView = 60, MaxFieldOfView = 100;
+    public const double MinSensitivity = 0.2, MaxSensitivity = 3.0;
+    public const double MinRenderScale = 0.5;
+
+    /// <summary>Every player setting back to its default (the window's place too); key bindings are apart.</summary>
+    public static void RestoreDefaults()
+    {
+        foreach (var key in new[] { MouseSensitivity, FieldOfView, MasterVolume, MusicVolume, EffectsVolume, WindowWidth, WindowHeight, WindowX, WindowY, FrameCap, RenderSettings.Scale })
+            Settings.Set(key, key.Default);
+        foreach (var key in new[] { InvertY, VerticalSync, ShowFrameRate })
+            Settings.Set(key, key.Default);
+        Settings.Set(WindowMode, WindowMode.Default);
+    }
+}

@@ -1,0 +1,111 @@
+using System.Numerics;
+using System.Text.Json.Nodes;
+using Showroom.Platform;
+
+namespace Showroom.Game.Tests;
+
+/// <summary>The settings screen: reached from the title screen and both pause menus, applied live, kept across launches, and restored by "Defaults".</summary>
+public class SettingsScreenTests
+{
+    private static void SkipLanguage() => Prefs.SetInt(PrefKeys.Language, 1);
+
+    private static string ValueOf(MenuFixture f, string row) => f.Find(row)!.transform.Find("Value")!.GetComponent<Text>()!.text;
+
+    [Fact]
+    public void Choices_made_on_the_title_screen_are_stored_applied_and_found_again_on_the_next_launch()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "settings-screen-" + Guid.NewGuid().ToString("N"));
+        using (var f = MenuFixture.On(dir, MainMenuScene.Name, SkipLanguage))
+        {
+            f.Click("Settings");
+            Assert.NotNull(f.Find("SettingsPanel"));
+            Assert.Equal("70\u00b0", ValueOf(f, "FieldOfView"));
+            for (int i = 0; i < 3; i++) f.Click("FieldOfView", "Next");
+            f.Click("MusicVolume", "Previous");
+            f.Click("InvertY", "Next");
+            f.Click("WindowMode", "Previous");
+            f.Click("FrameRate", "Next");
+            f.Click("RenderScale", "Previous");
+            Assert.Equal(("85\u00b0", "70 %", "On", "Fullscreen", "30 fps", "90 %"),
+                (ValueOf(f, "FieldOfView"), ValueOf(f, "MusicVolume"), ValueOf(f, "InvertY"), ValueOf(f, "WindowMode"), ValueOf(f, "FrameRate"), ValueOf(f, "RenderScale")));
+            // Live: the music volume reaches the sound of a music source at once.
+            Assert.Equal(0.7f, f.Engine.GetSystem<AudioSystem>().musicVolume, 3);
+            f.Tap(Key.Escape);
+            Assert.Null(f.Find("SettingsPanel"));
+            Assert.False(f.Engine.QuitRequested);
+        }
+        var file = JsonNode.Parse(File.ReadAllText(Path.Combine(dir, "settings.json")))!.AsObject();
+        Assert.Equal((85.0, 0.7, true, "fullscreen", false, 30.0, 0.9),
+            (file["fieldOfView"]!.GetValue<double>(), file["musicVolume"]!.GetValue<double>(), file["invertY"]!.GetValue<bool>(),
+             file["windowMode"]!.GetValue<string>(), file["verticalSync"]!.GetValue<bool>(), file["frameCap"]!.GetValue<double>(), file["renderScale"]!.GetValue<double>()));
+        using (var again = MenuFixture.On(dir, MainMenuScene.Name))
+        {
+            again.Click("Settings");
+            Assert.Equal("85\u00b0", ValueOf(again, "FieldOfView"));
+            again.Step();
+            again.Click("Defaults");
+            Assert.Equal(("70\u00b0", "80 %", "Off", "Windowed", "Vertical sync", "100 %"),
+                (ValueOf(again, "FieldOfView"), ValueOf(again, "MusicVolume"), ValueOf(again, "InvertY"), ValueOf(again, "WindowMode"), ValueOf(again, "FrameRate"), ValueOf(again, "RenderScale")));
+        }
+        Directory.Delete(dir, true);
+    }
+
+    [Fact]
+    public void A_damaged_settings_file_is_set_aside_and_the_screen_shows_the_defaults()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "settings-screen-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        File.WriteAllText(Path.Combine(dir, "settings.json"), """{ "fieldOfView": 90, "musicVol""");
+        using (var f = MenuFixture.On(dir, MainMenuScene.Name, SkipLanguage))
+        {
+            f.ErrorsExpected = true;
+            Assert.Contains(f.Engine.Log.Errors, e => e.Contains("was damaged"));
+            f.Click("Settings");
+            Assert.Equal("70\u00b0", ValueOf(f, "FieldOfView"));
+            f.Click("FieldOfView", "Previous");
+        }
+        Assert.Single(Directory.GetFiles(dir, "settings.json*"), p => !p.EndsWith("settings.json"));
+        Assert.Equal(65.0, JsonNode.Parse(File.ReadAllText(Path.Combine(dir, "settings.json")))!["fieldOfView"]!.GetValue<double>());
+        Directory.Delete(dir, true);
+    }
+
+    [Theory]
+    [InlineData("ShowRoom test")]
+    [InlineData("Levels Gameplay")]
+    public void The_pause_menu_of_each_showroom_opens_the_settings_and_the_view_follows_them(string scene)
+    {
+        using var f = new MenuFixture(scene);
+        var camera = World.FindFirst<FirstPersonController>()!.cameraTransform!.GetComponent<Camera>()!;
+        Assert.Equal(70f, camera.fieldOfView);
+        f.Tap(Key.Escape);
+        f.Click("Settings");
+        f.Click("FieldOfView", "Next");
+        f.Click("Sensitivity", "Next");
+        f.Tap(Key.Escape);
+        Assert.Null(f.Find("SettingsPanel"));
+        Assert.NotNull(f.Find("PausePanel"));
+        f.Tap(Key.Escape);
+        Assert.Null(f.Find("PausePanel"));
+        f.Step();
+        Assert.Equal(75f, camera.fieldOfView);
+        Assert.Equal(1.1f, f.Engine.GetSystem<LiveSettings>().MouseSensitivity, 3);
+    }
+
+    [Theory]
+    [InlineData(false, 1f)]
+    [InlineData(true, -1f)]
+    public void Looking_follows_the_sensitivity_and_the_inverted_axis(bool invert, float sign)
+    {
+        using var f = new MenuFixture(ShowRoomTestScene.Name);
+        Settings.Set(PlayerSettings.MouseSensitivity, 2.0);
+        Settings.Set(PlayerSettings.InvertY, invert);
+        var player = World.FindFirst<FirstPersonController>()!;
+        f.Step();
+        float before = player.mouseLook.Pitch;
+        f.Engine.Input.SetButton(MouseButton.Right, true);
+        f.Engine.Input.MouseDelta = new Vector2(0, 10);
+        f.Step();
+        f.Engine.Input.SetButton(MouseButton.Right, false);
+        Assert.Equal(sign * 10 * 2 * player.mouseLook.YSensitivity, player.mouseLook.Pitch - before, 3);
+    }
+}
