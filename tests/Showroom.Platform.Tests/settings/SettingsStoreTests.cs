@@ -16,7 +16,7 @@ public class SettingsStoreTests
     }
 
     [Fact]
-    public void AbsentKeysReadTheirDefaultsAndNothingIsWrittenUntilAChange()
+    public void Absent_keys_read_their_defaults_and_nothing_is_written_until_a_change()
     {
         using var f = new EngineFixture();
         Assert.Equal(("none", 1.0, true), (Settings.Get(Name), Settings.Get(Scale), Settings.Get(Loud)));
@@ -30,7 +30,7 @@ public class SettingsStoreTests
     }
 
     [Fact]
-    public void ValuesOfEachKindSurviveARestartAndKeysNobodyAsksForAreKept()
+    public void Values_of_each_kind_survive_a_restart_and_keys_nobody_asks_for_are_kept()
     {
         var dir = NewDir();
         File.WriteAllText(Path.Combine(dir, "settings.json"),
@@ -55,7 +55,7 @@ public class SettingsStoreTests
     }
 
     [Fact]
-    public void AValueOfTheWrongKindReadsTheDefaultWithOneErrorLineAndStaysInTheFile()
+    public void A_value_of_the_wrong_kind_reads_the_default_with_one_error_line_and_stays_in_the_file()
     {
         var dir = NewDir();
         var path = Path.Combine(dir, "settings.json");
@@ -81,7 +81,7 @@ public class SettingsStoreTests
     [InlineData("null")]
     [InlineData("")]
     [InlineData("{\"a\": 1, \"a\": 2}")]
-    public void ADamagedFileIsSetAsideAndTheDefaultsAreUsed(string content)
+    public void A_damaged_file_is_set_aside_and_the_defaults_are_used(string content)
     {
         var dir = NewDir();
         File.WriteAllText(Path.Combine(dir, "settings.json"), content);
