@@ -24,7 +24,7 @@ public sealed partial class AdWindowTests
             File.WriteAllText(Path.Combine(dir, "settings.json"),
                 $$"""{"adLatencySeconds": 0.2, "networkCheckAddress": "127.0.0.1:{{((IPEndPoint)online.LocalEndpoint).Port}}"}""");
             using var screen = VirtualScreen.Start();
-            using var program = new RunningProgram(screen.Display, "--data-dir", dir, "--scene", AdTestScene.Name, "--autoplay", "--verbose", "--frames", "20000");
+            using var program = RunningGame.Start(screen, dir, "--scene", AdTestScene.Name, "--autoplay");
             var shots = Path.Combine(dir, "screenshots");
 
             var up = Stamp(program.WaitForLine(AdTestAutoPlayer.UpLine, Patience));

@@ -44,7 +44,7 @@ public sealed class KillTests
                 }
                 var log = File.Exists(LogPath(dir)) ? File.ReadAllText(LogPath(dir)) : "";
                 var (fileCash, saved) = ReadFiles(dir, run);
-                Assert.Empty(Directory.GetFiles(dir, "*" + PreferencesStore.DamagedSuffix + "*").Concat(Directory.GetFiles(dir, "*" + SaveLoadData.UnreadableSuffix + "*")));
+                Assert.Empty(Directory.GetFiles(dir, "*" + DamagedFile.Suffix + "*").Concat(Directory.GetFiles(dir, "*" + SaveLoadData.UnreadableSuffix + "*")));
                 int nowRecords = saved?.m_PropsData?.Length ?? 0;
                 Assert.True(nowRecords >= records, $"kill {run}: the save lost records ({records} -> {nowRecords})");
 

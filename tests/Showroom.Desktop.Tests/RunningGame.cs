@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
 
 namespace Showroom.Desktop.Tests;
@@ -7,14 +6,15 @@ namespace Showroom.Desktop.Tests;
 internal sealed class RunningGame : IDisposable
 {
     private readonly Process process;
-    private readonly ConcurrentQueue<string> lines = new();
+    private readonly List<string> lines = new();
+    private int read;
     public readonly List<string> Notes = new();
 
     private RunningGame(Process process)
     {
         this.process = process;
-        process.OutputDataReceived += (_, e) => { if (e.Data != null) lines.Enqueue(e.Data); };
-        process.ErrorDataReceived += (_, e) => { if (e.Data != null) lines.Enqueue(e.Data); };
+        process.OutputDataReceived += (_, e) => Add(e.Data);
+        process.ErrorDataReceived += (_, e) => Add(e.Data);
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
     }
@@ -35,17 +35,45 @@ internal sealed class RunningGame : IDisposable
         return new RunningGame(Process.Start(info)!);
     }
 
-    public int Count(string text) => lines.Count(l => l.Contains(text, StringComparison.Ordinal));
+    private void Add(string? line)
+    {
+        if (line == null) return;
+        lock (lines) lines.Add(line);
+    }
+
+    private string All() { lock (lines) return string.Join('\n', lines); }
+
+    public int Count(string text) { lock (lines) return lines.Count(l => l.Contains(text, StringComparison.Ordinal)); }
 
     public void WaitFor(string text, int times = 1)
     {
         var clock = Stopwatch.StartNew();
         while (Count(text) < times)
         {
-            Assert.False(process.HasExited, $"the program ended before \"{text}\":\n{string.Join('\n', lines)}");
-            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(60), $"no \"{text}\" within a minute:\n{string.Join('\n', lines)}");
+            Assert.False(process.HasExited, $"the program ended before \"{text}\":\n{All()}");
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(60), $"no \"{text}\" within a minute:\n{All()}");
             Thread.Sleep(50);
         }
+    }
+
+    /// <summary>The first line after the one the last call returned that starts with <paramref name="prefix"/>.</summary>
+    public string WaitForLine(string prefix, TimeSpan timeout)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < timeout)
+        {
+            lock (lines)
+            {
+                while (read < lines.Count)
+                {
+                    var line = lines[read++];
+                    if (line.StartsWith(prefix, StringComparison.Ordinal)) return line;
+                }
+            }
+            Thread.Sleep(50);
+        }
+        Assert.Fail($"no line starting \"{prefix}\" within {timeout}; seen:\n{All()}");
+        return "";
     }
 
     /// <summary>Takes a picture with the game's own screenshot key and waits until it is saved.</summary>

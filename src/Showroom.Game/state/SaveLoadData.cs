@@ -99,11 +99,9 @@ public static class SaveLoadData
 
     private static void SetAside(string path, string why)
     {
-        var aside = $"{path}{UnreadableSuffix}{DateTime.UtcNow:yyyyMMdd-HHmmss}";
-        if (File.Exists(aside) || Directory.Exists(aside)) aside += "-" + Guid.NewGuid().ToString("N")[..8];
         try
         {
-            BoundedFile.MoveAside(path, aside);
+            var aside = DamagedFile.SetAside(path, UnreadableSuffix);
             Log.Error($"Save file {path} could not be read ({why}); kept as {aside}, starting afresh.");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

@@ -13,9 +13,8 @@ namespace Showroom.Platform;
 public sealed class PreferencesStore
 {
     public const string FileName = "prefs.json";
-    /// <summary>Put between the file name and a time stamp for a copy of a damaged file.</summary>
-    public const string DamagedSuffix = ".damaged-";
-
+    /// <summary>A few dozen keys take a few hundred bytes; a larger file is not read at all.</summary>
+    public const int MaxBytes = 1 << 20;
     private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
     private readonly string path;
     private readonly LogOutput log;
@@ -66,16 +65,12 @@ public sealed class PreferencesStore
 
     private void Load()
     {
-        byte[] bytes;
-        try
-        {
-            if (!File.Exists(path)) return;
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        if (!File.Exists(path) && !Directory.Exists(path)) return;
+        var bytes = BoundedFile.TryRead(path, MaxBytes, out var fault);
+        if (bytes == null)
         {
             keepFile = true;
-            log.Write(LogLevel.Error, $"Preferences file {path} could not be read ({ex.Message}); starting empty and leaving the file as it is.");
+            log.Write(LogLevel.Error, $"Preferences file {path} could not be read ({fault}); starting empty and leaving the file as it is.");
             return;
         }
 
@@ -100,13 +95,9 @@ public sealed class PreferencesStore
     /// <returns>Where the file went, or null when it could not be kept aside (then it is never written over).</returns>
     private string? KeepAside(bool move)
     {
-        var aside = $"{path}{DamagedSuffix}{DateTime.UtcNow:yyyyMMddHHmmss}";
-        if (File.Exists(aside)) aside += "-" + Guid.NewGuid().ToString("N")[..8];
         try
         {
-            if (move) File.Move(path, aside);
-            else File.Copy(path, aside);
-            return aside;
+            return move ? DamagedFile.SetAside(path) : DamagedFile.CopyAside(path);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

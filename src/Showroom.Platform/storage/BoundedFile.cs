@@ -41,13 +41,6 @@ public static class BoundedFile
         }
     }
 
-    /// <summary>Moves a file, folder or anything else at <paramref name="path"/> to <paramref name="destination"/>.</summary>
-    public static void MoveAside(string path, string destination)
-    {
-        if (Directory.Exists(path)) Directory.Move(path, destination);
-        else File.Move(path, destination);
-    }
-
     private static FileStream OpenWithoutWaiting(string path)
     {
         if (!OperatingSystem.IsLinux()) return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);

@@ -57,6 +57,27 @@ public class PreferencesTests
         }
         Directory.Delete(dir, true);
     }
+
+    [Fact]
+    public async Task A_fifo_or_a_folder_named_like_the_file_does_not_hang_or_stop_the_start()
+    {
+        foreach (var fifo in new[] { true, false })
+        {
+            var dir = Path.Combine(Path.GetTempPath(), "prefs-" + Guid.NewGuid().ToString("N"));
+            Directory.CreateDirectory(dir);
+            var path = Path.Combine(dir, PreferencesStore.FileName);
+            if (fifo) { using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]); mkfifo.WaitForExit(); }
+            else Directory.CreateDirectory(path);
+            var errors = await Task.Run(() =>
+            {
+                using var f = new EngineFixture(dataPath: dir) { ErrorsExpected = true };
+                Assert.Equal(0, Prefs.GetInt("cash"));
+                return f.Errors.ToList();
+            }).WaitAsync(TimeSpan.FromSeconds(30));
+            Assert.Single(errors);
+            Directory.Delete(dir, true);
+        }
+    }
 }
 
 /// <summary>What a damaged or unwritable preferences file costs: only what is damaged, never the start.</summary>
@@ -88,7 +109,7 @@ public class DamagedPreferencesTests
         using (var f = new EngineFixture(dataPath: dir) { ErrorsExpected = true })
         {
             Assert.Equal(expected, Describe(f.Engine.Prefs));
-            var copies = Directory.GetFiles(dir, "prefs.json" + PreferencesStore.DamagedSuffix + "*");
+            var copies = Directory.GetFiles(dir, "prefs.json" + DamagedFile.Suffix + "*");
             if (dropped == null)
             {
                 Assert.Empty(f.Errors);
