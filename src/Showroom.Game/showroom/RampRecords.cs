@@ -26,8 +26,6 @@ public sealed class RampRecords : Component
     /// <summary>Records made at placement and not yet in the save data, by ramp id; <c>joined</c> once in the working list.</summary>
     private readonly SortedDictionary<int, (PropsData record, bool joined)> pending = new();
 
-    public int PendingCount => pending.Count;
-
     public void Begin(RampInfo ramp) => StartCoroutine(Add_Entry(ramp));
 
     private IEnumerator Add_Entry(RampInfo ramp)
