@@ -26,7 +26,7 @@ public static class LevelActivities
                 .Add(m, g => g.InstantiateRampInteractable());
             activity.OnComplete
                 .Add(m, (g, txt) => g.showtask(txt), LevelTable.CompleteText)
-                .Add(level.Skip.gameObject, Hide);
+                .SwitchOff(level.Skip.gameObject);
             if (plan.Goal is { } goal) AddGoal(activity, plan, goal, m, level, hud);
             else AddGuidedSteps(activity, m, hud);
             entries.Add(new ActivityData { LevelIndex = i, m_Activity = activity });
@@ -72,10 +72,7 @@ public static class LevelActivities
             control.onClick.Add(gate, g => g.CompleteIfUnlocked());
         }
         watcher.SetActive(false);
-        activity.OnInit.Add(watcher, Show);
-        activity.OnComplete.Add(watcher, Hide);
+        activity.OnInit.SwitchOn(watcher);
+        activity.OnComplete.SwitchOff(watcher);
     }
-
-    private static void Show(GameObject go) => go.SetActive(true);
-    private static void Hide(GameObject go) => go.SetActive(false);
 }

@@ -7,8 +7,8 @@ public static class LevelBindings
 {
     public static void Bind(LevelHud level, LevelsGameplay m)
     {
-        level.ShowTask.onClick.Add(level.TaskBar, Show);
-        level.HideTask.onClick.Add(level.TaskBar, Hide);
+        level.ShowTask.onClick.SwitchOn(level.TaskBar);
+        level.HideTask.onClick.SwitchOff(level.TaskBar);
         level.Skip.onClick.Add(m, g => g.Skip());
         level.NextLevel.onClick.Add(m, g => g.NextActivityUnlock()).Add(m, g => g.Next());
         level.Restart.onClick.Add(m, g => g.NextActivityUnlock()).Add(m, g => g.Restart());
@@ -16,7 +16,4 @@ public static class LevelBindings
         level.TaskBar.SetActive(false);
         level.ShowTask.gameObject.SetActive(false);
     }
-
-    private static void Show(GameObject go) => go.SetActive(true);
-    private static void Hide(GameObject go) => go.SetActive(false);
 }

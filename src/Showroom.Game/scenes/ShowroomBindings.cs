@@ -9,22 +9,22 @@ public static class ShowroomBindings
     {
         hud.BuyRamp.onClick
             .Add(m, (g, t) => g.caninstantiate(t), rampTemplate)
-            .Add(hud.BuyRamp.gameObject, Hide);
+            .SwitchOff(hud.BuyRamp.gameObject);
         foreach (var end in new[] { hud.Place, hud.Cancel })
         {
             if (end == hud.Place) end.onClick.Add(m, g => g.canspawn());
             else end.onClick.Add(m, g => g.donotspawn());
             end.onClick
-                .Add(hud.Place.gameObject, Hide)
-                .Add(hud.Cancel.gameObject, Hide)
-                .Add(hud.BuyRamp.gameObject, Show)
+                .SwitchOff(hud.Place.gameObject)
+                .SwitchOff(hud.Cancel.gameObject)
+                .SwitchOn(hud.BuyRamp.gameObject)
                 .Add(player, (p, free) => p.Lock_Y_Axis(free), false);
         }
 
-        hud.BuyCar.onClick.Add(hud.Catalogue, Show).Add(hud.BuyCar.gameObject, Hide);
-        hud.CloseCatalogue.onClick.Add(hud.Catalogue, Hide);
+        hud.BuyCar.onClick.SwitchOn(hud.Catalogue).SwitchOff(hud.BuyCar.gameObject);
+        hud.CloseCatalogue.onClick.SwitchOff(hud.Catalogue);
         for (int i = 0; i < hud.CatalogueCards.Count && i < cars.Length; i++)
-            hud.CatalogueCards[i].onClick.Add(m, (g, car) => g.spawnN_car(car), cars[i]).Add(hud.Catalogue, Hide);
+            hud.CatalogueCards[i].onClick.Add(m, (g, car) => g.spawnN_car(car), cars[i]).SwitchOff(hud.Catalogue);
 
         hud.ConfirmPrice.onClick.Add(m, g => g.offerprice());
         hud.PriceField.onSubmit.Add(m, (g, _) => g.offerprice());
@@ -44,7 +44,4 @@ public static class ShowroomBindings
                  })
             hidden.SetActive(false);
     }
-
-    private static void Show(GameObject go) => go.SetActive(true);
-    private static void Hide(GameObject go) => go.SetActive(false);
 }

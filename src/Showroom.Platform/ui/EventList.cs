@@ -29,6 +29,12 @@ public sealed class EventList : IRemappable
         return this;
     }
 
+    /// <summary>Adds switching <paramref name="target"/> on.</summary>
+    public EventList SwitchOn(GameObject target) => Add(target, static go => go.SetActive(true));
+
+    /// <summary>Adds switching <paramref name="target"/> off.</summary>
+    public EventList SwitchOff(GameObject target) => Add(target, static go => go.SetActive(false));
+
     public void AddListener(Action listener) => listeners.Add(listener);
     public void RemoveListener(Action listener) => listeners.Remove(listener);
     public void RemoveAllListeners() => listeners.Clear();
