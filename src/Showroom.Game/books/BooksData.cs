@@ -71,19 +71,3 @@ public sealed class BooksData
         return data;
     }
 }
-
-/// <summary>A value at a moment of the journal's play clock, in seconds.</summary>
-public readonly record struct TimeValue(double Seconds, long Value);
-
-/// <summary>Sales and refusals in one game hour, counted from 0.</summary>
-public sealed record HourTally(int Hour, int Sales, int Refusals);
-
-/// <summary>Offers (decisions) and sales in one price band, for ordinary and for rich customers.</summary>
-public sealed record BandTally(string Label, int OrdinaryOffers, int OrdinarySales, int RichOffers, int RichSales)
-{
-    public double OrdinaryShare => OrdinaryOffers == 0 ? 0 : (double)OrdinarySales / OrdinaryOffers;
-    public double RichShare => RichOffers == 0 ? 0 : (double)RichSales / RichOffers;
-}
-
-/// <summary>How often one car sold and what it brought.</summary>
-public sealed record CarTally(string Car, int Sales, long Takings);

@@ -19,6 +19,3 @@ public sealed class ChartModel
     /// <summary>A fixed top of the value axis (100 for shares); else it fits the values.</summary>
     public double? Top;
 }
-
-/// <summary>One series of a bar chart: a value per category, and optional text over each bar.</summary>
-public sealed record BarSeries(string Name, Color Color, double[] Values, string[]? Labels = null);
