@@ -26,9 +26,7 @@ public sealed class BooksWindowTests
         try
         {
             game.WaitFor("30700Cash");
-            var window = screen.Tool("search", "--sync", "--name", "^Showroom$").Split('\n')[0];
-            screen.Tool("windowmove", window, "0", "0");
-            screen.Tool("windowfocus", "--sync", window);
+            screen.FocusGameWindow();
             Thread.Sleep(800);
             game.Shot(screen, "showroom");
             screen.Tap("j");

@@ -19,9 +19,7 @@ public sealed class LevelWindowTests
         try
         {
             game.WaitFor("Unlock level value is 0");
-            var window = screen.Tool("search", "--sync", "--name", "^Showroom$").Split('\n')[0];
-            screen.Tool("windowmove", window, "0", "0");
-            screen.Tool("windowfocus", "--sync", window);
+            screen.FocusGameWindow();
             Thread.Sleep(500);
             game.Shot(screen, "selection");
 

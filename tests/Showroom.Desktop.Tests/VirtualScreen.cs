@@ -41,6 +41,14 @@ internal sealed class VirtualScreen : IDisposable
         return output.Trim();
     }
 
+    /// <summary>Moves the game's window to the top left corner, so window and screen coordinates agree, and gives it the keyboard.</summary>
+    public void FocusGameWindow()
+    {
+        var window = Tool("search", "--sync", "--name", "^Showroom$").Split('\n')[0];
+        Tool("windowmove", window, "0", "0");
+        Tool("windowfocus", "--sync", window);
+    }
+
     public void Tap(string key, int holdMs = 100) => Hold(key, holdMs);
 
     public void Hold(string key, int ms)

@@ -29,8 +29,9 @@ public static class DecisionRecorder
     /// <summary>The floor layer the ramp was set on; a ramp on neither floor layer goes by its height.</summary>
     private static string FloorOf(RampInfo ramp)
     {
-        var layer = LayerMask.LayerToName(ramp.gameObject.layer);
-        if (layer is "GroundFloor" or "1stFloor") return layer;
-        return ramp.transform.position.Y > FloorPlan.MezzanineHeight / 2 ? "1stFloor" : "GroundFloor";
+        int layer = ramp.gameObject.layer;
+        if (layer is not (LayerMask.GroundFloorLayer or LayerMask.FirstFloorLayer))
+            layer = ramp.transform.position.Y > FloorPlan.MezzanineHeight / 2 ? LayerMask.FirstFloorLayer : LayerMask.GroundFloorLayer;
+        return LayerMask.LayerToName(layer);
     }
 }

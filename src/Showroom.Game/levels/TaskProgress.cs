@@ -53,8 +53,8 @@ public sealed class TaskProgress : Component
     }
 
     private string FloorName() =>
-        goal.RequiredLayer == LayerMask.NameToLayer("1stFloor") ? "upper floor"
-        : goal.RequiredLayer == LayerMask.NameToLayer("GroundFloor") ? "ground floor" : "floor";
+        goal.RequiredLayer == LayerMask.FirstFloorLayer ? "upper floor"
+        : goal.RequiredLayer == LayerMask.GroundFloorLayer ? "ground floor" : "floor";
 
     private static bool Unlocked(string key) => Prefs.GetInt(key) == 1;
 

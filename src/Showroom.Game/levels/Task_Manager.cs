@@ -58,8 +58,8 @@ public sealed class Task_Manager : Component
     public int? FloorSales()
     {
         if (!Manager.IsAlive()) return null;
-        if (RequiredLayer == LayerMask.NameToLayer("1stFloor")) return Manager!.FirstFloorCars;
-        if (RequiredLayer == LayerMask.NameToLayer("GroundFloor")) return Manager!.GroundFloorCars;
+        if (RequiredLayer == LayerMask.FirstFloorLayer) return Manager!.FirstFloorCars;
+        if (RequiredLayer == LayerMask.GroundFloorLayer) return Manager!.GroundFloorCars;
         return null;
     }
 

@@ -228,8 +228,8 @@ public sealed class LevelsGameplay : ShowroomManager
     protected internal override void AfterSale(RampInfo ramp)
     {
         CarsSold++;
-        if (ramp.gameObject.layer == LayerMask.NameToLayer("GroundFloor")) GroundFloorCars++;
-        else if (ramp.gameObject.layer == LayerMask.NameToLayer("1stFloor")) FirstFloorCars++;
+        if (ramp.gameObject.layer == LayerMask.GroundFloorLayer) GroundFloorCars++;
+        else if (ramp.gameObject.layer == LayerMask.FirstFloorLayer) FirstFloorCars++;
     }
 
     internal override void HideRampControls()
