@@ -33,7 +33,7 @@ public static class LevelsGameplayScene
         LevelBindings.Bind(level, m);
         LevelActivities.Build(m, level, hud);
         GameAudio.ClickOn(audio, hud.Pause.transform.root);
-        PauseMenuBuilder.Build(m, hud.Pause, parts.player, audio, ("Level selection", LevelSelectionScene.Name), ("Main menu", MainMenuScene.Name));
+        PauseMenuBuilder.Build(m, hud.Pause, parts.player, audio, ("Level selection", LevelSelectionScene.Name, Key.G), ("Main menu", MainMenuScene.Name, Key.M));
 
         if (options.Autoplay)
         {

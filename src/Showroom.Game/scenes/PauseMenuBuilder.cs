@@ -15,9 +15,9 @@ public static class PauseMenuBuilder
 
     /// <param name="openButton">The HUD's pause control; it gets the Escape key and hides while the menu is open.</param>
     /// <param name="player">Freed from looking while the menu is open, so the pointer reaches the menu.</param>
-    /// <param name="exits">A caption and the scene it loads, one button each.</param>
+    /// <param name="exits">A caption, the scene it loads and its key, one button each.</param>
     public static PauseMenu Build(ShowroomManager manager, Button openButton, FirstPersonController? player, AudioManager audio,
-        params (string caption, string scene)[] exits)
+        params (string caption, string scene, Key key)[] exits)
     {
         var screen = MenuUi.Screen("PauseMenu", SortOrder);
         var dim = Panel(screen, "PausePanel", Center, Vector2.Zero, new(1280, 720), new Color(0, 0, 0, 150), radius: 0);
@@ -30,7 +30,7 @@ public static class PauseMenuBuilder
         var soundOff = MenuUi.Row(rowsRoot.transform, 1, "SoundIsOff", "Sound: off  (turn on)");
         var soundOn = MenuUi.Row(rowsRoot.transform, 1, "SoundIsOn", "Sound: on  (turn off)");
         var settings = MenuUi.Row(rowsRoot.transform, 2, "Settings", "Settings");
-        var exitButtons = exits.Select((e, i) => MenuUi.Row(rowsRoot.transform, 3 + i, "Exit " + e.scene, e.caption)).ToArray();
+        var exitButtons = exits.Select((e, i) => MenuUi.Row(rowsRoot.transform, 3 + i, "Exit " + e.scene, e.caption, e.key)).ToArray();
         var loading = LoadingPanelBuilder.Build(showsProgress: true);
         var settingsPanel = SettingsPanelBuilder.Build(audio);
 

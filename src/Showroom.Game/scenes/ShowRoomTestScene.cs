@@ -24,7 +24,7 @@ public static class ShowRoomTestScene
         ShowroomScene.Wire(m, parts, DoorTimeline.DefaultLead);
         hud.UnlockArea.onClick.Add(m, g => g.unllockArea());
         GameAudio.ClickOn(audio, hud.Pause.transform.root);
-        PauseMenuBuilder.Build(m, hud.Pause, parts.player, audio, ("Game menu", GameMenuScene.Name), ("Main menu", MainMenuScene.Name));
+        PauseMenuBuilder.Build(m, hud.Pause, parts.player, audio, ("Game menu", GameMenuScene.Name, Key.G), ("Main menu", MainMenuScene.Name, Key.M));
 
         if (options.Autoplay)
         {

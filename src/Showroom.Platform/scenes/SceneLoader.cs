@@ -106,5 +106,6 @@ public sealed class SceneLoader
             engine.EndDeferred();
         }
         LoadCount++;
+        Log.Info($"Scene \"{name}\" loaded");
     }
 }

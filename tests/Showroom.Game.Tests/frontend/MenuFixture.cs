@@ -61,14 +61,11 @@ public sealed class MenuFixture : IDisposable
 
     private void Click(Selectable control, string name)
     {
-        var layout = Engine.GetSystem<UiSystem>().Layout;
-        int index = layout.IndexOf(control);
-        Assert.True(index >= 0, $"\"{name}\" is not laid out on screen");
-        var at = layout.Elements[index].rect.center;
-        Engine.Input.MousePosition = at;
-        Engine.Input.SetButton(MouseButton.Left, true);
+        var input = Engine.Input;
+        input.MousePosition = UiLayout.RectOf(control.gameObject, input.ScreenWidth, input.ScreenHeight, out _).center;
+        input.SetButton(MouseButton.Left, true);
         Step();
-        Engine.Input.SetButton(MouseButton.Left, false);
+        input.SetButton(MouseButton.Left, false);
         Step();
     }
 

@@ -1,0 +1,124 @@
+using Showroom.Platform;
+
+namespace Showroom.Game.Tests;
+
+/// <summary>The game menu through its controls: new game with and without a saved showroom, resume from the fifth level, clearing all data, and the stored sound switch.</summary>
+public class GameMenuTests
+{
+    private static void SaveShowroom(params PropsData[] records)
+    {
+        var data = new GameData { m_PropsData = records };
+        SaveLoadData.SaveData(data);
+    }
+
+    private static MenuFixture Open(int activity = 0, bool saved = false) => new(GameMenuScene.Name, () =>
+    {
+        Prefs.SetInt(PrefKeys.Activity, activity);
+        if (saved) SaveShowroom(new PropsData { PosX = 1, PosZ = 5 });
+    });
+
+    [Fact]
+    public void New_game_without_a_saved_showroom_goes_straight_to_the_showroom()
+    {
+        using var f = Open();
+        f.Click("NewGame");
+        Assert.Null(f.Find("Warning_Panel"));
+        Assert.NotNull(f.Find("Indicator"));
+        Assert.Equal(ShowRoomTestScene.Name, f.WaitForScene());
+    }
+
+    [Fact]
+    public void New_game_with_a_saved_showroom_warns_first_and_replaces_it_only_when_confirmed()
+    {
+        using var f = Open(activity: 4, saved: true);
+        f.Tap(Key.Enter);
+        Assert.NotNull(f.Find("Warning_Panel"));
+        Assert.Contains(Tweens.WithId(UiManager.WarningTweens), t => t.isPlaying);
+        f.StepSeconds(4f);
+        Assert.Equal(GameMenuScene.Name, f.Scene);
+
+        f.Tap(Key.Escape);
+        Assert.Null(f.Find("Warning_Panel"));
+        Assert.NotNull(DataManager.Instance!.Data.m_PropsData);
+        Assert.Equal(GameMenuScene.Name, f.Scene);
+
+        f.Tap(Key.Enter);
+        f.Click("Yes");
+        Assert.Null(DataManager.Instance!.Data.m_PropsData);
+        Assert.Equal(ShowRoomTestScene.Name, f.WaitForScene());
+    }
+
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(4, true)]
+    public void Resume_is_drawn_and_usable_from_the_fifth_level_on(int activity, bool usable)
+    {
+        using var f = Open(activity, saved: true);
+        var resume = f.Find("Resume_Btn");
+        Assert.NotNull(resume);
+        Assert.Equal(usable, resume!.GetComponent<Button>()!.IsInteractable);
+        Assert.Equal(usable, resume.GetComponent<Image>()!.enabled);
+        Assert.Equal(usable, resume.GetComponentInChildren<Text>()!.enabled);
+        f.Tap(Key.R);
+        Assert.Equal(usable ? ShowRoomTestScene.Name : GameMenuScene.Name, f.WaitForScene(usable ? 6f : 4f));
+    }
+
+    [Fact]
+    public void Without_a_saved_showroom_there_is_no_resume_control()
+    {
+        using var f = Open(activity: 5);
+        Assert.Null(f.Find("Resume_Btn"));
+    }
+
+    [Fact]
+    public void Clear_data_asks_first_then_leaves_a_player_record_with_no_ramps_every_key_at_zero_and_a_first_run()
+    {
+        using var f = Open(activity: 6, saved: true);
+        foreach (var key in new[] { PrefKeys.cash, PrefKeys.firstrun, PrefKeys.FirstRun, PrefKeys.UnlockCar, PrefKeys.Language, PrefKeys.sound, PrefKeys.Mode })
+            Prefs.SetInt(key, 1);
+        f.Click("ClearData");
+        Assert.NotNull(f.Find("ClearDialog"));
+        f.Tap(Key.Escape);
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.cash));
+
+        f.Click("ClearData");
+        f.Click("Yes");
+        Assert.All(typeof(PrefKeys).GetFields().Select(k => (string)k.GetValue(null)!), key => Assert.Equal(0, Prefs.GetInt(key)));
+        var saved = SaveLoadData.LoadData()!;
+        Assert.NotNull(saved.m_PlayerData);
+        Assert.Null(saved.m_PropsData);
+
+        Assert.Equal(ShowRoomTestScene.Name, f.WaitForScene());
+        f.Step(2);
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.firstrun));
+        Assert.Empty(GameManager.instance!.ramps);
+        Assert.Equal(0, ShowroomManager.StoredCash);
+    }
+
+    [Fact]
+    public void The_sound_switch_stores_what_it_shows()
+    {
+        using var f = Open();
+        var m = f.Get<UiManager>("UiManager");
+        int Shown() => Array.FindIndex(m.soundarray, o => o.activeSelf);
+
+        f.Click("SoundIsOn");
+        Assert.Equal((0, 0, true), (Prefs.GetInt(PrefKeys.sound), Shown(), AudioListener.pause));
+        f.Click("SoundIsOff");
+        Assert.Equal((1, 1, false), (Prefs.GetInt(PrefKeys.sound), Shown(), AudioListener.pause));
+        Assert.Single(m.soundarray, o => o.activeSelf);
+    }
+
+    [Fact]
+    public void Escape_goes_back_to_mode_selection_and_the_menu_sets_time_running()
+    {
+        using var f = Open();
+        Time.timeScale = 0f;
+        f.Step();
+        f.Engine.Scenes.LoadImmediately(GameMenuScene.Name);
+        f.Step(2);
+        Assert.Equal(1f, Time.timeScale);
+        f.Tap(Key.Escape);
+        Assert.Equal(ModeSelectionScene.Name, f.WaitForScene());
+    }
+}
