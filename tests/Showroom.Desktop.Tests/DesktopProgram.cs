@@ -81,4 +81,13 @@ internal static class DesktopProgram
         Directory.CreateDirectory(dir);
         return dir;
     }
+
+    /// <summary>With SHOWROOM_KEEP_SHOTS set to a folder, a test's picture is copied there under its name to be looked at.</summary>
+    public static void KeepPicture(string name, string png)
+    {
+        var keep = Environment.GetEnvironmentVariable("SHOWROOM_KEEP_SHOTS");
+        if (string.IsNullOrEmpty(keep)) return;
+        Directory.CreateDirectory(keep);
+        File.Copy(png, Path.Combine(keep, name + ".png"), overwrite: true);
+    }
 }

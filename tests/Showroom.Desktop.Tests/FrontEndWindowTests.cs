@@ -1,76 +1,79 @@
+using Showroom.Game;
+
 namespace Showroom.Desktop.Tests;
 
-/// <summary>The front end in a real window, played with real key presses and clicks from the splash to the showroom and back.</summary>
+/// <summary>
+/// The front end in a real window, played with real key presses and clicks as a player would:
+/// splash, title, mode selection, game menu, the free showroom and its pause menu, the level
+/// selection, and back out to quitting, with a picture of each screen by the screenshot key.
+/// </summary>
 public sealed class FrontEndWindowTests
 {
-    /// <summary>Where the title screen's Play button and the mode screen's Free mode button sit in a 1280x720 window.</summary>
-    private static readonly (int x, int y) PlayButton = (248, 210), FreeModeButton = (248, 243);
-
-    /// <summary>Each screen drawn is a picture, not a blank or one flat colour.</summary>
-    private static void AssertShowsAScreen(string png, string screen)
-    {
-        var image = PngImage.Load(png);
-        Assert.Equal((1280, 720), (image.Width, image.Height));
-        var counts = image.Pixels.GroupBy(p => p).Select(g => g.Count()).OrderDescending().ToArray();
-        Assert.True(counts.Length >= 40, $"{screen}: only {counts.Length} distinct colours");
-        Assert.True(counts[0] < image.Pixels.Length * 0.7, $"{screen}: one colour covers most of the frame");
-    }
-
-    [RealInputFact]
+    [WindowFact]
     public void A_player_goes_from_the_splash_through_the_menus_into_free_mode_and_back_out()
     {
         var dir = DesktopProgram.ScratchFolder();
+        // Level mode has reached its fourth level, so free mode is open; no language is chosen yet.
+        File.WriteAllText(Path.Combine(dir, "prefs.json"), "{\"Activity\": 3, \"cash\": 1000}");
+        var play = SceneLayout.Centre(MainMenuScene.Name, "Play");
+        var freeMode = SceneLayout.Centre(ModeSelectionScene.Name, "FreeMode");
+        using var screen = VirtualScreen.Start();
+        var game = RunningGame.Start(screen, dir);
+        var shots = new List<(string screen, string png)>();
+        void Shot(string what)
+        {
+            Thread.Sleep(900);
+            shots.Add((what, game.Shot(screen, what)));
+        }
         try
         {
-            // Level mode has reached its fourth level, so free mode is open; the language is not chosen yet.
-            File.WriteAllText(Path.Combine(dir, "prefs.json"), "{\"Activity\": 3, \"cash\": 1000}");
-            using var game = new RealInputWindow(dir);
-            void Shot(string screen)
-            {
-                Thread.Sleep(900);
-                AssertShowsAScreen(game.Screenshot(), screen);
-            }
-
-            game.WaitForScene("Splash");
+            game.WaitForScene(SplashScene.Name);
+            screen.FocusGameWindow();
             Shot("splash");
-            game.WaitForScene("MainMenu");
+            game.WaitForScene(MainMenuScene.Name);
             Shot("title with the language tutorial");
-            game.Key("Return");
+            screen.Tap("Return");
             Shot("title");
-            game.Click(PlayButton.x, PlayButton.y);
-            game.WaitForScene("Mode Selection");
+            screen.Click(play.X, play.Y);
+            game.WaitForScene(ModeSelectionScene.Name);
             Shot("mode selection");
-            game.Click(FreeModeButton.x, FreeModeButton.y);
-            game.WaitForScene("Game Menu");
+            screen.Click(freeMode.X, freeMode.Y);
+            game.WaitForScene(GameMenuScene.Name);
             Shot("game menu");
-            game.Key("Return");
-            game.WaitForScene("ShowRoom test");
+            screen.Tap("Return");
+            game.WaitForScene(ShowRoomTestScene.Name);
             Shot("free showroom");
-            game.Key("Escape");
+            screen.Tap("Escape");
             Shot("pause menu");
-            game.Key("g");
-            game.WaitForScene("Game Menu", 2);
-            game.Key("Escape");
-            game.WaitForScene("Mode Selection", 2);
-            game.Key("l");
-            game.WaitForScene("Level Selection");
+            screen.Tap("g");
+            game.WaitForScene(GameMenuScene.Name, 2);
+            screen.Tap("Escape");
+            game.WaitForScene(ModeSelectionScene.Name, 2);
+            screen.Tap("l");
+            game.WaitForScene(LevelSelectionScene.Name);
             Shot("level selection");
-            game.Key("Escape");
-            game.WaitForScene("Mode Selection", 3);
-            game.Key("Escape");
-            game.WaitForScene("MainMenu", 2);
+            screen.Tap("Escape");
+            game.WaitForScene(ModeSelectionScene.Name, 3);
+            screen.Tap("Escape");
+            game.WaitForScene(MainMenuScene.Name, 2);
             Thread.Sleep(900);
-            game.Key("Escape");
+            screen.Tap("Escape");
             Shot("quit question");
-            game.Key("Return");
+            screen.Tap("Return");
             Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(20)));
             Assert.DoesNotContain("ERROR", game.Output);
 
+            foreach (var (what, png) in shots) PngImage.Load(png).AssertShowsAScene(what);
             var prefs = File.ReadAllText(Path.Combine(dir, "prefs.json"));
             Assert.Contains("\"Language\": 1", prefs);
             Assert.Contains("\"firstrun\": 1", prefs);
             Assert.Contains("\"Mode\": 1", prefs);
+            for (int i = 0; i < shots.Count; i++) DesktopProgram.KeepPicture($"menu-{i + 1}-{shots[i].screen.Replace(' ', '-')}", shots[i].png);
         }
-        finally { Directory.Delete(dir, recursive: true); }
+        finally
+        {
+            game.Dispose();
+            Directory.Delete(dir, recursive: true);
+        }
     }
 }

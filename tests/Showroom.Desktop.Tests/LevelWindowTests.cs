@@ -23,7 +23,7 @@ public sealed class LevelWindowTests
             Thread.Sleep(500);
             game.Shot(screen, "selection");
 
-            var levelButton = Layout(LevelSelectionScene.Name, () => World.Find("Level 0")!);
+            var levelButton = SceneLayout.Centre(LevelSelectionScene.Name, () => World.Find("Level 0")!);
             screen.Click(levelButton.X, levelButton.Y);
             game.WaitFor("Level no is in 0");
             // The sign reads "Closed", the door opens and the ramp control is freed about 5 s in.
@@ -43,7 +43,7 @@ public sealed class LevelWindowTests
             Thread.Sleep(500);
             screen.Tap("c");
             Thread.Sleep(500);
-            var firstCar = Layout(LevelsGameplayScene.Name, () => LevelsGameplay.instance!.cars_pannel.transform.Find("Car 0")!.gameObject);
+            var firstCar = SceneLayout.Centre(LevelsGameplayScene.Name, () => LevelsGameplay.instance!.cars_pannel.transform.Find("Car 0")!.gameObject);
             screen.Click(firstCar.X, firstCar.Y);
             Thread.Sleep(500);
             screen.Tool("type", "--delay", "80", "3000");
@@ -63,44 +63,14 @@ public sealed class LevelWindowTests
             Assert.Contains("\"cash\": 15000", prefs);
             var shots = Directory.GetFiles(Path.Combine(dir, "screenshots"), "*.png").Order(StringComparer.Ordinal).ToArray();
             Assert.Equal(4, shots.Length);
-            foreach (var shot in shots) AssertShowsAScene(shot);
-            KeepPictures(shots);
+            foreach (var shot in shots) PngImage.Load(shot).AssertShowsAScene(Path.GetFileName(shot));
+            string[] names = { "1-selection", "2-level0", "3-complete", "4-level1" };
+            for (int i = 0; i < shots.Length; i++) DesktopProgram.KeepPicture(names[i], shots[i]);
         }
         finally
         {
             game.Dispose();
             Directory.Delete(dir, recursive: true);
         }
-    }
-
-    /// <summary>The centre of a control in a 1280x720 window, from the scene's own layout.</summary>
-    private static System.Numerics.Vector2 Layout(string scene, Func<GameObject> control)
-    {
-        var data = DesktopProgram.ScratchFolder();
-        try
-        {
-            using var engine = new Engine(new EngineOptions { DataPath = data, Scenes = GameScenes.Registry(), EchoLog = false });
-            engine.Scenes.LoadImmediately(scene);
-            return UiLayout.RectOf(control(), 1280, 720, out _).center;
-        }
-        finally { Directory.Delete(data, recursive: true); }
-    }
-
-    private static void AssertShowsAScene(string png)
-    {
-        var image = PngImage.Load(png);
-        var counts = image.Pixels.GroupBy(p => p).Select(g => g.Count()).OrderDescending().ToArray();
-        Assert.True(counts.Length >= 50, $"{Path.GetFileName(png)}: only {counts.Length} distinct colours");
-        Assert.True(counts[0] < image.Pixels.Length * 0.7, $"{Path.GetFileName(png)}: one colour covers most of the frame");
-    }
-
-    /// <summary>With SHOWROOM_KEEP_SHOTS set to a folder, the pictures are copied there to be looked at.</summary>
-    private static void KeepPictures(string[] shots)
-    {
-        var keep = Environment.GetEnvironmentVariable("SHOWROOM_KEEP_SHOTS");
-        if (string.IsNullOrEmpty(keep)) return;
-        Directory.CreateDirectory(keep);
-        string[] names = { "1-selection", "2-level0", "3-complete", "4-level1" };
-        for (int i = 0; i < shots.Length; i++) File.Copy(shots[i], Path.Combine(keep, names[i] + ".png"), overwrite: true);
     }
 }

@@ -15,6 +15,14 @@ internal sealed class PngImage
 
     public uint Pixel(int x, int y) => Pixels[y * Width + x];
 
+    /// <summary>A drawn screen is a picture: many colours, none covering most of the frame (a blank or failed frame is one flat colour).</summary>
+    public void AssertShowsAScene(string what, int minColours = 50)
+    {
+        var counts = Pixels.GroupBy(p => p).Select(g => g.Count()).OrderDescending().ToArray();
+        Assert.True(counts.Length >= minColours, $"{what}: only {counts.Length} distinct colours");
+        Assert.True(counts[0] < Pixels.Length * 0.7, $"{what}: one colour covers most of the frame");
+    }
+
     public static PngImage Load(string path)
     {
         var bytes = File.ReadAllBytes(path);

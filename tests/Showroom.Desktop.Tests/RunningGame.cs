@@ -5,14 +5,18 @@ namespace Showroom.Desktop.Tests;
 /// <summary>The program running in a window of a virtual screen, with its console lines collected as they come.</summary>
 internal sealed class RunningGame : IDisposable
 {
+    public static readonly TimeSpan LineWait = TimeSpan.FromSeconds(60);
+
     private readonly Process process;
+    private readonly string dataDir;
     private readonly List<string> lines = new();
     private int read;
     public readonly List<string> Notes = new();
 
-    private RunningGame(Process process)
+    private RunningGame(Process process, string dataDir)
     {
         this.process = process;
+        this.dataDir = dataDir;
         process.OutputDataReceived += (_, e) => Add(e.Data);
         process.ErrorDataReceived += (_, e) => Add(e.Data);
         process.BeginOutputReadLine();
@@ -32,7 +36,7 @@ internal sealed class RunningGame : IDisposable
         };
         info.Environment["DISPLAY"] = screen.Display;
         foreach (var a in new[] { dll, "--data-dir", dir, "--frames", "20000", "--verbose" }.Concat(options)) info.ArgumentList.Add(a);
-        return new RunningGame(Process.Start(info)!);
+        return new RunningGame(Process.Start(info)!, dir);
     }
 
     private void Add(string? line)
@@ -41,7 +45,7 @@ internal sealed class RunningGame : IDisposable
         lock (lines) lines.Add(line);
     }
 
-    private string All() { lock (lines) return string.Join('\n', lines); }
+    public string Output { get { lock (lines) return string.Join('\n', lines); } }
 
     public int Count(string text) { lock (lines) return lines.Count(l => l.Contains(text, StringComparison.Ordinal)); }
 
@@ -50,8 +54,8 @@ internal sealed class RunningGame : IDisposable
         var clock = Stopwatch.StartNew();
         while (Count(text) < times)
         {
-            Assert.False(process.HasExited, $"the program ended before \"{text}\":\n{All()}");
-            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(60), $"no \"{text}\" within a minute:\n{All()}");
+            Assert.False(process.HasExited, $"the program ended before \"{text}\":\n{Output}");
+            Assert.True(clock.Elapsed < LineWait, $"no \"{text}\" within {LineWait}:\n{Output}");
             Thread.Sleep(50);
         }
     }
@@ -72,17 +76,29 @@ internal sealed class RunningGame : IDisposable
             }
             Thread.Sleep(50);
         }
-        Assert.Fail($"no line starting \"{prefix}\" within {timeout}; seen:\n{All()}");
+        Assert.Fail($"no line starting \"{prefix}\" within {timeout}; seen:\n{Output}");
         return "";
     }
 
-    /// <summary>Takes a picture with the game's own screenshot key and waits until it is saved.</summary>
-    public void Shot(VirtualScreen screen, string what)
+    /// <summary>Waits until the scene has been loaded <paramref name="times"/> times in all.</summary>
+    public void WaitForScene(string scene, int times = 1) => WaitFor($"Scene \"{scene}\" loaded", times);
+
+    /// <summary>Takes a picture with the game's own screenshot key, waits until it is saved, and returns its file.</summary>
+    public string Shot(VirtualScreen screen, string what)
     {
         int before = Count("Screenshot saved to");
         screen.Tap("F12");
         WaitFor("Screenshot saved to", before + 1);
         Notes.Add(what);
+        return Directory.GetFiles(Path.Combine(dataDir, "screenshots"), "*.png").Order(StringComparer.Ordinal).Last();
+    }
+
+    /// <summary>The exit code once the program has ended by itself.</summary>
+    public int WaitForExit(TimeSpan within)
+    {
+        Assert.True(process.WaitForExit(within), "the program did not end:\n" + Output);
+        process.WaitForExit();
+        return process.ExitCode;
     }
 
     public void Dispose()
