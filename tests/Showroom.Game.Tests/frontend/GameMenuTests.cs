@@ -7,8 +7,9 @@ public class GameMenuTests
 {
     private static void SaveShowroom(params PropsData[] records)
     {
-        var data = new GameData { m_PropsData = records };
-        SaveLoadData.SaveData(data);
+        SaveLoadData.SaveData(new GameData { m_PropsData = records });
+        // Landed before the first data manager starts (and tidies up half-written files).
+        Engine.Current.Files.WaitIdle(TimeSpan.FromSeconds(5));
     }
 
     private static MenuFixture Open(int activity = 0, bool saved = false) => new(GameMenuScene.Name, () =>
