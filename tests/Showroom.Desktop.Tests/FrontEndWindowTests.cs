@@ -13,10 +13,25 @@ public sealed class FrontEndWindowTests
     public void A_player_goes_from_the_splash_through_the_menus_into_free_mode_and_back_out()
     {
         var dir = DesktopProgram.ScratchFolder();
-        // Level mode has reached its fourth level, so free mode is open; no language is chosen yet.
-        File.WriteAllText(Path.Combine(dir, "prefs.json"), "{\"Activity\": 3, \"cash\": 1000}");
+        // Level mode has reached its fourth level, so free mode is open; no language is chosen yet;
+        // ads are removed, so no interstitial stands between the screens (the ad tests show those).
+        File.WriteAllText(Path.Combine(dir, "prefs.json"), "{\"Activity\": 3, \"cash\": 1000, \"adspurchased\": 1}");
+        // No network, whatever the machine has: the start always brings the same two dialogs.
+        File.WriteAllText(Path.Combine(dir, "settings.json"), "{\"networkCheckAddress\": \"127.0.0.1:1\"}");
         var play = SceneLayout.Centre(MainMenuScene.Name, "Play");
         var freeMode = SceneLayout.Centre(ModeSelectionScene.Name, "FreeMode");
+        // The rating prompt and the no-network notice the ad services bring up at the start, over
+        // whatever screen shows: a click at each answer's place closes both, in either order.
+        var later = SceneLayout.Centre(MainMenuScene.Name, () =>
+        {
+            Showroom.Platform.Dialogs.Native.ShowRateDialog("", "", "");
+            return Showroom.Platform.World.Find("Later")!;
+        });
+        var retry = SceneLayout.Centre(MainMenuScene.Name, () =>
+        {
+            Showroom.Platform.Dialogs.Native.ShowMessageDialog("", "");
+            return Showroom.Platform.World.Find("Retry")!;
+        });
         using var screen = VirtualScreen.Start();
         var game = RunningGame.Start(screen, dir);
         var shots = new List<(string screen, string png)>();
@@ -31,6 +46,11 @@ public sealed class FrontEndWindowTests
             screen.FocusGameWindow();
             Shot("splash");
             game.WaitForScene(MainMenuScene.Name);
+            Shot("title under the start dialogs");
+            screen.Click(later.X, later.Y);
+            screen.Click(retry.X, retry.Y);
+            game.WaitFor("Remind Button pressed");
+            game.WaitFor("Ok button Clicked");
             Shot("title with the language tutorial");
             screen.Tap("Return");
             Shot("title");
