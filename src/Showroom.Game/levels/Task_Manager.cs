@@ -4,8 +4,9 @@ namespace Showroom.Game;
 
 /// <summary>
 /// Watches one goal of the current level every frame and asks the level-mode manager to complete
-/// the activity on every frame the goal holds; the unlock goals only keep their unlock control on
-/// screen. It remembers nothing of its requests: the level's completion list hides it.
+/// the activity once, on the first frame the goal holds; the unlock goals only keep their unlock
+/// control on screen. Asking again each frame would start a completion (and an ad) per frame until
+/// the delayed completion list hides the watcher.
 /// </summary>
 public sealed class Task_Manager : Component
 {
@@ -22,12 +23,16 @@ public sealed class Task_Manager : Component
     /// <summary>The cash when the goal started, for the progress shown to the player.</summary>
     public int StartingCash { get; private set; }
 
+    private bool requested;
+
     protected override void Start()
     {
         StartingCash = ShowroomManager.StoredCash;
         if (Scenerio == TaskScenerio.EarnCash) TargetAmount = unchecked(TargetAmount + StartingCash);
         else Manager = LevelsGameplay.instance;
     }
+
+    protected override void OnEnable() => requested = false;
 
     protected override void Update()
     {
@@ -40,7 +45,9 @@ public sealed class Task_Manager : Component
                 if (Manager.IsAlive()) Show(Manager!.UnlockCar_Btn);
                 break;
             default:
-                if (IsMet() && LevelsGameplay.instance.IsAlive()) LevelsGameplay.instance!.NextActivity();
+                if (requested || !IsMet() || !LevelsGameplay.instance.IsAlive()) break;
+                requested = true;
+                LevelsGameplay.instance!.NextActivity();
                 break;
         }
     }

@@ -80,4 +80,17 @@ public class TaskGoalTests
         var progress = World.Find("progress")!.GetComponent<Text>()!;
         Assert.Equal("Sold on the upper floor: 0 / 3", progress.text);
     }
+
+    [Fact]
+    public void A_met_goal_completes_its_level_once_while_it_keeps_holding()
+    {
+        using var s = new LevelFixture(level: 3, cash: 1200);
+        var watcher = Watcher(3);
+        watcher.TargetAmount = 0;
+        int completions = 0;
+        watcher.transform.parent!.GetComponent<Activity>()!.OnComplete.AddListener(() => completions++);
+        s.StepSeconds(LevelTable.InitDelay + LevelTable.CompleteDelay + 3f);
+        Assert.True(s.Manager.LevelCompPannel.activeSelf);
+        Assert.Equal(1, completions);
+    }
 }
