@@ -46,8 +46,10 @@ public sealed class ShowroomControls : Component
         if ((!at.IsAlive() || withCar) && m.cars_pannel.activeSelf) m.cars_pannel.SetActive(false);
         if (!withCar && m.price_pannel.activeSelf) m.price_pannel.SetActive(false);
         bool catalogueOpen = m.cars_pannel.activeSelf;
+        // B is a letter a price can be mistyped with: no ramp is bought from an open panel.
+        bool pricing = m.price_pannel.activeSelf;
 
-        Show(buyRamp, !carrying && !catalogueOpen);
+        Show(buyRamp, !carrying && !catalogueOpen && !pricing);
         Show(m.now_spawn, carrying);
         Show(m.do_not_spawn, carrying);
         Show(m.Spawncar, at.IsAlive() && !withCar && !catalogueOpen);

@@ -96,6 +96,7 @@ public class ControlStateTests
     public void While_the_price_field_has_focus_the_turn_keys_turn_the_car_and_digits_still_go_to_the_field()
     {
         using var s = new ShowroomFixture(startingCash: 40_000);
+        var buyRamp = World.Find("BuyRamp")!.GetComponent<Button>()!;
         var ramp = s.PlaceRamp(Slot(0));
         s.BuyCar(ramp, 0);
         Assert.True(s.Manager.price_field.isFocused);
@@ -110,6 +111,15 @@ public class ControlStateTests
         s.Engine.Input.Type("25q");
         s.Step();
         Assert.Equal("25", s.Manager.price_field.text);
+
+        Assert.False(Shown(buyRamp), "no ramp is bought from the price panel");
+        int cash = ShowroomFixture.Cash;
+        s.Tap(Key.B);
+        Assert.True(s.Manager.price_pannel.activeSelf && s.Manager.price_field.isFocused, "B leaves the price panel open");
+        Assert.False(s.Manager.Instanciated_Prop.IsAlive() && s.Manager.Instanciated_Prop!.GetComponent<RampInfo>()!.IsCarried);
+        Assert.Equal(cash, ShowroomFixture.Cash);
+        s.Park();
+        Assert.True(Shown(buyRamp), "away from the board the ramp control is back");
     }
 
     [Fact]
