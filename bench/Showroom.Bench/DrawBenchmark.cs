@@ -27,7 +27,11 @@ public abstract class DrawBenchmark : Benchmark
     public override string Name => $"draw-{Ramps}";
     public override string Work => $"{Ramps} stocked ramps and their customers drawn at {Width}x{Height}, 3 views (one at half scale), {Blocks * FramesPerBlock} frames each side per view";
 
-    private static Samples SceneSubmitMs = new(), UiSubmitMs = new(), PrepareMs = new();
+    /// <summary>Where our frames' time went: placing shapes on the CPU, handing the 3D pass and the HUD to GL (the rest is the swap).</summary>
+    private sealed class Split
+    {
+        public readonly Samples Prepare = new(), Scene = new(), Ui = new();
+    }
 
     private sealed record View(string Name, Vector3 Eye, Vector3 Target, float Scale = 1f);
 
@@ -64,7 +68,7 @@ public abstract class DrawBenchmark : Benchmark
             BenchmarkResult? result = null;
             foreach (var view in views)
             {
-                var (ours, bare, vertices, calls, bareVertices, bytes) = Measure(engine, renderer, fonts, view);
+                var (ours, bare, vertices, calls, bareVertices, bytes, split) = Measure(engine, renderer, fonts, view);
                 double ratio = ours.Median / bare.Median;
                 if (result == null)
                 {
@@ -75,8 +79,8 @@ public abstract class DrawBenchmark : Benchmark
                 if (p.Length > 0) result.With(p + "median_ms", Math.Round(ours.Median, 3)).With(p + "p99_ms", Math.Round(ours.P99, 3)).With(p + "ratio", Math.Round(ratio, 3));
                 result.With(p + "bare_median_ms", Math.Round(bare.Median, 3)).With(p + "vertices", vertices).With(p + "draw_calls", calls)
                     .With(p + "bare_vertices", bareVertices).With(p + "alloc_bytes_per_frame", bytes)
-                    .With(p + "scene_submit_ms", Math.Round(SceneSubmitMs.Median, 3)).With(p + "ui_submit_ms", Math.Round(UiSubmitMs.Median, 3))
-                    .With(p + "prepare_ms", Math.Round(PrepareMs.Median, 3));
+                    .With(p + "prepare_ms", Math.Round(split.Prepare.Median, 3))
+                    .With(p + "scene_submit_ms", Math.Round(split.Scene.Median, 3)).With(p + "ui_submit_ms", Math.Round(split.Ui.Median, 3));
             }
             fonts.Dispose();
             return result!.With("ramps", showroom.Manager.ramps.Count).With("customers", World.FindAll<Showroom.Game.AIController>().Count);
@@ -84,23 +88,23 @@ public abstract class DrawBenchmark : Benchmark
         finally { Raylib.CloseWindow(); }
     }
 
-    private static (Samples ours, Samples bare, int vertices, int calls, int bareVertices, long bytes) Measure(Engine engine, SceneRenderer renderer, DesktopFonts fonts, View view)
+    private static (Samples ours, Samples bare, int vertices, int calls, int bareVertices, long bytes, Split split) Measure(Engine engine, SceneRenderer renderer, DesktopFonts fonts, View view)
     {
         Aim(view);
         renderer.Scale = view.Scale;
         var camera = Camera.main!;
         using var bare = BareScene.Capture(engine, camera, Width / (float)Height);
-        SceneSubmitMs = new Samples(); UiSubmitMs = new Samples(); PrepareMs = new Samples();
+        var split = new Split();
         var ours = new Samples();
         var bareTimes = new Samples();
         long bytes = 0;
         int frames = 0;
-        for (int i = 0; i < WarmFrames; i++) { OursFrame(engine, renderer, fonts, view, out _); bare.Frame(camera); }
+        for (int i = 0; i < WarmFrames; i++) { OursFrame(engine, renderer, fonts, view, new Split(), out _); bare.Frame(camera); }
         for (int block = 0; block < Blocks; block++)
         {
             for (int i = 0; i < FramesPerBlock; i++)
             {
-                ours.Add(OursFrame(engine, renderer, fonts, view, out long drawn));
+                ours.Add(OursFrame(engine, renderer, fonts, view, split, out long drawn));
                 bytes += drawn;
                 frames++;
             }
@@ -119,11 +123,11 @@ public abstract class DrawBenchmark : Benchmark
             Screenshot.Save(Path.Combine(shot, $"draw-{view.Name}.png"));
             Raylib.EndDrawing();
         }
-        return (ours, bareTimes, renderer.Stats.Vertices, renderer.Stats.DrawCalls, bare.VertexCount, bytes / Math.Max(1, frames));
+        return (ours, bareTimes, renderer.Stats.Vertices, renderer.Stats.DrawCalls, bare.VertexCount, bytes / Math.Max(1, frames), split);
     }
 
     /// <summary>Steps the game (untimed), puts the camera back on the view, then times one whole draw and counts what it allocated.</summary>
-    private static double OursFrame(Engine engine, SceneRenderer renderer, DesktopFonts fonts, View view, out long bytes)
+    private static double OursFrame(Engine engine, SceneRenderer renderer, DesktopFonts fonts, View view, Split split, out long bytes)
     {
         engine.Step(1f / 60f);
         engine.Input.BeginFrame();
@@ -137,9 +141,9 @@ public abstract class DrawBenchmark : Benchmark
         long t2 = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
         double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-        SceneSubmitMs.Add(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds);
-        PrepareMs.Add(renderer.Stats.PrepareMs);
-        UiSubmitMs.Add(Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds);
+        split.Scene.Add(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds);
+        split.Prepare.Add(renderer.Stats.PrepareMs);
+        split.Ui.Add(Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds);
         bytes = GC.GetAllocatedBytesForCurrentThread() - b0;
         return ms;
     }

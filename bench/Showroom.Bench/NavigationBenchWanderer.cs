@@ -21,5 +21,5 @@ public sealed class NavigationBenchWanderer : Component
         if (agent != null && !agent.pathPending && agent.remainingDistance <= agent.stoppingDistance + 0.05f) Next();
     }
 
-    private void Next() => agent?.SetDestination(BenchShowroom.RandomSpot(random!, upper: random!.Next(3) == 0));
+    public void Next() => agent?.SetDestination(BenchShowroom.RandomSpot(random!, upper: random!.Next(3) == 0));
 }

@@ -5,12 +5,13 @@ using Showroom.Platform;
 namespace Showroom.Bench;
 
 /// <summary>
-/// 200 customers walking the showroom among 20 ramps with their cars and 10 loose cars: each, on arriving, asks for a
-/// path to a new spot on either floor (a third of them upstairs), so paths are searched every
-/// frame while all 200 walk. Each sample is one frame of 1/60 s (path searches, walking,
-/// separation, and the frame's share of physics steps).
+/// 200 customers walking the showroom among 20 ramps with their cars and 10 loose cars: each, on
+/// arriving, asks for a path to a new spot on either floor (a third of them upstairs). Arrivals
+/// come a few seconds apart, so most frames search no path at all (paths_per_frame says how many
+/// did); see <see cref="NavigationSearchBenchmark"/> for frames that all search. Each sample is
+/// one frame of 1/60 s (path searches, walking, separation, and the frame's share of physics steps).
 /// </summary>
-public sealed class NavigationBenchmark : Benchmark
+public class NavigationBenchmark : Benchmark
 {
     public const int Agents = 200;
     public const int Ramps = 20;
@@ -18,13 +19,17 @@ public sealed class NavigationBenchmark : Benchmark
     public const int Frames = 1800;
     private const float Frame = 1f / 60f;
 
+    /// <summary>Agents sent to a new spot every frame besides those that arrived; none here.</summary>
+    protected virtual int RetargetsPerFrame => 0;
+
     public override string Name => "navigation";
-    public override string Work => $"{Agents} agents, {Ramps} ramps with cars and {LooseCars} loose cars as obstacles, {Frames} frames";
+    public override string Work => $"{Agents} agents re-planning on arrival" + (RetargetsPerFrame > 0 ? $" and {RetargetsPerFrame} sent elsewhere every frame" : "")
+        + $", {Ramps} ramps with cars and {LooseCars} loose cars as obstacles, {Frames} frames";
 
     public override BenchmarkResult Run()
     {
         var dataPath = Path.Combine(Path.GetTempPath(), "showroom-bench-" + Guid.NewGuid().ToString("N"));
-        var scenes = new SceneRegistry().Add("Bench", Build);
+        var scenes = new SceneRegistry().Add("Bench", () => Build(RetargetsPerFrame));
         using var engine = new Engine(new EngineOptions { DataPath = dataPath, EchoLog = false, Scenes = scenes });
         try
         {
@@ -35,17 +40,21 @@ public sealed class NavigationBenchmark : Benchmark
             while (Stopwatch.GetElapsedTime(warmStart) < FrameLoopBenchmark.Warmup) engine.Step(Frame);
             long paths0 = nav.PathsFound, cells0 = nav.CellsExpanded;
             var samples = new Samples();
+            int searchingFrames = 0;
             for (int i = 0; i < Frames; i++)
             {
+                long before = nav.PathsFound;
                 long t0 = Stopwatch.GetTimestamp();
                 engine.Step(Frame);
                 samples.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+                if (nav.PathsFound > before) searchingFrames++;
             }
             if (engine.Log.Errors.Any()) throw new InvalidOperationException("The benchmark scene logged errors: " + engine.Log.Errors.First());
             long paths = nav.PathsFound - paths0, cells = nav.CellsExpanded - cells0;
             return new BenchmarkResult(samples.Median, samples.P99)
                 .With("agents", Agents)
                 .With("paths_per_frame", Math.Round((double)paths / Frames, 2))
+                .With("frames_with_a_search", Math.Round(searchingFrames * 100.0 / Frames, 1) + "%")
                 .With("cells_per_path", paths > 0 ? cells / paths : 0)
                 .With("path_ms", Math.Round(SearchMs(nav, out double all), 4))
                 .With("all_agents_paths_ms", Math.Round(all, 3))
@@ -85,7 +94,7 @@ public sealed class NavigationBenchmark : Benchmark
     }
 
     /// <summary>The ramps stand in rows with 3 m aisles between them, as the floor plan asks; loose cars line the west wall.</summary>
-    private static void Build()
+    private static void Build(int retargetsPerFrame)
     {
         BenchShowroom.Build();
         var random = new Random(7);
@@ -110,5 +119,6 @@ public sealed class NavigationBenchmark : Benchmark
             agent.stoppingDistance = 0.3f;
             customer.AddComponent<NavigationBenchWanderer>().seed = i;
         }
+        if (retargetsPerFrame > 0) new GameObject("retargeter").AddComponent<NavigationBenchRetargeter>().perFrame = retargetsPerFrame;
     }
 }

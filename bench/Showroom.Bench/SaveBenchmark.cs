@@ -2,18 +2,17 @@ using System.Diagnostics;
 using System.Runtime.Serialization.Formatters.Binary;
 using Showroom.Game;
 using Showroom.Platform;
-using Showroom.Platform.Storage;
 
 namespace Showroom.Bench;
 
 /// <summary>
-/// <see cref="DataManager.SaveAndLoad"/> of a graph with a number of ramp records, against the
-/// reference binary formatter writing the same graph to a file in the same folder and reading it
-/// back. The game's save hands the bytes to the background file writer, so its figure is what the
-/// frame pays; a second side also waits until the writer has landed the file (flushed and
-/// renamed), which is what a save cost the frame when it wrote in place. A third side writes the
-/// file in the frame without the flush to disk, to show what the flush costs. The sides run in
-/// alternating blocks in one process so all see the same machine and disk.
+/// The game's own save step, <see cref="DataManager.SaveAndLoad"/>, of a graph with a number of
+/// ramp records, each side against the reference binary formatter doing the same work. The
+/// headline is what the frame pays: ours encodes, hands the bytes to the background file writer
+/// and decodes them back; the reference serialises to memory and deserialises. The landed side
+/// also waits until the writer has put the file on disk (temporary file, flushed, renamed); its
+/// reference writes a temporary file, flushes it to disk, renames it and reads it back. The sides
+/// run in alternating blocks in one process so all see the same machine and disk.
 /// </summary>
 public abstract class SaveBenchmark : Benchmark
 {
@@ -25,7 +24,7 @@ public abstract class SaveBenchmark : Benchmark
     protected abstract int Records { get; }
 
     public override string Name => $"save-{Records}";
-    public override string Work => $"{Records} ramp records, save then read back, {Blocks * RunsPerBlock} runs each side";
+    public override string Work => $"{Records} ramp records, save then read back, in the frame and landed on disk, {Blocks * RunsPerBlock} runs each side";
 
     public override BenchmarkResult Run()
     {
@@ -41,9 +40,9 @@ public abstract class SaveBenchmark : Benchmark
             Action[] sides =
             [
                 manager.SaveAndLoad,
+                () => ReferenceInMemory(manager.Data),
                 () => { manager.SaveAndLoad(); engine.Files.WaitIdle(TimeSpan.FromSeconds(30)); },
-                () => SaveWithoutFlush(manager, Path.Combine(dataPath, "NoFlush.Data")),
-                () => ReferenceSaveAndLoad(manager.Data, referencePath),
+                () => ReferenceSynced(manager.Data, referencePath),
             ];
             var samples = sides.Select(_ => new Samples()).ToArray();
 
@@ -60,14 +59,13 @@ public abstract class SaveBenchmark : Benchmark
             engine.Files.WaitIdle(TimeSpan.FromSeconds(30));
             if (engine.Log.Errors.Any()) throw new InvalidOperationException("The save logged errors: " + engine.Log.Errors.First());
             if (manager.Data.m_PropsData?.Length != Records) throw new InvalidOperationException("The graph did not survive the saves.");
-            var (ours, landed, noFlush, reference) = (samples[0], samples[1], samples[2], samples[3]);
+            var (ours, reference, landed, referenceSynced) = (samples[0], samples[1], samples[2], samples[3]);
             return new BenchmarkResult(ours.Median, ours.P99, ours.Median / reference.Median)
                 .With("reference_ms", Math.Round(reference.Median, 4))
                 .With("landed_median_ms", Math.Round(landed.Median, 4))
                 .With("landed_p99_ms", Math.Round(landed.P99, 4))
-                .With("noflush_median_ms", Math.Round(noFlush.Median, 4))
-                .With("noflush_p99_ms", Math.Round(noFlush.P99, 4))
-                .With("noflush_ratio", Math.Round(noFlush.Median / reference.Median, 4))
+                .With("landed_reference_ms", Math.Round(referenceSynced.Median, 4))
+                .With("landed_ratio", Math.Round(landed.Median / referenceSynced.Median, 4))
                 .With("records", Records)
                 .With("file_bytes", new FileInfo(SaveLoadData.SavePath).Length)
                 .With("runs", ours.Count);
@@ -91,22 +89,27 @@ public abstract class SaveBenchmark : Benchmark
         ],
     };
 
-    /// <summary>The steps of a save written in the frame (temporary file, rename, read back), less the flush to disk.</summary>
-    private static void SaveWithoutFlush(DataManager manager, string path)
-    {
-        using (var fs = new FileStream(path + SaveLoadData.TemporarySuffix, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
-            NrbfWriter.Write(fs, manager.Data, SaveLoadData.LibraryName);
-        File.Move(path + SaveLoadData.TemporarySuffix, path, overwrite: true);
-        manager.Data = NrbfReader.Read<GameData>(new MemoryStream(File.ReadAllBytes(path), writable: false))!;
-    }
-
 #pragma warning disable SYSLIB0011 // The reference formatter is the baseline, here and in tests only.
-    /// <summary>Serialise to a file created or truncated in place, then deserialise it, as a plain formatter save does.</summary>
-    private static void ReferenceSaveAndLoad(GameData data, string path)
+    /// <summary>Serialise to memory and deserialise those bytes: the reference for the frame's share.</summary>
+    private static void ReferenceInMemory(GameData data)
     {
         var formatter = new BinaryFormatter();
-        using (var fs = new FileStream(path, FileMode.Create))
+        var stream = new MemoryStream();
+        formatter.Serialize(stream, data);
+        stream.Position = 0;
+        _ = (GameData)formatter.Deserialize(stream);
+    }
+
+    /// <summary>A safe file save by the formatter: a temporary file flushed to disk, renamed over the old one, then read back.</summary>
+    private static void ReferenceSynced(GameData data, string path)
+    {
+        var formatter = new BinaryFormatter();
+        using (var fs = new FileStream(path + ".tmp", FileMode.Create, FileAccess.Write))
+        {
             formatter.Serialize(fs, data);
+            fs.Flush(flushToDisk: true);
+        }
+        File.Move(path + ".tmp", path, overwrite: true);
         using var read = new FileStream(path, FileMode.Open);
         _ = (GameData)formatter.Deserialize(read);
     }

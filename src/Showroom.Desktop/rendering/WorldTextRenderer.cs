@@ -16,12 +16,7 @@ internal sealed unsafe class WorldTextRenderer
     public const float NominalSize = 32f;
     private const float ItalicSlant = 0.2f;
 
-    /// <summary>How many frames a text may go unseen before its laid-out lines are dropped.</summary>
-    private const int ForgetAfterFrames = 300;
-
-    private readonly Dictionary<TextMesh, Laid> laidOut = new();
-    private readonly List<TextMesh> forget = new();
-    private int frame;
+    private readonly RecentCache<TextMesh, Laid> laidOut = new();
 
     private struct Line { public int FirstRun, RunCount; public float Width, Height; }
 
@@ -37,20 +32,12 @@ internal sealed unsafe class WorldTextRenderer
         public Platform.Color Color;
         public bool Bold;
         public float LineHeight;
-        public int SeenFrame;
 
         public bool Matches(TextMesh t) => ReferenceEquals(Text, t.text) && Color == t.color && Bold == t.bold && LineHeight == t.lineHeight;
     }
 
-    /// <summary>Called once per frame before the draws: forgets the layouts of texts long out of view.</summary>
-    public void BeginFrame()
-    {
-        frame++;
-        if (frame % ForgetAfterFrames != 0) return;
-        foreach (var (mesh, laid) in laidOut) if (frame - laid.SeenFrame > ForgetAfterFrames) forget.Add(mesh);
-        foreach (var mesh in forget) laidOut.Remove(mesh);
-        forget.Clear();
-    }
+    /// <summary>Called once per frame before the draws.</summary>
+    public void BeginFrame() => laidOut.BeginFrame();
 
     /// <summary>Draws the items whose <see cref="TextMesh.alwaysOnTop"/> equals <paramref name="onTop"/>; returns how many texts were drawn.</summary>
     public int Draw(IReadOnlyList<TextItem> items, DesktopFonts fonts, Transform? camera, bool onTop)
@@ -134,8 +121,7 @@ internal sealed unsafe class WorldTextRenderer
 
     private Laid LaidOut(TextMesh text, DesktopFonts fonts)
     {
-        if (!laidOut.TryGetValue(text, out var laid)) laidOut[text] = laid = new Laid();
-        laid.SeenFrame = frame;
+        var laid = laidOut.Get(text, out _);
         if (laid.Matches(text)) return laid;
         laid.Text = text.text; laid.Color = text.color; laid.Bold = text.bold; laid.LineHeight = text.lineHeight;
         RichText.Parse(text.text, text.color, NominalSize, text.bold, laid.Runs);

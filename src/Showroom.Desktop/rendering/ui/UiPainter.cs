@@ -24,6 +24,7 @@ internal sealed class UiPainter
     public void Draw(UiLayout layout, UiSystem system, DesktopFonts fonts, float time)
     {
         var elements = layout.Elements;
+        text.BeginFrame();
         pendingCaps.Clear();
         for (int i = 0; i < elements.Count; i++)
         {

@@ -16,19 +16,39 @@ internal sealed class UiTextPainter
     private readonly List<UiTextPiece> pieces = new();
     private readonly List<UiTextLine> lines = new();
 
+    /// <summary>Texts fitted to their rectangles, kept while text, style and size stay the same: splitting every label into words each frame was most of a frame's garbage.</summary>
+    private readonly RecentCache<(string, UiTextStyle, float, float), Fitted> fitted = new();
+
+    private sealed class Fitted
+    {
+        public readonly List<UiTextPiece> Pieces = new();
+        public readonly List<UiTextLine> Lines = new();
+    }
+
+    /// <summary>Called once per frame before the draws.</summary>
+    public void BeginFrame() => fitted.BeginFrame();
+
     public void Draw(DesktopFonts fonts, string text, UiRect rect, UiTextStyle style, float alpha)
     {
         if (text.Length == 0 || alpha <= 0) return;
-        FitToRect(fonts, text, rect, style);
+        var fit = fitted.Get((text, style, rect.width, rect.height), out bool created);
+        if (created)
+        {
+            FitToRect(fonts, text, rect, style);
+            fit.Pieces.AddRange(pieces);
+            fit.Lines.AddRange(lines);
+        }
+        var fitLines = fit.Lines;
+        var fitPieces = fit.Pieces;
         float blockHeight = 0;
-        foreach (var l in lines) blockHeight += l.height;
+        foreach (var l in fitLines) blockHeight += l.height;
         float y = style.vertical switch
         {
             VerticalAlignment.Top => rect.y,
             VerticalAlignment.Bottom => rect.yMax - blockHeight,
             _ => rect.y + (rect.height - blockHeight) * 0.5f,
         };
-        foreach (var line in lines)
+        foreach (var line in fitLines)
         {
             float x = style.alignment switch
             {
@@ -40,7 +60,7 @@ internal sealed class UiTextPainter
             float band = y + (line.height - line.maxSize) * 0.5f;
             for (int i = line.first; i < line.first + line.count; i++)
             {
-                var p = pieces[i];
+                var p = fitPieces[i];
                 if (p.isSpace) continue;
                 var at = new Vector2(MathF.Round(x + p.x), MathF.Round(band + (line.maxSize - p.size) * 0.78f));
                 Raylib.DrawTextEx(p.font, p.text, at, MathF.Round(p.size), 0f, UiColor.Ray(p.color, alpha));
