@@ -61,7 +61,7 @@ internal static class WindowLoop
 
                 if (engine.Input.GetKeyDown(Key.F3)) overlay = !overlay;
                 if (engine.Input.GetKeyDown(Key.F4)) renderer.ShowColliders = !renderer.ShowColliders;
-                string? shot = engine.Input.GetKeyDown(Key.F12) ? Screenshot.NextPathIn(engine.DataPath) : null;
+                string? shot = engine.Input.GetKeyDown(PlayerActions.Screenshot.Key) ? Screenshot.NextPathIn(engine.DataPath) : null;
                 bool asked = options.Frames != null && frame == options.Frames - 1 && options.ScreenshotPath != null;
                 if (asked) shot = options.ScreenshotPath;
                 bool drawn = DrawFrame(engine, renderer, ads, fonts, overlay, shot, note);

@@ -43,7 +43,8 @@ public static class PauseMenuBuilder
         loader.Loading_Slider = loading.Bar;
         loader.loading_text = loading.Percent;
 
-        openButton.shortcut = Key.Escape;
+        openButton.action = HudActions.Pause;
+        resume.action = HudActions.Pause;
         openButton.onClick.Add(manager, (g, t) => g.set_timescale(t), 0f).Add(dim.gameObject, MenuUi.Show).Add(openButton.gameObject, MenuUi.Hide);
         if (player.IsAlive()) openButton.onClick.Add(player!, (p, captured) => p.SetCaptured(captured), false);
         resume.onClick.Add(manager, (g, t) => g.set_timescale(t), 1f).Add(dim.gameObject, MenuUi.Hide).Add(openButton.gameObject, MenuUi.Show);

@@ -6,7 +6,8 @@ namespace Showroom.Game;
 
 /// <summary>
 /// The settings screen on its own canvas over a menu or the pause menu, hidden until a control
-/// shows it: one row per setting with a step back and a step on, "Defaults" and "Back" (Escape).
+/// shows it: one row per setting with a step back and a step on, "Keys" (the keys screen),
+/// "Defaults" and "Back" (Escape).
 /// </summary>
 public static class SettingsPanelBuilder
 {
@@ -37,8 +38,11 @@ public static class SettingsPanelBuilder
             less.onClick.Add(menu, (m, name) => m.Previous(name), rows[i].name);
             more.onClick.Add(menu, (m, name) => m.Next(name), rows[i].name);
         }
-        var defaults = Button(box.transform, "Defaults", "Defaults", Bottom, new(-130, -22), new(230, 52), UiPalette.PanelLight);
-        var back = Button(box.transform, "Back", "Back", Bottom, new(130, -22), new(230, 52), UiPalette.Action, Key.Escape);
+        var keys = Button(box.transform, "Keys", "Keys", Bottom, new(-240, -22), new(200, 52), UiPalette.Brand);
+        var defaults = Button(box.transform, "Defaults", "Defaults", Bottom, new(0, -22), new(200, 52), UiPalette.PanelLight);
+        var back = Button(box.transform, "Back", "Back", Bottom, new(240, -22), new(200, 52), UiPalette.Action, Key.Escape);
+        var keysPanel = KeysPanelBuilder.Build(audio);
+        keys.onClick.Add(keysPanel.gameObject, MenuUi.Show);
         defaults.onClick.Add(menu, m => m.RestoreDefaults());
         back.onClick.Add(dim.gameObject, MenuUi.Hide);
         GameAudio.ClickOn(audio, screen);

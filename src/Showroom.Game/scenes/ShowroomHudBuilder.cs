@@ -56,7 +56,23 @@ public static class ShowroomHudBuilder
 
         BuildPricePanel(hud, t);
         BuildCatalogue(hud, t, catalogue);
+        BindActions(hud);
         return hud;
+    }
+
+    /// <summary>The key caps and shortcuts of the HUD's actions follow the player's bindings.</summary>
+    private static void BindActions(ShowroomHud hud)
+    {
+        hud.Pause.action = HudActions.Pause;
+        hud.Books.action = HudActions.Books;
+        hud.UnlockCars.action = HudActions.UnlockCars;
+        hud.UnlockArea.action = HudActions.UnlockArea;
+        hud.BuyRamp.action = HudActions.BuyRamp;
+        hud.Place.action = HudActions.Place;
+        hud.Cancel.action = HudActions.Cancel;
+        hud.BuyCar.action = HudActions.BuyCar;
+        hud.RotateLeft.action = HudActions.TurnLeft;
+        hud.RotateRight.action = HudActions.TurnRight;
     }
 
     private static void BuildPricePanel(ShowroomHud hud, Transform t)

@@ -18,7 +18,10 @@ public static class ShowroomScene
             hud = ShowroomHudBuilder.Build(CarCatalogue.Cars.Select(c => new CatalogueEntry(c.name, c.price, c.colour, c.locked)).ToList()),
         };
         parts.player = PlayerRig.Build(parts.layout.playerStart);
-        parts.hud.ControlsHint.text = ControlsHint.For(parts.player);
+        var hint = parts.hud.ControlsHint.gameObject.AddComponent<ControlsHintLabel>();
+        hint.label = parts.hud.ControlsHint;
+        hint.player = parts.player;
+        hint.label.text = ControlsHintLabel.For(parts.player);
         return parts;
     }
 

@@ -104,10 +104,11 @@ public sealed class ShowroomControls : Component
         carsWereUnlocked = carsUnlocked;
         areaWasUnlocked = areaUnlocked;
 
-        if (UiSystem.KeyboardTakes(Key.U) || UiSystem.KeyboardTakes(Key.L)) return;
-        if (Input.GetKeyDown(Key.U) && !carsUnlocked && !Usable(unlockCars))
+        Key carsKey = HudActions.UnlockCars.Key, areaKey = HudActions.UnlockArea.Key;
+        if (UiSystem.KeyboardTakes(carsKey) || UiSystem.KeyboardTakes(areaKey)) return;
+        if (Input.GetKeyDown(carsKey) && !carsUnlocked && !Usable(unlockCars))
             manager.Announce(HudTexts.CarsNeedCash(cash), UiPalette.Warning);
-        if (Input.GetKeyDown(Key.L) && !areaUnlocked && !Usable(unlockArea))
+        if (Input.GetKeyDown(areaKey) && !areaUnlocked && !Usable(unlockArea))
             manager.Announce(Shown(unlockArea) ? HudTexts.AreaNeedsCash(cash) : HudTexts.AreaHereToUnlock, UiPalette.Warning);
     }
 

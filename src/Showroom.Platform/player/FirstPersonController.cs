@@ -3,9 +3,10 @@ using System.Numerics;
 namespace Showroom.Platform;
 
 /// <summary>
-/// Walks the player with the keyboard (WASD or the arrow keys, Shift to run) through a
-/// CharacterController under gravity, and looks with the mouse while the right button is held,
-/// so the cursor stays free for the on-screen controls. <see cref="captureKey"/> (Tab) toggles a
+/// Walks the player with the keyboard (the bound walking keys, WASD out of the box, or the arrow
+/// keys; the run key, Shift, to run) through a CharacterController under gravity, and looks with
+/// the mouse while the right button is held, so the cursor stays free for the on-screen controls.
+/// <see cref="captureKey"/> (Tab unless bound otherwise) toggles a
 /// captured mode in which the mouse always looks and the cursor is locked; <see cref="captureHint"/>
 /// says so for the HUD. The eye is a child Camera object, made on creation when there is none.
 /// Look speed, inverted looking and the field of view follow the player's settings.
@@ -19,7 +20,7 @@ public sealed class FirstPersonController : Component
     public float stickToGroundForce = 5f;
     public float eyeHeight = 1.7f;
     public float fieldOfView = 70f;
-    public Key captureKey = Key.Tab;
+    public Key captureKey => PlayerActions.LookToggle.Key;
     public MouseLook mouseLook = new();
     public Transform? cameraTransform;
 
@@ -78,7 +79,8 @@ public sealed class FirstPersonController : Component
     protected internal override void Update()
     {
         var input = Input.State;
-        if (input.GetKeyDown(captureKey)) SetCaptured(!mouseCaptured);
+        // A stopped game (a pause menu) keeps the pointer free for its menu.
+        if (input.GetKeyDown(captureKey) && Time.timeScale > 0f) SetCaptured(!mouseCaptured);
         float dt = Time.deltaTime;
         var settings = Engine.Current.GetSystem<LiveSettings>();
         if (cameraTransform.IsAlive())
@@ -92,12 +94,13 @@ public sealed class FirstPersonController : Component
         if (controller == null || !controller.IsAlive() || dt <= 0f) return;
 
         var wish = Vector3.Zero;
-        if (input.GetKey(Key.W) || input.GetKey(Key.Up)) wish.Z += 1f;
-        if (input.GetKey(Key.S) || input.GetKey(Key.Down)) wish.Z -= 1f;
-        if (input.GetKey(Key.D) || input.GetKey(Key.Right)) wish.X += 1f;
-        if (input.GetKey(Key.A) || input.GetKey(Key.Left)) wish.X -= 1f;
+        if (input.GetKey(PlayerActions.WalkForward.Key) || input.GetKey(Key.Up)) wish.Z += 1f;
+        if (input.GetKey(PlayerActions.WalkBack.Key) || input.GetKey(Key.Down)) wish.Z -= 1f;
+        if (input.GetKey(PlayerActions.WalkRight.Key) || input.GetKey(Key.Right)) wish.X += 1f;
+        if (input.GetKey(PlayerActions.WalkLeft.Key) || input.GetKey(Key.Left)) wish.X -= 1f;
         if (wish != Vector3.Zero) wish = Vector3.Normalize(wish);
-        bool running = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
+        var run = PlayerActions.Run.Key;
+        bool running = input.GetKey(run) || run == Key.LeftShift && input.GetKey(Key.RightShift);
         var walk = Vector3.Transform(wish, Rotation.Euler(0f, mouseLook.Yaw, 0f)) * (running ? runSpeed : walkSpeed);
 
         var gravity = Engine.Current.GetSystem<PhysicsWorld>().gravity.Y * gravityMultiplier;

@@ -11,7 +11,14 @@ namespace Showroom.Platform;
 public abstract class Selectable : Component
 {
     public bool interactable = true;
-    public Key shortcut = Key.None;
+    /// <summary>The key of <see cref="action"/> when the control carries one, so the key cap and the shortcut follow the player's bindings.</summary>
+    public Key shortcut
+    {
+        get => action != null ? action.Key : shortcutKey;
+        set => shortcutKey = value;
+    }
+    public InputAction? action;
+    private Key shortcutKey = Key.None;
     /// <summary>Text on the key cap instead of the key's own name.</summary>
     public string? shortcutLabel;
 
