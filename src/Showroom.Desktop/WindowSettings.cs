@@ -58,7 +58,9 @@ internal sealed class WindowSettings
             if (w != Raylib.GetScreenWidth() || h != Raylib.GetScreenHeight()) Raylib.SetWindowSize(w, h);
         }
         bool wantSync = settings.Get(PlayerSettings.VerticalSync);
-        int wantCap = wantSync ? Math.Max(30, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())) : Math.Max(0, (int)settings.Get(PlayerSettings.FrameCap));
+        // With vertical sync the cap is only a backstop at the screen's rate (60 where it reports none, as a virtual screen does).
+        int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        int wantCap = wantSync ? (refresh > 0 ? refresh : 60) : Math.Max(0, (int)settings.Get(PlayerSettings.FrameCap));
         if (wantSync != vsync)
         {
             if (wantSync) Raylib.SetWindowState(ConfigFlags.VSyncHint); else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
