@@ -66,7 +66,11 @@ internal sealed class WindowSettings
             if (wantSync) Raylib.SetWindowState(ConfigFlags.VSyncHint); else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
             vsync = wantSync;
         }
-        if (wantCap != cap) Raylib.SetTargetFPS(cap = wantCap);
+        if (wantCap != cap)
+        {
+            Raylib.SetTargetFPS(cap = wantCap);
+            Log.Info($"Frame pacing: {(vsync ? "vertical sync" : "no vertical sync")}, at most {(cap > 0 ? cap + " fps" : "no cap")}");
+        }
         seen = settings.Version;
     }
 
