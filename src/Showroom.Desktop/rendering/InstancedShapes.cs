@@ -25,9 +25,6 @@ internal sealed class InstancedShapes : IDisposable
     private readonly List<Batch> batches = new();
     private readonly MeshBuilder builder = new();
 
-    /// <summary>Meshes uploaded so far; it stops growing once every kind in view has been seen.</summary>
-    public int MeshCount => batches.Count;
-
     public void Clear()
     {
         foreach (var batch in batches) batch.Count = 0;
