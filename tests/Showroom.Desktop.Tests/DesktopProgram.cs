@@ -26,6 +26,14 @@ internal static class DesktopProgram
     /// <summary>Starts the program and returns at once; its output is collected while it runs.</summary>
     public static Running Start(string? name, string? value, params string[] args)
     {
+        var info = StartInfo(args);
+        if (name != null) info.Environment[name] = value;
+        return new Running(Process.Start(info)!);
+    }
+
+    /// <summary>How to start the built program with <paramref name="args"/>, its output redirected.</summary>
+    public static ProcessStartInfo StartInfo(IEnumerable<string> args)
+    {
         var dll = Path.Combine(AppContext.BaseDirectory, ProgramName + ".dll");
         Assert.True(File.Exists(dll), $"the program is not built beside the tests: {dll}");
         var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
@@ -35,10 +43,9 @@ internal static class DesktopProgram
             UseShellExecute = false,
             WorkingDirectory = AppContext.BaseDirectory,
         };
-        if (name != null) info.Environment[name] = value;
         info.ArgumentList.Add(dll);
         foreach (var a in args) info.ArgumentList.Add(a);
-        return new Running(Process.Start(info)!);
+        return info;
     }
 
     public sealed class Running(Process process) : IDisposable

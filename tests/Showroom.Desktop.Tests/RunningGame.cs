@@ -26,16 +26,8 @@ internal sealed class RunningGame : IDisposable
     /// <summary>Starts the program on the screen with a data folder, logging verbosely, and the given options.</summary>
     public static RunningGame Start(VirtualScreen screen, string dir, params string[] options)
     {
-        var dll = Path.Combine(AppContext.BaseDirectory, "Showroom.Desktop.dll");
-        var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-            WorkingDirectory = AppContext.BaseDirectory,
-        };
+        var info = DesktopProgram.StartInfo(new[] { "--data-dir", dir, "--frames", "20000", "--verbose" }.Concat(options));
         info.Environment["DISPLAY"] = screen.Display;
-        foreach (var a in new[] { dll, "--data-dir", dir, "--frames", "20000", "--verbose" }.Concat(options)) info.ArgumentList.Add(a);
         return new RunningGame(Process.Start(info)!, dir);
     }
 
