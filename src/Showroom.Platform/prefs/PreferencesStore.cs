@@ -16,22 +16,17 @@ public sealed class PreferencesStore
     /// <summary>A few dozen keys take a few hundred bytes; a larger file is not read at all.</summary>
     public const int MaxBytes = 1 << 20;
     private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
-    private readonly string path;
+    private readonly StoredFile file;
     private readonly LogOutput log;
-    private readonly FileWriter writer;
-    private bool dirty;
-    private bool keepFile;
 
     public PreferencesStore(string path, LogOutput log, FileWriter writer)
     {
-        this.path = path;
+        file = new StoredFile(path, log, writer);
         this.log = log;
-        this.writer = writer;
-        FileWriter.RemoveLeftover(path);
         Load();
     }
 
-    public string FilePath => path;
+    public string FilePath => file.Path;
     public IReadOnlyDictionary<string, int> Values => values;
 
     public int GetInt(string key) => values.TryGetValue(key, out var v) ? v : 0;
@@ -41,7 +36,7 @@ public sealed class PreferencesStore
     {
         if (values.TryGetValue(key, out var old) && old == value) return;
         values[key] = value;
-        dirty = true;
+        file.Changed();
         log.Write(LogLevel.Normal, $"{ChangeLine}\"{key}\" = {value}");
     }
 
@@ -50,34 +45,27 @@ public sealed class PreferencesStore
 
     public void DeleteAll()
     {
-        if (values.Count == 0 && File.Exists(path)) return;
+        if (values.Count == 0 && File.Exists(file.Path)) return;
         values.Clear();
-        dirty = true;
+        file.Changed();
     }
 
     /// <summary>Hands the values to the writer when they changed since the last hand-over.</summary>
     public void FlushIfDirty()
     {
-        if (!dirty || keepFile) return;
-        dirty = false;
-        writer.Write(path, JsonSerializer.SerializeToUtf8Bytes(values, PrefsJsonContext.Default.DictionaryStringInt32));
+        if (!file.TakeChange()) return;
+        file.Write(JsonSerializer.SerializeToUtf8Bytes(values, PrefsJsonContext.Default.DictionaryStringInt32));
     }
 
     private void Load()
     {
-        if (!File.Exists(path) && !Directory.Exists(path)) return;
-        var bytes = BoundedFile.TryRead(path, MaxBytes, out var fault);
-        if (bytes == null)
-        {
-            keepFile = true;
-            log.Write(LogLevel.Error, $"Preferences file {path} could not be read ({fault}); starting empty and leaving the file as it is.");
-            return;
-        }
-
+        var bytes = file.Read(MaxBytes, "Preferences file", "starting empty");
+        if (bytes == null) return;
+        var path = file.Path;
         var read = PrefsFile.Parse(bytes, out var dropped);
         if (read == null)
         {
-            var aside = KeepAside(move: true);
+            var aside = file.SetAside();
             log.Write(LogLevel.Error, aside == null
                 ? $"Preferences file {path} is not a JSON object and could not be moved aside; starting empty and leaving the file as it is."
                 : $"Preferences file {path} is not a JSON object; kept as {aside}, starting empty.");
@@ -85,24 +73,10 @@ public sealed class PreferencesStore
         }
         foreach (var (k, v) in read) values[k] = v;
         if (dropped.Count == 0) return;
-        var copy = KeepAside(move: false);
+        var copy = file.CopyAside();
         // With the copy kept, the file is written again without what was dropped, so the next start reads clean.
-        dirty = copy != null;
+        if (copy != null) file.Changed();
         log.Write(LogLevel.Error, $"Preferences file {path}: dropped {string.Join(", ", dropped.Select(d => "\"" + d + "\""))} (not whole numbers), kept the other {values.Count} key(s); "
             + (copy == null ? "the file could not be copied aside, so it is left as it is." : $"the file is kept as {copy}."));
-    }
-
-    /// <returns>Where the file went, or null when it could not be kept aside (then it is never written over).</returns>
-    private string? KeepAside(bool move)
-    {
-        try
-        {
-            return move ? DamagedFile.SetAside(path) : DamagedFile.CopyAside(path);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            keepFile = true;
-            return null;
-        }
     }
 }

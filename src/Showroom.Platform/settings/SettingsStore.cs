@@ -17,22 +17,17 @@ public sealed class SettingsStore
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
     private readonly JsonObject values = new();
     private readonly HashSet<string> reportedWrongKind = new(StringComparer.Ordinal);
-    private readonly string path;
+    private readonly StoredFile file;
     private readonly LogOutput log;
-    private readonly FileWriter writer;
-    private bool dirty;
-    private bool keepFile;
 
     public SettingsStore(string path, LogOutput log, FileWriter writer)
     {
-        this.path = path;
+        file = new StoredFile(path, log, writer);
         this.log = log;
-        this.writer = writer;
-        FileWriter.RemoveLeftover(path);
         Load();
     }
 
-    public string FilePath => path;
+    public string FilePath => file.Path;
 
     /// <summary>Grows with every change, so a reader can keep what it derived from the settings until they change.</summary>
     public int Version { get; private set; }
@@ -43,7 +38,7 @@ public sealed class SettingsStore
         if (!values.TryGetPropertyValue(key.Name, out var node) || node == null) return key.Default;
         if (node is JsonValue value && value.TryGetValue<T>(out var stored)) return stored;
         if (reportedWrongKind.Add(key.Name))
-            log.Write(LogLevel.Error, $"Setting \"{key.Name}\" in {path} should be {key.KindName}, not {node.ToJsonString()}; using {Node(key.Default).ToJsonString()}.");
+            log.Write(LogLevel.Error, $"Setting \"{key.Name}\" in {file.Path} should be {key.KindName}, not {node.ToJsonString()}; using {Node(key.Default).ToJsonString()}.");
         return key.Default;
     }
 
@@ -55,31 +50,25 @@ public sealed class SettingsStore
             throw new ArgumentOutOfRangeException(nameof(value), $"Setting \"{key.Name}\" must be a finite number.");
         values[key.Name] = Node(value);
         reportedWrongKind.Remove(key.Name);
-        dirty = true;
+        file.Changed();
         Version++;
     }
 
     /// <summary>Hands the settings to the writer when they changed since the last hand-over.</summary>
     public void FlushIfDirty()
     {
-        if (!dirty || keepFile) return;
-        dirty = false;
+        if (!file.TakeChange()) return;
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
             values.WriteTo(json, Indented);
-        writer.Write(path, buffer.ToArray());
+        file.Write(buffer.ToArray());
     }
 
     private void Load()
     {
-        if (!File.Exists(path) && !Directory.Exists(path)) return;
-        var bytes = BoundedFile.TryRead(path, MaxBytes, out var fault);
-        if (bytes == null)
-        {
-            keepFile = true;
-            log.Write(LogLevel.Error, $"Settings file {path} could not be read ({fault}); using the defaults and leaving the file as it is.");
-            return;
-        }
+        var bytes = file.Read(MaxBytes, "Settings file", "using the defaults");
+        if (bytes == null) return;
+        var path = file.Path;
         try
         {
             var root = JsonNode.Parse(bytes) as JsonObject
@@ -93,16 +82,10 @@ public sealed class SettingsStore
         catch (Exception ex) when (ex is JsonException or ArgumentException)
         {
             values.Clear();
-            try
-            {
-                var aside = DamagedFile.SetAside(path);
-                log.Write(LogLevel.Error, $"Settings file {path} was damaged ({ex.Message}); kept as {aside}, using the defaults.");
-            }
-            catch (Exception moveFailed) when (moveFailed is IOException or UnauthorizedAccessException)
-            {
-                keepFile = true;
-                log.Write(LogLevel.Error, $"Settings file {path} was damaged ({ex.Message}) and could not be set aside; using the defaults and leaving the file as it is.");
-            }
+            var aside = file.SetAside();
+            log.Write(LogLevel.Error, aside == null
+                ? $"Settings file {path} was damaged ({ex.Message}) and could not be set aside; using the defaults and leaving the file as it is."
+                : $"Settings file {path} was damaged ({ex.Message}); kept as {aside}, using the defaults.");
         }
     }
 
