@@ -11,7 +11,9 @@ public static class GameAudio
     public static AudioManager Ensure()
     {
         if (AudioManager.instance.IsAlive()) return AudioManager.instance!;
-        return Build();
+        // One made earlier in this same build is not the instance until the build ends.
+        var built = World.FindFirst<AudioManager>();
+        return built.IsAlive() ? built! : Build();
     }
 
     /// <summary>A manager with the game's registry on its own object.</summary>

@@ -55,13 +55,13 @@ public static class GameMenuScene
         resume.onClick.Add(m, x => x.Resume_Game());
         soundOff.onClick.Add(m, x => x.soundOff());
         soundOn.onClick.Add(m, x => x.soundOn());
-        clear.onClick.Add(confirmClear, MenuUi.Show);
-        clearYes.onClick.Add(m, x => x.Clear_Data()).Add(confirmClear, MenuUi.Hide);
-        clearNo.onClick.Add(confirmClear, MenuUi.Hide);
+        clear.onClick.SwitchOn(confirmClear);
+        clearYes.onClick.Add(m, x => x.Clear_Data()).SwitchOff(confirmClear);
+        clearNo.onClick.SwitchOff(confirmClear);
         privacy.onClick.Add(m, (x, url) => x.PrivacyPolicyAndMainMenu(url), FrontEndTexts.PrivacyAddress);
         back.onClick.Add(m, x => x.Play());
-        replace.onClick.Add(m, x => x.Replace_Saved_Showroom()).Add(warning, MenuUi.Hide);
-        keep.onClick.Add(warning, MenuUi.Hide);
+        replace.onClick.Add(m, x => x.Replace_Saved_Showroom()).SwitchOff(warning);
+        keep.onClick.SwitchOff(warning);
         rate.onClick.Add(m, x => x.RateUs());
         more.onClick.Add(m, x => x.MoreGames());
         removeAds.onClick.Add(m, _ => StoreLinks.RemoveAds());

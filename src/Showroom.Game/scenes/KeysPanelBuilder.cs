@@ -41,7 +41,7 @@ public static class KeysPanelBuilder
         var defaults = Button(box.transform, "Defaults", "Defaults", Bottom, new(-130, -20), new(230, 52), UiPalette.PanelLight);
         var back = Button(box.transform, "Back", "Back", Bottom, new(130, -20), new(230, 52), UiPalette.Action, Key.Escape);
         defaults.onClick.Add(rebinder, r => r.RestoreDefaults());
-        back.onClick.Add(dim.gameObject, MenuUi.Hide);
+        back.onClick.SwitchOff(dim.gameObject);
 
         var listen = Panel(dim.transform, "KeyListen", Center, Vector2.Zero, new(1280, 720), new Color(0, 0, 0, 140), radius: 0);
         listen.GetComponent<RectTransform>()!.Stretch();

@@ -66,20 +66,20 @@ public static class MainMenuScene
         play.onClick.Add(m, x => x.Play());
         soundOff.onClick.Add(m, x => x.Sound_OFF());
         soundOn.onClick.Add(m, x => x.Sound_On());
-        settings.onClick.Add(settingsPanel.gameObject, MenuUi.Show);
-        language.onClick.Add(languagePanel, MenuUi.Show);
+        settings.onClick.SwitchOn(settingsPanel.gameObject);
+        language.onClick.SwitchOn(languagePanel);
         rate.onClick.Add(m, x => x.RateUs()).Add(m, _ => StoreLinks.Rate());
         more.onClick.Add(m, x => x.MoreGames()).Add(m, _ => StoreLinks.MoreGames());
         privacy.onClick.Add(m, x => x.Privacy_policy()).Add(m, (_, url) => Device.OpenAddress(url), FrontEndTexts.PrivacyAddress);
-        quit.onClick.Add(quitDialog, MenuUi.Show);
+        quit.onClick.SwitchOn(quitDialog);
         quitYes.onClick.Add(m, _ => Application.Quit());
-        quitNo.onClick.Add(quitDialog, MenuUi.Hide);
+        quitNo.onClick.SwitchOff(quitDialog);
         closeInhouse.onClick.Add(m, (x, on) => x.Show_Inhouse_Ads(on), false);
-        applyPanel.onClick.Add(m, x => x.Applied()).Add(languagePanel, MenuUi.Hide);
-        closePanel.onClick.Add(languagePanel, MenuUi.Hide);
+        applyPanel.onClick.Add(m, x => x.Applied()).SwitchOff(languagePanel);
+        closePanel.onClick.SwitchOff(languagePanel);
         applyTutorial.onClick.Add(m, x => x.Applied());
         foreach (var end in new[] { applyTutorial, closeTutorial })
-            end.onClick.Add(tutorial, MenuUi.Hide).Add(m, (x, on) => x.Show_Inhouse_Ads(on), true);
+            end.onClick.SwitchOff(tutorial).Add(m, (x, on) => x.Show_Inhouse_Ads(on), true);
         GameAudio.Click(audio, soundOff, soundOn, settings, language, quit, quitYes, quitNo, closeInhouse, applyPanel, closePanel, applyTutorial, closeTutorial);
     }
 

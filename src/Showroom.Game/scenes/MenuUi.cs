@@ -73,7 +73,4 @@ public static class MenuUi
         Fade(image.gameObject, from, to, duration, delay);
         return image.gameObject;
     }
-
-    public static void Show(GameObject go) => go.SetActive(true);
-    public static void Hide(GameObject go) => go.SetActive(false);
 }

@@ -45,12 +45,12 @@ public static class PauseMenuBuilder
 
         openButton.action = HudActions.Pause;
         resume.action = HudActions.Pause;
-        openButton.onClick.Add(manager, (g, t) => g.set_timescale(t), 0f).Add(dim.gameObject, MenuUi.Show).Add(openButton.gameObject, MenuUi.Hide);
+        openButton.onClick.Add(manager, (g, t) => g.set_timescale(t), 0f).SwitchOn(dim.gameObject).SwitchOff(openButton.gameObject);
         if (player.IsAlive()) openButton.onClick.Add(player!, (p, captured) => p.SetCaptured(captured), false);
-        resume.onClick.Add(manager, (g, t) => g.set_timescale(t), 1f).Add(dim.gameObject, MenuUi.Hide).Add(openButton.gameObject, MenuUi.Show);
+        resume.onClick.Add(manager, (g, t) => g.set_timescale(t), 1f).SwitchOff(dim.gameObject).SwitchOn(openButton.gameObject);
         soundOff.onClick.Add(menu, x => x.soundOff());
         soundOn.onClick.Add(menu, x => x.soundOn());
-        settings.onClick.Add(settingsPanel.gameObject, MenuUi.Show);
+        settings.onClick.SwitchOn(settingsPanel.gameObject);
         // Time runs again first: the loading panel's waits count game time.
         for (int i = 0; i < exits.Length; i++)
             exitButtons[i].onClick.Add(manager, (g, t) => g.set_timescale(t), 1f).Add(loader, (l, scene) => l.play(scene), exits[i].scene);

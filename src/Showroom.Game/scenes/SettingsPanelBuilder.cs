@@ -42,9 +42,9 @@ public static class SettingsPanelBuilder
         var defaults = Button(box.transform, "Defaults", "Defaults", Bottom, new(0, -22), new(200, 52), UiPalette.PanelLight);
         var back = Button(box.transform, "Back", "Back", Bottom, new(240, -22), new(200, 52), UiPalette.Action, Key.Escape);
         var keysPanel = KeysPanelBuilder.Build(audio);
-        keys.onClick.Add(keysPanel.gameObject, MenuUi.Show);
+        keys.onClick.SwitchOn(keysPanel.gameObject);
         defaults.onClick.Add(menu, m => m.RestoreDefaults());
-        back.onClick.Add(dim.gameObject, MenuUi.Hide);
+        back.onClick.SwitchOff(dim.gameObject);
         GameAudio.ClickOn(audio, screen);
         dim.gameObject.SetActive(false);
         return menu;

@@ -40,6 +40,9 @@ public static class ShowroomScene
         m.return_point = layout.returnPoint;
         m.Words_txt = layout.Words_txt;
         m.open_door_timeline = DoorTimeline.Build(m.gameObject, layout.doorLeft, layout.doorRight, doorLead);
+        var sounds = m.gameObject.AddComponent<ShowroomSounds>();
+        sounds.manager = m;
+        sounds.audio = GameAudio.Ensure();
         m.total_cash = hud.Cash;
         m.now_spawn = hud.Place;
         m.do_not_spawn = hud.Cancel;

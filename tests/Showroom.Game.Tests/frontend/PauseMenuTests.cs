@@ -46,6 +46,8 @@ public class PauseMenuTests
         using var f = new MenuFixture(ShowRoomTestScene.Name);
         var audio = AudioManager.instance;
         Assert.True(audio.IsAlive());
+        // The scene asks for the sounds in more than one place while it is built: still one manager.
+        Assert.Single(World.FindAll<AudioManager>());
         Assert.True(audio!.sounds.Single(s => s.name == GameSounds.PlayMusic).source!.isPlaying);
         Assert.False(audio.sounds.Single(s => s.name == GameSounds.MenuMusic).source!.isPlaying);
     }
