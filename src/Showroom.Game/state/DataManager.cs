@@ -37,7 +37,7 @@ public sealed class DataManager : Component
         }
         _Instance = this;
         World.DontDestroyOnLoad(gameObject);
-        FileWriter.RemoveLeftover(SaveLoadData.SavePath);
+        Engine.Current.Files.RemoveLeftover(SaveLoadData.SavePath);
         GameData? loaded = SaveLoadData.FileCheck() ? SaveLoadData.LoadData() : null;
         if (loaded != null)
         {

@@ -94,7 +94,7 @@ public sealed class DeviceServices : EngineSystem
                 : $"Device identifier file \"{path}\" is damaged; making a new identifier.");
         }
         var id = Guid.NewGuid().ToString("N");
-        FileWriter.RemoveLeftover(path);
+        Engine.Files.RemoveLeftover(path);
         Engine.Files.Write(path, System.Text.Encoding.UTF8.GetBytes(id + "\n"));
         return id;
     }

@@ -52,11 +52,18 @@ public sealed class FileWriter : IDisposable
 
     public static string TemporaryPath(string path) => path + TemporarySuffix;
 
-    /// <summary>Removes a temporary file an earlier run left behind when it was cut off mid-write.</summary>
-    public static void RemoveLeftover(string path)
+    /// <summary>
+    /// Removes a temporary file an earlier run left behind when it was cut off mid-write; one of this
+    /// writer's own, queued or under way, is left alone (a store may start while a save is landing).
+    /// </summary>
+    public void RemoveLeftover(string path)
     {
-        try { File.Delete(TemporaryPath(path)); }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+        lock (gate)
+        {
+            if (inFlight?.Path == path || queue.Any(j => j.Path == path)) return;
+            try { File.Delete(TemporaryPath(path)); }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+        }
     }
 
     /// <summary>Queues the whole new content of <paramref name="path"/>; the writer keeps the array, so do not change it afterwards.</summary>

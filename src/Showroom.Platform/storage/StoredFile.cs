@@ -17,7 +17,7 @@ public sealed class StoredFile
         Path = path;
         this.log = log;
         this.writer = writer;
-        FileWriter.RemoveLeftover(path);
+        writer.RemoveLeftover(path);
     }
 
     public string Path { get; }
