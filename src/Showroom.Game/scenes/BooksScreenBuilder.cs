@@ -16,6 +16,7 @@ public static class BooksScreenBuilder
     public static BooksScreen Build(bool levelMode)
     {
         var canvas = UiFactory.Canvas("Books", SortOrder);
+        canvas.keyboardNavigation = true;
         canvas.gameObject.AddComponent<RectTransform>().Stretch();
         var backdrop = Panel(canvas.transform, "BooksPanel", Center, Vector2.Zero, new(1280, 720), BooksLook.Backdrop, radius: 0);
         backdrop.GetComponent<RectTransform>()!.Stretch();

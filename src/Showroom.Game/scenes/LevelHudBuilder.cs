@@ -27,6 +27,7 @@ public static class LevelHudBuilder
         hud.UnlockText = Label(t, "UnlockText", "", Top, new(0, 214), new(420, 32), 22, TextAlignment.Center, true, UiPalette.Gold);
 
         var overlay = UiFactory.Canvas("LevelOverlay", sortOrder: 5);
+        overlay.keyboardNavigation = true;
         overlay.gameObject.AddComponent<RectTransform>().Stretch();
         BuildCompletePanel(hud, overlay.transform);
         return hud;

@@ -9,10 +9,11 @@ public static class MenuUi
 {
     public const float ButtonWidth = 340f, ButtonHeight = 54f, ButtonGap = 12f;
 
-    /// <summary>A canvas over the whole window.</summary>
+    /// <summary>A canvas over the whole window whose controls the keyboard can move through.</summary>
     public static Transform Screen(string name, int sortOrder = 0)
     {
         var canvas = UiFactory.Canvas(name, sortOrder);
+        canvas.keyboardNavigation = true;
         canvas.gameObject.AddComponent<RectTransform>().Stretch();
         return canvas.transform;
     }

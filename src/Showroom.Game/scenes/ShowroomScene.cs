@@ -22,6 +22,7 @@ public static class ShowroomScene
         hint.label = parts.hud.ControlsHint;
         hint.player = parts.player;
         hint.label.text = ControlsHintLabel.For(parts.player);
+        HelpOverlayBuilder.Build();
         return parts;
     }
 

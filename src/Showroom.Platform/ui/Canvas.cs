@@ -14,6 +14,8 @@ public sealed class Canvas : Component
 
     public int sortOrder;
     public CanvasScaleMode scaleMode = CanvasScaleMode.FitInside;
+    /// <summary>Its controls take the keyboard focus (arrows, Tab, Enter): menus, not a HUD whose arrows walk.</summary>
+    public bool keyboardNavigation;
 
     internal int registration;
 

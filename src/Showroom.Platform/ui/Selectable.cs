@@ -24,6 +24,8 @@ public abstract class Selectable : Component
 
     public bool isHovered { get; internal set; }
     public bool isPressed { get; internal set; }
+    /// <summary>Holds the keyboard focus of a menu: drawn outlined, and Enter presses it.</summary>
+    public bool hasMenuFocus { get; internal set; }
     internal bool groupInteractable = true;
 
     /// <summary>Interactable here and not switched off by a canvas group above it.</summary>
@@ -32,7 +34,7 @@ public abstract class Selectable : Component
     public SelectionState State =>
         !IsInteractable ? SelectionState.Disabled
         : isPressed ? SelectionState.Pressed
-        : isHovered ? SelectionState.Highlighted
+        : isHovered || hasMenuFocus ? SelectionState.Highlighted
         : SelectionState.Normal;
 
     public string ShortcutText => shortcutLabel ?? KeyLabels.Of(shortcut);
@@ -49,7 +51,7 @@ public abstract class Selectable : Component
 
     protected internal override void OnDisable()
     {
-        isHovered = isPressed = false;
+        isHovered = isPressed = hasMenuFocus = false;
         Engine.CurrentOrNull?.FindSystem<UiSystem>()?.Forget(this);
     }
 }

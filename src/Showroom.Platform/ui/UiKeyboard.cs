@@ -11,7 +11,8 @@ internal sealed class UiKeyboard
     private readonly Dictionary<Key, Selectable> holders = new();
     private readonly List<Key> handled = new();
 
-    public void Route(UiSystem system, InputState input)
+    /// <param name="enterTaken">Enter already pressed the focused menu control this frame.</param>
+    public void Route(UiSystem system, InputState input, bool enterTaken = false)
     {
         var field = system.FocusedField;
         if (field != null)
@@ -29,6 +30,7 @@ internal sealed class UiKeyboard
         {
             var control = elements[i].control;
             if (control == null || control.shortcut == Key.None || !input.GetKeyDown(control.shortcut)) continue;
+            if (enterTaken && control.shortcut == Key.Enter) continue;
             if (field != null && field.Claims(control.shortcut)) continue;
             if (handled.Contains(control.shortcut) || !control.IsInteractable || !Uncovered(layout, i)) continue;
             handled.Add(control.shortcut);

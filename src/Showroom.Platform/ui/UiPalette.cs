@@ -6,6 +6,8 @@ public static class UiPalette
     public static readonly Color Panel = new(18, 24, 30, 217);
     public static readonly Color PanelLight = new(40, 50, 60, 217);
     public static readonly Color Outline = new(255, 255, 255, 36);
+    /// <summary>The ring of the control that holds the keyboard focus.</summary>
+    public static readonly Color Focus = new(255, 226, 90);
     public static readonly Color Text = Color.White;
     public static readonly Color TextDim = new(255, 255, 255, 160);
     public static readonly Color Brand = new(0, 118, 122);

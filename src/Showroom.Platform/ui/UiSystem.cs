@@ -9,12 +9,14 @@ namespace Showroom.Platform;
 /// pointer is over a raycast target, or a press that began on the UI is held, it sets
 /// <see cref="InputState.PointerOverUi"/> so the world ignores that click. Typed text goes to the
 /// focused input field; shortcut keys go to the topmost uncovered control bearing them, never
-/// while a field claims them. While the cursor is locked for looking, only the keyboard reaches the UI.
+/// while a field claims them. On menu canvases the arrows and Tab move a keyboard focus and Enter
+/// presses the focused control. While the cursor is locked for looking, only the keyboard reaches the UI.
 /// </summary>
 public sealed class UiSystem : EngineSystem
 {
     private readonly List<Canvas> canvases = new();
     private readonly UiKeyboard keyboard = new();
+    private readonly UiFocus focus = new();
     private int registrations;
     private Selectable? pressed;
     private int pressedItem = -1;
@@ -27,6 +29,8 @@ public sealed class UiSystem : EngineSystem
     public Selectable? Pressed => pressed;
     public InputField? FocusedField { get; private set; }
     public Dropdown? OpenDropdown { get; private set; }
+    /// <summary>The menu control the keyboard focus is on, if any.</summary>
+    public Selectable? Focused => focus.Focused;
 
     /// <summary>True while an input field takes the keyboard: game keys should be left alone.</summary>
     public static bool KeyboardCaptured => Engine.CurrentOrNull?.FindSystem<UiSystem>()?.FocusedField != null;
@@ -51,6 +55,7 @@ public sealed class UiSystem : EngineSystem
         if (FocusedField == control) FocusedField = null;
         if (OpenDropdown == control) { OpenDropdown.isExpanded = false; OpenDropdown = null; }
         keyboard.Forget(control);
+        focus.Forget(control);
     }
 
     /// <summary>Moves keyboard focus; the field losing it ends its edit (or cancels it).</summary>
@@ -82,7 +87,8 @@ public sealed class UiSystem : EngineSystem
             if (input.GetMouseButtonUp(MouseButton.Left)) PointerUp(input.MousePosition, null);
         }
         if (FocusedField != null && !FocusedField.isActiveAndEnabled) FocusedField = null;
-        keyboard.Route(this, input);
+        bool enterTaken = focus.Route(this, input);
+        keyboard.Route(this, input, enterTaken);
     }
 
     private void RoutePointer(InputState input)

@@ -56,6 +56,9 @@ internal sealed class UiPainter
         var color = e.control is Button b && b.TargetImage == image ? b.Tint(image.color) : image.color;
         if (image.icon != UiIcon.None) icons.Draw(fonts, image.icon, e.rect, color, e.alpha, u);
         else shapes.Rect(e.rect, image.cornerRadius * u, color, e.alpha, image.outlineWidth * u, image.outlineColor);
+        // The keyboard focus of a menu: a bright ring inside the control's edge.
+        if (e.control is { hasMenuFocus: true })
+            shapes.Rect(e.rect, image.cornerRadius * u, default, e.alpha, MathF.Max(2f, 3f * u), UiPalette.Focus);
     }
 
     private void DrawControl(DesktopFonts fonts, UiElement e, float u, float time)
