@@ -23,6 +23,9 @@ public static class HudTexts
     public static string AreaNeedsCash(int cash) => $"The upper floor opens at {Money(AreaUnlockCash)} (you have {Money(cash)})";
     public static string Sold(string car, int price) => $"Sold {car} for {Money(price)}  +{Money(price)}";
     public static string Refused(string car) => $"A customer passed on the {car}";
-    public static string PriceRange(int retail) => $"Accepted from {Money(retail)} to {Money((long)PriceWarningFactor * retail)}";
+    /// <summary>The band the panel accepts, then where customers really buy: above retail, up to their ceilings.</summary>
+    public static string PriceRange(int retail, long highest, long richHighest) =>
+        $"Accepted from {Money(retail)} to {Money((long)PriceWarningFactor * retail)}\n" +
+        $"Customers buy {Money(retail + 1L)}-{Money(highest)} (rich {Money(richHighest)})";
     public static string CarNeedsCash(string car, int price, int cash) => $"Not enough cash: the {car} costs {Money(price)} (you have {Money(cash)})";
 }

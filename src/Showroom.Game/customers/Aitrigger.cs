@@ -34,6 +34,18 @@ public sealed class Aitrigger : Component
     /// <summary>Whether a customer buys at this asking price: above retail and not above retail plus <see cref="Economy.Markup"/> of it (<see cref="Economy.RichMarkup"/> for a rich one), in single precision.</summary>
     public static bool Buys(int askingPrice, float retailPrice, bool rich) => Judge(askingPrice, retailPrice, rich) == PriceVerdict.Fair;
 
+    /// <summary>Whether some customer, ordinary or rich, buys at this asking price.</summary>
+    public static bool AnyoneBuys(int askingPrice, int retailPrice) =>
+        Buys(askingPrice, retailPrice, rich: false) || Buys(askingPrice, retailPrice, rich: true);
+
+    /// <summary>The highest whole asking price a customer still buys at, by the same single-precision rule.</summary>
+    public static long HighestSale(int retailPrice, bool rich)
+    {
+        float retail = retailPrice;
+        float ceiling = retail + retail * (rich ? Economy.RichMarkup : Economy.Markup);
+        return Math.Min((long)MathF.Floor(ceiling), int.MaxValue);
+    }
+
     /// <summary>The price rule with its reason: not above retail is too low, above the ceiling too high.</summary>
     public static PriceVerdict Judge(int askingPrice, float retailPrice, bool rich)
     {

@@ -11,6 +11,8 @@ namespace Showroom.Game;
 public static class RampVisual
 {
     public static readonly Color OfferGreen = new(28, 150, 70);
+    /// <summary>An asking price no customer pays.</summary>
+    public static readonly Color OfferUnsold = new(200, 100, 20);
 
     public static RampVisualParts Build(Transform parent)
     {

@@ -77,14 +77,15 @@ public static class ShowroomHudBuilder
 
     private static void BuildPricePanel(ShowroomHud hud, Transform t)
     {
-        var panel = Panel(t, "price_pannel", Right, new(-20, 0), new(330, 256));
+        var panel = Panel(t, "price_pannel", Right, new(-20, 0), new(330, 276));
         Label(panel.transform, "Title", "Your asking price", Top, new(0, 14), new(300, 34), 24, TextAlignment.Center, true);
-        hud.PriceHint = Label(panel.transform, "Hint", "", Top, new(0, 48), new(320, 26), 16, TextAlignment.Center, color: UiPalette.TextDim);
-        hud.PriceField = InputField(panel.transform, "price_field", Top, new(0, 82), new(290, 50), "Type a price", InputContentType.IntegerNumber, 10);
+        hud.PriceHint = Label(panel.transform, "Hint", "", Top, new(0, 48), new(320, 44), 16, TextAlignment.Center, color: UiPalette.TextDim);
+        hud.PriceHint.minFontSize = 12;
+        hud.PriceField = InputField(panel.transform, "price_field", Top, new(0, 100), new(290, 50), "Type a price", InputContentType.IntegerNumber, 10);
         hud.PriceField.fontSize = 26;
         hud.PriceField.focusOnEnable = true;
-        hud.ConfirmPrice = Button(panel.transform, "Confirm", "Set price", Top, new(0, 144), new(290, 50), shortcut: Key.Enter);
-        hud.RampHistory = Label(panel.transform, "RampHistory", "", Top, new(0, 202), new(300, 44), 15);
+        hud.ConfirmPrice = Button(panel.transform, "Confirm", "Set price", Top, new(0, 162), new(290, 50), shortcut: Key.Enter);
+        hud.RampHistory = Label(panel.transform, "RampHistory", "", Top, new(0, 220), new(300, 44), 15);
         hud.RampHistory.minFontSize = 12;
         hud.RampHistory.gameObject.AddComponent<RampHistoryLine>().label = hud.RampHistory;
         hud.PricePanel = panel.gameObject;

@@ -149,7 +149,7 @@ public sealed class GameManager : ShowroomManager
                 {
                     info.price_entered = true;
                     car.userPrice = record.carPrice;
-                    info.offer_price.text = "$" + car.userPrice;
+                    Pricing.ShowOnBoard(info, "$" + car.userPrice, car.userPrice, car.retailPrice);
                 }
             }
         }

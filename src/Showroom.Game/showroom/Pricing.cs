@@ -32,7 +32,7 @@ internal static class Pricing
         car.userPrice = asking;
         var verdict = Judge(asking, car.retailPrice);
         m.offer_price = typed;
-        ramp.offer_price.text = "$" + typed;
+        ShowOnBoard(ramp, "$" + typed, asking, car.retailPrice);
         ramp.price_entered = true;
         m.price_field.text = "";
         if (verdict == Verdict.Accepted) m.price_pannel.SetActive(false);
@@ -43,5 +43,12 @@ internal static class Pricing
             if (m.price_pannel.activeInHierarchy) m.price_field.ActivateInputField();
         }
         m.OnPriceEntered(ramp, asking, verdict == Verdict.Accepted);
+    }
+
+    /// <summary>The asking price on the board, green only when some customer would pay it.</summary>
+    public static void ShowOnBoard(RampInfo ramp, string text, int asking, int retail)
+    {
+        ramp.offer_price.text = text;
+        ramp.offer_price.color = Aitrigger.AnyoneBuys(asking, retail) ? RampVisual.OfferGreen : RampVisual.OfferUnsold;
     }
 }

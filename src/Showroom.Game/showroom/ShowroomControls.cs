@@ -89,7 +89,7 @@ public sealed class ShowroomControls : Component
         var car = ramp.car!.GetComponent<CarInfo>();
         if (!car.IsAlive() || car.retailPrice == shownRetail || !priceHint.IsAlive()) return;
         shownRetail = car.retailPrice;
-        priceHint.text = HudTexts.PriceRange(car.retailPrice);
+        priceHint.text = HudTexts.PriceRange(car.retailPrice, Aitrigger.HighestSale(car.retailPrice, rich: false), Aitrigger.HighestSale(car.retailPrice, rich: true));
     }
 
     /// <summary>The unlock keys say what they need when their control cannot act; an unlock is confirmed once.</summary>
