@@ -81,7 +81,9 @@ public static class ShowroomScene
         layout.entranceTrigger.AddComponent<TriggerEnter>().ShowroonOpen = hud.Welcome;
         layout.exitVolume.AddComponent<destroy_gameobj>();
 
-        AdPacingBuilder.Build();
+        // The guided first level is where a new player learns to price; no in-play ad breaks into it.
+        bool guided = m is LevelsGameplay && Prefs.GetInt(PrefKeys.Activity) == 0;
+        if (!guided) AdPacingBuilder.Build();
 
         var spawner = new GameObject("AIManager").AddComponent<AIManager>();
         spawner.AI_people = CustomerTemplates.BuildAll();

@@ -69,6 +69,8 @@ public sealed class DeviceServices : EngineSystem
         });
     }
 
+    public const string CannotOpenTitle = "Could not open the link";
+
     /// <summary>Hands a web or store address to the desktop's opener; anything else is refused with an error line.</summary>
     public bool OpenAddress(string? address)
     {
@@ -79,7 +81,10 @@ public sealed class DeviceServices : EngineSystem
         }
         opened.Add(address!);
         Log.Info($"Opening {address}");
-        return Launcher(AddressOpener.Command(address!));
+        if (Launcher(AddressOpener.Command(address!))) return true;
+        // Without a browser the player would see nothing happen: say so, with the address to type.
+        Engine.FindSystem<NativeDialogs>()?.ShowNotice(CannotOpenTitle, "Open this address in a browser:\n" + address);
+        return false;
     }
 
     private string LoadOrCreateDeviceId(string path)

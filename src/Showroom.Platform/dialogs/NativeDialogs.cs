@@ -4,9 +4,10 @@ namespace Showroom.Platform;
 
 /// <summary>
 /// The pop-up dialogs of the device, drawn in the window over everything else: a rating dialog,
-/// a message dialog and a yes/no dialog. Each blocks the pointer while it is open, raises its
-/// completion event on the frame loop after any button and goes away. The events are shared by
-/// every listener; a dialog survives scene loads until it is answered.
+/// a message dialog, a yes/no dialog and a notice. Each blocks the pointer while it is open,
+/// raises its completion event on the frame loop after any button and goes away. The events are
+/// shared by every listener; a dialog survives scene loads until it is answered. Dialogs asked for
+/// while one is showing wait their turn, oldest first, so one never hides another's buttons.
 /// </summary>
 public sealed class NativeDialogs : EngineSystem
 {
@@ -15,6 +16,7 @@ public sealed class NativeDialogs : EngineSystem
     /// <summary>The decline button has no caption; it shows a cross.</summary>
     public const string DeclineCaption = "";
     public const string RetryCaption = "Retry";
+    public const string NoticeCaption = "OK";
     public const int SortOrder = 1000;
     private static readonly Vector2 PanelSize = new(620, 300);
     private readonly List<GameObject> open = new();
@@ -23,7 +25,7 @@ public sealed class NativeDialogs : EngineSystem
     public event Action<DialogOutcome>? DialogCompleted;
     public event Action<MessageOutcome>? MessageCompleted;
 
-    /// <summary>Open dialogs, oldest first.</summary>
+    /// <summary>Open dialogs, oldest first; only the first is shown.</summary>
     public IReadOnlyList<GameObject> Open => open;
 
     /// <summary>"Rate Now" opens <paramref name="storeLink"/> before the event is raised.</summary>
@@ -35,7 +37,8 @@ public sealed class NativeDialogs : EngineSystem
             Device.OpenAddress(storeLink);
             RateCompleted?.Invoke(RateOutcome.Rated);
         });
-        Choice(panel, "Later", LaterCaption, new Vector2(90, -34), new Vector2(180, 56), UiPalette.Neutral, () => RateCompleted?.Invoke(RateOutcome.Remind));
+        Choice(panel, "Later", LaterCaption, new Vector2(90, -34), new Vector2(180, 56), UiPalette.Neutral, () => RateCompleted?.Invoke(RateOutcome.Remind))
+            .shortcut = Key.Escape;
         var decline = Choice(panel, "Decline", DeclineCaption, new Vector2(250, -34), new Vector2(56, 56), UiPalette.Neutral, () => RateCompleted?.Invoke(RateOutcome.Declined));
         var cross = UiFactory.Panel(decline.transform, "Cross", UiFactory.Center, Vector2.Zero, new Vector2(24, 24), UiPalette.Text, 0);
         cross.icon = UiIcon.Cross;
@@ -46,6 +49,13 @@ public sealed class NativeDialogs : EngineSystem
     {
         var panel = Panel("Message Dialog", title, message);
         Choice(panel, "Retry", RetryCaption, new Vector2(0, -34), new Vector2(220, 56), UiPalette.Action, () => MessageCompleted?.Invoke(MessageOutcome.Closed));
+    }
+
+    /// <summary>A notice with a single OK (or Enter); it raises no event.</summary>
+    public void ShowNotice(string title, string message)
+    {
+        var panel = Panel("Notice Dialog", title, message);
+        Choice(panel, "OK", NoticeCaption, new Vector2(0, -34), new Vector2(220, 56), UiPalette.Action, () => { }).shortcut = Key.Enter;
     }
 
     public void ShowDialog(string title, string message)
@@ -59,6 +69,7 @@ public sealed class NativeDialogs : EngineSystem
     {
         var canvas = UiFactory.Canvas(name, SortOrder + open.Count);
         Component.DontDestroyOnLoad(canvas.gameObject);
+        if (open.Count > 0) canvas.gameObject.SetActive(false);
         open.Add(canvas.gameObject);
         UiFactory.Fill(canvas.transform, "Blocker").gameObject.AddComponent<Image>().color = new Color(0, 0, 0, 140);
         var panel = UiFactory.Panel(canvas.transform, "Panel", UiFactory.Center, Vector2.Zero, PanelSize, new Color(28, 34, 42, 250), 16f);
@@ -77,6 +88,7 @@ public sealed class NativeDialogs : EngineSystem
         {
             if (!open.Remove(dialog)) return;
             Component.Destroy(dialog);
+            if (open.Count > 0) open[0].SetActive(true);
             completed();
         });
         return button;

@@ -51,6 +51,20 @@ public sealed class AdWiringTests
         Assert.Equal(["https://play.google.com/store/apps/details?id=com.showroom.game", AdIds.MoreGamesURL], rig.Launched);
     }
 
+    [Fact]
+    public void A_link_that_cannot_be_opened_says_so_with_its_address()
+    {
+        using var rig = new AdRig(open: GameMenuScene.Name, prefs: """{"Language": 1}""");
+        rig.Engine.GetSystem<DeviceServices>().Launcher = _ => false;
+        rig.Click(Control("MoreGames"));
+        var notice = Assert.Single(rig.Dialogs.Open);
+        var texts = notice.GetComponentsInChildren<Text>().Select(t => t.text).ToList();
+        Assert.Contains(DeviceServices.CannotOpenTitle, texts);
+        Assert.Contains(texts, t => t.EndsWith(AdIds.MoreGamesURL, StringComparison.Ordinal));
+        rig.Click(rig.DialogButton("OK"));
+        Assert.Empty(rig.Dialogs.Open);
+    }
+
     [Theory]
     [InlineData(GameMenuScene.Name, "Main Menu")]
     [InlineData(ShowRoomTestScene.Name, "Game Play")]
@@ -99,6 +113,15 @@ public sealed class AdWiringTests
         rig.Step();
         Assert.Empty(rig.OnScreen);
         Assert.NotNull(World.FindFirst<AdsShow>());
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void The_guided_first_level_has_no_in_play_ads(int level, bool paced)
+    {
+        using var rig = new AdRig(open: LevelsGameplayScene.Name, prefs: $$"""{"Mode": 1, "Activity": {{level}}}""");
+        Assert.Equal(paced, World.FindFirst<AdsShow>().IsAlive());
     }
 
     [Fact]

@@ -57,6 +57,28 @@ public sealed class RatingPromptTests
     }
 
     [Fact]
+    public void Start_dialogs_show_one_at_a_time_and_Escape_answers_the_rating_prompt_later()
+    {
+        using var rig = new AdRig();
+        rig.Fixture.StepSeconds(2.6f);
+        rig.Engine.GetSystem<DeviceServices>().ReachabilityOverride = false;
+        rig.Step();
+        Assert.Equal(["Rate Dialog", "Message Dialog"], rig.Dialogs.Open.Select(d => d.name));
+        Assert.Equal([true, false], rig.Dialogs.Open.Select(d => d.activeSelf));
+        Assert.Equal(Key.Escape, rig.DialogButton("Later").shortcut);
+
+        rig.Engine.Input.Press(Key.Escape);
+        rig.Step();
+        rig.Engine.Input.Release(Key.Escape);
+        rig.Step();
+        Assert.Equal(2, rig.Lines.Count(l => l == "Remind Button pressed"));
+        var next = Assert.Single(rig.Dialogs.Open);
+        Assert.True(next.activeSelf, "the waiting notice shows once the prompt is answered");
+        rig.Click(rig.DialogButton("Retry"));
+        Assert.Empty(rig.Dialogs.Open);
+    }
+
+    [Fact]
     public void The_gated_prompt_shows_only_with_POP_set_and_MGRU_clear_and_sends_its_screen_view()
     {
         using (var rig = new AdRig())
