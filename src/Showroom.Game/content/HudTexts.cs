@@ -5,19 +5,23 @@ namespace Showroom.Game;
 /// <summary>What the free-mode HUD says: placement hints, refusals, sales and unlocks. Amounts come from <see cref="Economy"/>.</summary>
 public static class HudTexts
 {
-    public static readonly string BuyRamp = "Buy ramp  " + Money(RampCost);
-    public static readonly string PlaceHere = $"[F] Place the ramp here  ({Money(RampCost)})";
+    public static readonly string BuyRamp = BuyRampFor(RampCost);
+    public static readonly string PlaceHere = PlaceHereFor(RampCost);
     public static readonly string RampNeedsCash = "Not enough cash: a ramp costs " + Money(RampCost);
     public static readonly string CarsLocked = "Unlocks at " + Money(CarUnlockCash);
     public static readonly string AreaUnlockOffer = "Unlock at " + Money(AreaUnlockCash);
     public const string NoFloor = "No floor under the ramp";
-    public const string OffFloor = "Ramps go on the showroom floors";
+    public const string OffFloor = "Ramps go inside, on the showroom floors";
     public const string RampTooClose = "Too close to another ramp";
     public const string Blocked = "Something is in the way";
 
     public const string CarsUnlocked = "Premium cars unlocked";
     public const string AreaUnlocked = "Upper floor open: take the stairs";
     public const string AreaHereToUnlock = "Walk to the barrier at the stairs to open the upper floor";
+
+    public static string BuyRampFor(int cost) => "Buy ramp  " + Cost(cost);
+    public static string PlaceHereFor(int cost) => $"[F] Place the ramp here  ({Cost(cost)})";
+    private static string Cost(int cost) => cost == 0 ? "free" : Money(cost);
 
     public static string CarsNeedCash(int cash) => $"Premium cars unlock at {Money(CarUnlockCash)} (you have {Money(cash)})";
     public static string AreaNeedsCash(int cash) => $"The upper floor opens at {Money(AreaUnlockCash)} (you have {Money(cash)})";

@@ -26,6 +26,8 @@ public static class GameMenuScene
         var clear = MenuUi.Row(card, 3, "ClearData", "Clear data");
         var privacy = MenuUi.Row(card, 4, "Privacy", "Privacy policy");
         var back = MenuUi.Row(card, 5, "Back", "Back", Key.Escape);
+        // Built before the dialogs, so a dialog is drawn over it and takes the clicks.
+        ExtrasCard(screen, options.Developer, out var rate, out var more, out var removeAds, out var adTest);
 
         var warning = MenuUi.Dialog(screen, "Warning_Panel", FrontEndTexts.NewGameWarning, "Start new game", "Keep it", out var replace, out var keep);
         var pop = warning.transform.Find("Box")!.gameObject;
@@ -37,7 +39,6 @@ public static class GameMenuScene
         tween.duration = 0.3f;
         tween.ease = Ease.OutBack;
         var confirmClear = MenuUi.Dialog(screen, "ClearDialog", FrontEndTexts.ClearDataWarning, "Delete everything", "Keep", out var clearYes, out var clearNo, UiPalette.Refusal);
-        ExtrasCard(screen, options.Developer, out var rate, out var more, out var removeAds, out var adTest);
         var loading = LoadingPanelBuilder.Build(showsProgress: false);
         screen.gameObject.AddComponent<admobbanner>();
 

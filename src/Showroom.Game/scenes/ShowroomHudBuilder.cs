@@ -119,14 +119,15 @@ public static class ShowroomHudBuilder
         var body = Fill(card.transform, "Body");
         var swatch = Rect(body.transform, "Swatch", Edge, new(12, 0), new(64, 64)).gameObject.AddComponent<Image>();
         swatch.icon = UiIcon.Swatch; swatch.color = entry.Color; swatch.cornerRadius = 10;
-        Label(body.transform, "Name", entry.Name, TopLeft, new(86, 14), new(136, 34), 19, bold: true);
-        Label(body.transform, "Price", "$" + entry.Price, TopLeft, new(86, 50), new(136, 34), 20, color: UiPalette.Money);
+        Label(body.transform, "Name", entry.Name, TopLeft, new(86, 8), new(136, 30), 19, bold: true);
+        Label(body.transform, "Price", "$" + entry.Price, TopLeft, new(86, 38), new(136, 30), 20, color: UiPalette.Money);
         if (!entry.Locked) return button;
-        var overlay = Panel(card.transform, "Lock", Center, Vector2.Zero, new(HudLook.CardWidth, HudLook.CardHeight), new Color(10, 12, 16, 190));
+        // Dims the card; the padlock takes the swatch's place and the unlock line sits under the price.
+        var overlay = Panel(card.transform, "Lock", Center, Vector2.Zero, new(HudLook.CardWidth, HudLook.CardHeight), new Color(10, 12, 16, 150));
         overlay.raycastTarget = false;
-        var padlock = Rect(overlay.transform, "Padlock", Center, new(0, -10), new(40, 40)).gameObject.AddComponent<Image>();
+        var padlock = Rect(overlay.transform, "Padlock", Edge, new(24, 0), new(40, 40)).gameObject.AddComponent<Image>();
         padlock.icon = UiIcon.Padlock; padlock.color = UiPalette.Warning;
-        Label(overlay.transform, "Locked", HudTexts.CarsLocked, Bottom, new(0, -6), new(220, 26), 16, TextAlignment.Center, color: UiPalette.Warning);
+        Label(overlay.transform, "Locked", HudTexts.CarsLocked, TopLeft, new(86, 70), new(136, 24), 15, color: UiPalette.Warning);
         button.interactable = false;
         return button;
     }

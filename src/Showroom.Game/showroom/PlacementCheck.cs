@@ -23,10 +23,12 @@ public static class PlacementCheck
             if (blocker.CompareTag(Tags.ramp)) return PlacementProblem.RampTooClose;
             blocked = true;
         }
-        if (blocked) return PlacementProblem.Blocked;
         var centre = m.Instanciated_Prop.transform;
-        if (!Physics.Raycast(centre.position, -centre.up, out var below, RayLength)) return PlacementProblem.NoFloor;
-        var floor = IsShowroomFloor(below.collider) ? below.collider : null;
+        bool anyFloor = Physics.Raycast(centre.position, -centre.up, out var below, RayLength);
+        var floor = anyFloor && IsShowroomFloor(below.collider) ? below.collider : null;
+        // Outside, the walls are in the way too; being outside is what the player needs to hear.
+        if (blocked) return floor.IsAlive() ? PlacementProblem.Blocked : PlacementProblem.OffFloor;
+        if (!anyFloor) return PlacementProblem.NoFloor;
         if (!floor.IsAlive()) return PlacementProblem.OffFloor;
         float r = RampLook.Diameter / 2f;
         foreach (var rim in RimDirections)
@@ -45,9 +47,9 @@ public static class PlacementCheck
     public static bool IsShowroomFloor(Collider? c) =>
         c.IsAlive() && c.gameObject.layer is LayerMask.GroundFloorLayer or LayerMask.FirstFloorLayer;
 
-    public static string Hint(PlacementProblem problem) => problem switch
+    public static string Hint(PlacementProblem problem, int rampCost) => problem switch
     {
-        PlacementProblem.None => HudTexts.PlaceHere,
+        PlacementProblem.None => HudTexts.PlaceHereFor(rampCost),
         PlacementProblem.NotEnoughCash => HudTexts.RampNeedsCash,
         PlacementProblem.NoFloor => HudTexts.NoFloor,
         PlacementProblem.OffFloor => HudTexts.OffFloor,

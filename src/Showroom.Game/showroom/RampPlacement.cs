@@ -37,7 +37,7 @@ internal static class RampPlacement
         var problem = PlacementCheck.Judge(m);
         if (problem != PlacementProblem.None || !m.CastPlacementRay())
         {
-            m.ShowHint(PlacementCheck.Hint(problem == PlacementProblem.None ? PlacementProblem.NoFloor : problem));
+            m.ShowHint(PlacementCheck.Hint(problem == PlacementProblem.None ? PlacementProblem.NoFloor : problem, m.RampCost()));
             return;
         }
         m.OnBeforePlace();

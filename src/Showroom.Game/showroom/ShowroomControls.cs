@@ -33,6 +33,9 @@ public sealed class ShowroomControls : Component
     {
         carsWereUnlocked = Prefs.GetInt(PrefKeys.UnlockCar) != 0;
         areaWasUnlocked = Prefs.GetInt(PrefKeys.UnlockArea) == 1;
+        // The guided level gives its ramp away; the control says so.
+        var caption = buyRamp.IsAlive() ? buyRamp.GetComponentInChildren<Text>() : null;
+        if (caption.IsAlive()) caption.text = HudTexts.BuyRampFor(manager.RampCost());
     }
 
     protected override void Update()
@@ -71,7 +74,7 @@ public sealed class ShowroomControls : Component
         if (marker.IsAlive()) marker.Show(ok);
         if (placementPanel.IsAlive() && placementPanel.activeSelf != carrying) placementPanel.SetActive(carrying);
         if (!carrying || !placementHint.IsAlive()) return;
-        placementHint.text = PlacementCheck.Hint(Placement);
+        placementHint.text = PlacementCheck.Hint(Placement, manager.RampCost());
         placementHint.color = ok ? UiPalette.Money : UiPalette.Refusal;
     }
 

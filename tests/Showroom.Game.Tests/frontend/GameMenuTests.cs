@@ -97,6 +97,21 @@ public class GameMenuTests
     }
 
     [Fact]
+    public void The_clear_data_confirmation_lies_over_the_extras_card_and_takes_its_clicks()
+    {
+        using var f = Open(activity: 6, saved: true);
+        int more = 0;
+        f.Get<Button>("MoreGames").onClick.AddListener(() => more++);
+        f.Click("ClearData");
+        f.Step();
+        f.Click("MoreGames");
+        Assert.Equal(0, more);
+        f.Click("ClearDialog", "Box/No");
+        Assert.False(f.Find("ClearDialog")?.activeInHierarchy ?? false, "Keep closes the confirmation");
+        Assert.Equal(GameMenuScene.Name, f.Scene);
+    }
+
+    [Fact]
     public void The_sound_switch_stores_what_it_shows()
     {
         using var f = Open();

@@ -23,6 +23,7 @@ public class GuidedLevelTests
         Assert.Equal("Open", m.Words_txt.text);
         Assert.Equal(Color.Green, m.Words_txt.color);
         Assert.Equal(LevelTable.GuidedRampStep, m.task.text);
+        Assert.Equal("Buy ramp  free", buyRamp.GetComponentInChildren<Text>()!.text);
 
         var ramp = s.PlaceRamp(RampSlots.GroundFloor().First().position);
         Assert.Single(m.ramps);

@@ -12,6 +12,7 @@ public class PlacementFeedbackTests
         { "over the placed ramp", RampSlots.GroundFloor().ElementAt(0).position + new Vector3(1.5f, 0, 0), PlacementProblem.RampTooClose },
         { "against a pillar", new Vector3(10, 0, 10), PlacementProblem.Blocked },
         { "on the forecourt", new Vector3(-10, 0, -4), PlacementProblem.OffFloor },
+        { "outside, against the side wall", new Vector3(FloorPlan.HalfWidth + 1.2f, 0, 10), PlacementProblem.OffFloor },
         { "hanging over the mezzanine edge", new Vector3(-6, FloorPlan.MezzanineHeight, FloorPlan.OpenDepth + 1.5f), PlacementProblem.Blocked },
     };
 
@@ -32,7 +33,7 @@ public class PlacementFeedbackTests
         Assert.True(expected == controls.Placement, $"{where}: {controls.Placement}");
         bool ok = expected == PlacementProblem.None;
         Assert.Equal(ok, s.Manager.now_spawn.interactable);
-        Assert.Equal(PlacementCheck.Hint(expected), World.Find("PlacementHint")!.GetComponent<Text>()!.text);
+        Assert.Equal(PlacementCheck.Hint(expected, Economy.RampCost), World.Find("PlacementHint")!.GetComponent<Text>()!.text);
         var marker = s.Manager.Instanciated_Prop!.GetComponent<PlacementMarker>()!;
         Assert.True(marker.ring.gameObject.activeInHierarchy);
         Assert.Equal(ok ? RampLook.CanPlace : RampLook.CannotPlace, marker.ring.color);
