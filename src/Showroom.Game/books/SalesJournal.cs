@@ -14,6 +14,9 @@ public sealed class SalesJournal
 {
     public const string FileName = "sales.csv";
 
+    /// <summary>About half a million lines: a journal above it is kept aside, not read into memory.</summary>
+    public const int MaxBytes = 64 << 20;
+
     private static readonly CsvWriterOptions WriteFormat = CsvWriterOptions.For<SaleRecord>() with { FormatProvider = CultureInfo.InvariantCulture };
 
     /// <summary>A line that does not read as a record (a hand edit, a stray quote) is skipped, never fatal.</summary>
@@ -29,6 +32,7 @@ public sealed class SalesJournal
     private readonly double clockAtOpen;
     private readonly float openedAt;
     private bool errorLogged;
+    private bool writable = true;
 
     private SalesJournal(string path, List<SaleRecord> records)
     {
@@ -50,12 +54,17 @@ public sealed class SalesJournal
     /// <summary>The journal in the running engine's data folder.</summary>
     public static SalesJournal OpenCurrent() => Open(Path.Combine(DataDirectory.Current, FileName));
 
-    public static SalesJournal Open(string path) => new(path, ReadAndMend(path));
+    public static SalesJournal Open(string path)
+    {
+        var (records, writable) = ReadAndMend(path);
+        return new(path, records) { writable = writable };
+    }
 
     /// <summary>Appends one decision and flushes it to the file.</summary>
     public void Append(SaleRecord record)
     {
         records.Add(record);
+        if (!writable) return;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
@@ -85,36 +94,62 @@ public sealed class SalesJournal
     }
 
     /// <summary>Reads every whole line of a journal; a line that does not parse is skipped.</summary>
-    public static List<SaleRecord> Read(string path) => File.Exists(path) ? Parse(File.ReadAllText(path)) : new();
-
-    /// <summary>Reads the journal, and cuts a last line without its line break off the file, so the next line starts clean.</summary>
-    private static List<SaleRecord> ReadAndMend(string path)
+    public static List<SaleRecord> Read(string path)
     {
-        if (!File.Exists(path)) return new();
+        var bytes = File.Exists(path) ? BoundedFile.TryRead(path, MaxBytes, out _) : null;
+        return bytes == null ? new() : Parse(Decode(bytes, bytes.Length));
+    }
+
+    /// <summary>
+    /// Reads the journal, and cuts a last line without its line break off the file, so the next line starts clean.
+    /// A journal that cannot be read (larger than <see cref="MaxBytes"/>, a FIFO, an I/O error) is moved aside
+    /// under a dated name and a new one is started; if it cannot be moved, it is left as it is and not written to.
+    /// </summary>
+    private static (List<SaleRecord> Records, bool Writable) ReadAndMend(string path)
+    {
+        if (!File.Exists(path)) return (new(), true);
+        string? fault = BoundedFile.IsPipe(path) ? "it is a FIFO, not a file" : null;
+        var bytes = fault == null ? BoundedFile.TryRead(path, MaxBytes, out fault) : null;
+        if (bytes == null) return (new(), SetAside(path, fault!));
+        // Cut at the raw byte after the last line break: bytes that are not UTF-8 decode to other lengths.
+        int whole = Array.LastIndexOf(bytes, (byte)'\n') + 1;
+        var records = Parse(Decode(bytes, whole));
+        if (whole == bytes.Length) return (records, true);
         try
         {
-            var text = File.ReadAllText(path);
-            int whole = text.LastIndexOf('\n') + 1;
-            if (whole < text.Length)
-            {
-                using (var stream = new FileStream(path, FileMode.Open, FileAccess.Write))
-                    stream.SetLength(System.Text.Encoding.UTF8.GetByteCount(text.AsSpan(0, whole)) + Preamble(path));
-                Log.Info($"Sales journal: dropped a cut-off last line ({text.Length - whole} characters)");
-            }
-            return Parse(text[..whole]);
+            using (var stream = new FileStream(path, FileMode.Open, FileAccess.Write))
+                stream.SetLength(whole);
+            Log.Info($"Sales journal: dropped a cut-off last line ({bytes.Length - whole} bytes)");
+            return (records, true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Sales journal {path} cannot be read: {e.Message}");
-            return new();
+            // Lines appended after the cut-off one would be spoilt with it.
+            Log.Error($"Sales journal {path} cannot be mended ({e.Message}); this session's lines are kept in memory only.");
+            return (records, false);
         }
     }
 
-    private static int Preamble(string path)
+    /// <returns>Whether the journal may be written: a new one once the old is aside, none if it stays in the way.</returns>
+    private static bool SetAside(string path, string fault)
     {
-        var head = new byte[3];
-        using var stream = File.OpenRead(path);
-        return stream.Read(head, 0, 3) == 3 && head[0] == 0xEF && head[1] == 0xBB && head[2] == 0xBF ? 3 : 0;
+        try
+        {
+            var aside = DamagedFile.SetAside(path);
+            Log.Error($"Sales journal {path} could not be read ({fault}); kept as {aside}, starting a new journal.");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Sales journal {path} could not be read ({fault}) nor moved aside ({e.Message}); this session's lines are kept in memory only.");
+            return false;
+        }
+    }
+
+    private static string Decode(byte[] bytes, int length)
+    {
+        int bom = length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF ? 3 : 0;
+        return System.Text.Encoding.UTF8.GetString(bytes, bom, length - bom);
     }
 
     private static List<SaleRecord> Parse(string text)

@@ -41,6 +41,21 @@ public static class BoundedFile
         }
     }
 
+    /// <summary>True for a FIFO or anything else that cannot seek: writing to it could wait on another program.</summary>
+    public static bool IsPipe(string path)
+    {
+        if (!OperatingSystem.IsLinux() || !File.Exists(path)) return false;
+        try
+        {
+            using var stream = OpenWithoutWaiting(path);
+            return !stream.CanSeek;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
     private static FileStream OpenWithoutWaiting(string path)
     {
         if (!OperatingSystem.IsLinux()) return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);

@@ -51,6 +51,61 @@ public class JournalFileTests
     }
 
     [Fact]
+    public void A_cut_off_line_after_bytes_that_are_not_utf8_is_cut_at_its_own_line_break()
+    {
+        using var f = new EngineFixture();
+        var path = Path.Combine(f.DataPath, SalesJournal.FileName);
+        var first = SalesJournal.Open(path);
+        first.Append(Line("Zephi", 1400, time: 10));
+        first.Append(Line("Tindra", 1500, time: 20));
+        var bytes = File.ReadAllBytes(path);
+        // A hand edit left two stray bytes in the first car's name; then the crash cut the second line.
+        int name = Array.IndexOf(bytes, (byte)'Z');
+        bytes[name + 1] = 0xFF;
+        bytes[name + 2] = 0xFE;
+        var kept = bytes[..(Array.LastIndexOf(bytes, (byte)'\n', bytes.Length - 2) + 1)];
+        File.WriteAllBytes(path, bytes[..(bytes.Length - 30)]);
+
+        var reopened = SalesJournal.Open(path);
+        Assert.Single(reopened.Records);
+        Assert.Equal(kept, File.ReadAllBytes(path));
+        reopened.Append(Line("Pellora", 1600, time: 30));
+        Assert.Equal(new[] { "Z\uFFFD\uFFFDhi", "Pellora" }, SalesJournal.Read(path).Select(r => r.Car));
+    }
+
+    [Theory]
+    [InlineData("fifo")]
+    [InlineData("too large")]
+    public async Task A_journal_that_cannot_be_read_is_kept_aside_and_a_new_one_started(string what)
+    {
+        // The engine belongs to the thread that made it: the whole run goes on one, so a hang fails the wait.
+        await Task.Run(() =>
+        {
+            using var f = new EngineFixture { ErrorsExpected = true };
+            var path = Path.Combine(f.DataPath, SalesJournal.FileName);
+            if (what == "fifo")
+            {
+                using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+                mkfifo.WaitForExit();
+            }
+            else
+            {
+                using var big = File.Create(path);
+                big.SetLength(SalesJournal.MaxBytes + 1L);
+            }
+
+            var journal = SalesJournal.Open(path);
+            journal.Append(Line("Zephi", 1400));
+
+            Assert.Equal(new[] { "Zephi" }, SalesJournal.Read(path).Select(r => r.Car));
+            Assert.Equal(new[] { "Zephi" }, journal.Records.Select(r => r.Car));
+            var aside = Assert.Single(Directory.GetFiles(f.DataPath, SalesJournal.FileName + DamagedFile.Suffix + "*"));
+            Assert.Contains("kept as " + aside, Assert.Single(f.Errors));
+            if (what == "too large") Assert.Equal(SalesJournal.MaxBytes + 1L, new FileInfo(aside).Length);
+        }).WaitAsync(TimeSpan.FromSeconds(30));
+    }
+
+    [Fact]
     public void An_unwritable_journal_logs_one_error_and_keeps_its_lines_in_memory()
     {
         using var f = new EngineFixture { ErrorsExpected = true };
