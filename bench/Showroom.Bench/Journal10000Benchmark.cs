@@ -20,52 +20,43 @@ public sealed class Journal10000Benchmark : Benchmark
 
     public override BenchmarkResult Run()
     {
-        var dataPath = Path.Combine(Path.GetTempPath(), "showroom-bench-" + Guid.NewGuid().ToString("N"));
-        var scenes = new SceneRegistry().Add("Bench", () => { });
-        using var engine = new Engine(new EngineOptions { DataPath = dataPath, EchoLog = false, Scenes = scenes });
-        try
+        using var bench = new EmptyEngine();
+        var engine = bench.Engine;
+        var journal = SalesJournal.OpenCurrent();
+        for (int i = 0; i < Lines; i++) journal.Append(Line(i));
+        var barePath = Path.Combine(bench.DataPath, "bare.csv");
+        var text = File.ReadLines(journal.FilePath).Last() + "\r\n";
+        var append = new Samples();
+        var bare = new Samples();
+        var open = new Samples();
+        var chart = new Samples();
+        for (int block = 0; block < Blocks; block++)
         {
-            engine.Scenes.LoadImmediately("Bench");
-            var journal = SalesJournal.OpenCurrent();
-            for (int i = 0; i < Lines; i++) journal.Append(Line(i));
-            var barePath = Path.Combine(dataPath, "bare.csv");
-            var text = File.ReadLines(journal.FilePath).Last() + "\r\n";
-            var append = new Samples();
-            var bare = new Samples();
-            var open = new Samples();
-            var chart = new Samples();
-            for (int block = 0; block < Blocks; block++)
+            for (int i = 0; i < RunsPerBlock; i++)
             {
-                for (int i = 0; i < RunsPerBlock; i++)
-                {
-                    long t0 = Stopwatch.GetTimestamp();
-                    journal.Append(Line(Lines + block * RunsPerBlock + i));
-                    append.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
-                }
-                for (int i = 0; i < RunsPerBlock; i++)
-                {
-                    long t0 = Stopwatch.GetTimestamp();
-                    File.AppendAllText(barePath, text);
-                    bare.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
-                }
-                long t1 = Stopwatch.GetTimestamp();
-                var reopened = SalesJournal.OpenCurrent();
-                open.Add(Stopwatch.GetElapsedTime(t1).TotalMilliseconds);
-                long t2 = Stopwatch.GetTimestamp();
-                BooksCharts.For(BooksData.From(reopened.Records));
-                chart.Add(Stopwatch.GetElapsedTime(t2).TotalMilliseconds);
+                long t0 = Stopwatch.GetTimestamp();
+                journal.Append(Line(Lines + block * RunsPerBlock + i));
+                append.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
             }
-            if (engine.Log.Errors.Any()) throw new InvalidOperationException("The journal logged errors: " + engine.Log.Errors.First());
-            if (SalesJournal.Read(journal.FilePath).Count != journal.Records.Count) throw new InvalidOperationException("The journal file lost lines.");
-            return new BenchmarkResult(append.Median, append.P99, append.Median / bare.Median)
-                .With("bare_append_ms", Math.Round(bare.Median, 4))
-                .With("open_ms", Math.Round(open.Median, 2))
-                .With("charts_ms", Math.Round(chart.Median, 2));
+            for (int i = 0; i < RunsPerBlock; i++)
+            {
+                long t0 = Stopwatch.GetTimestamp();
+                File.AppendAllText(barePath, text);
+                bare.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+            }
+            long t1 = Stopwatch.GetTimestamp();
+            var reopened = SalesJournal.OpenCurrent();
+            open.Add(Stopwatch.GetElapsedTime(t1).TotalMilliseconds);
+            long t2 = Stopwatch.GetTimestamp();
+            BooksCharts.For(BooksData.From(reopened.Records));
+            chart.Add(Stopwatch.GetElapsedTime(t2).TotalMilliseconds);
         }
-        finally
-        {
-            try { Directory.Delete(dataPath, true); } catch (IOException) { }
-        }
+        if (engine.Log.Errors.Any()) throw new InvalidOperationException("The journal logged errors: " + engine.Log.Errors.First());
+        if (SalesJournal.Read(journal.FilePath).Count != journal.Records.Count) throw new InvalidOperationException("The journal file lost lines.");
+        return new BenchmarkResult(append.Median, append.P99, append.Median / bare.Median)
+            .With("bare_append_ms", Math.Round(bare.Median, 4))
+            .With("open_ms", Math.Round(open.Median, 2))
+            .With("charts_ms", Math.Round(chart.Median, 2));
     }
 
     private static SaleRecord Line(int i) => new()

@@ -28,52 +28,43 @@ public abstract class SaveBenchmark : Benchmark
 
     public override BenchmarkResult Run()
     {
-        var dataPath = Path.Combine(Path.GetTempPath(), "showroom-bench-" + Guid.NewGuid().ToString("N"));
-        var scenes = new SceneRegistry().Add("Bench", () => { });
-        using var engine = new Engine(new EngineOptions { DataPath = dataPath, EchoLog = false, Scenes = scenes });
-        try
-        {
-            engine.Scenes.LoadImmediately("Bench");
-            var manager = new GameObject("DataManager").AddComponent<DataManager>();
-            manager.Data = Graph(Records);
-            var referencePath = Path.Combine(dataPath, "Reference.Data");
-            Action[] sides =
-            [
-                manager.SaveAndLoad,
-                () => ReferenceInMemory(manager.Data),
-                () => { manager.SaveAndLoad(); engine.Files.WaitIdle(TimeSpan.FromSeconds(30)); },
-                () => ReferenceSynced(manager.Data, referencePath),
-            ];
-            var samples = sides.Select(_ => new Samples()).ToArray();
+        using var bench = new EmptyEngine();
+        var engine = bench.Engine;
+        var manager = new GameObject("DataManager").AddComponent<DataManager>();
+        manager.Data = Graph(Records);
+        var referencePath = Path.Combine(bench.DataPath, "Reference.Data");
+        Action[] sides =
+        [
+            manager.SaveAndLoad,
+            () => ReferenceInMemory(manager.Data),
+            () => { manager.SaveAndLoad(); engine.Files.WaitIdle(TimeSpan.FromSeconds(30)); },
+            () => ReferenceSynced(manager.Data, referencePath),
+        ];
+        var samples = sides.Select(_ => new Samples()).ToArray();
 
-            for (var warm = Stopwatch.StartNew(); warm.Elapsed < Warmup;) foreach (var side in sides) side();
-            for (int block = 0; block < Blocks; block++)
-                for (int s = 0; s < sides.Length; s++)
-                    for (int i = 0; i < RunsPerBlock; i++)
-                    {
-                        long t0 = Stopwatch.GetTimestamp();
-                        sides[s]();
-                        samples[s].Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
-                    }
+        for (var warm = Stopwatch.StartNew(); warm.Elapsed < Warmup;) foreach (var side in sides) side();
+        for (int block = 0; block < Blocks; block++)
+            for (int s = 0; s < sides.Length; s++)
+                for (int i = 0; i < RunsPerBlock; i++)
+                {
+                    long t0 = Stopwatch.GetTimestamp();
+                    sides[s]();
+                    samples[s].Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+                }
 
-            engine.Files.WaitIdle(TimeSpan.FromSeconds(30));
-            if (engine.Log.Errors.Any()) throw new InvalidOperationException("The save logged errors: " + engine.Log.Errors.First());
-            if (manager.Data.m_PropsData?.Length != Records) throw new InvalidOperationException("The graph did not survive the saves.");
-            var (ours, reference, landed, referenceSynced) = (samples[0], samples[1], samples[2], samples[3]);
-            return new BenchmarkResult(ours.Median, ours.P99, ours.Median / reference.Median)
-                .With("reference_ms", Math.Round(reference.Median, 4))
-                .With("landed_median_ms", Math.Round(landed.Median, 4))
-                .With("landed_p99_ms", Math.Round(landed.P99, 4))
-                .With("landed_reference_ms", Math.Round(referenceSynced.Median, 4))
-                .With("landed_ratio", Math.Round(landed.Median / referenceSynced.Median, 4))
-                .With("records", Records)
-                .With("file_bytes", new FileInfo(SaveLoadData.SavePath).Length)
-                .With("runs", ours.Count);
-        }
-        finally
-        {
-            try { Directory.Delete(dataPath, true); } catch (IOException) { }
-        }
+        engine.Files.WaitIdle(TimeSpan.FromSeconds(30));
+        if (engine.Log.Errors.Any()) throw new InvalidOperationException("The save logged errors: " + engine.Log.Errors.First());
+        if (manager.Data.m_PropsData?.Length != Records) throw new InvalidOperationException("The graph did not survive the saves.");
+        var (ours, reference, landed, referenceSynced) = (samples[0], samples[1], samples[2], samples[3]);
+        return new BenchmarkResult(ours.Median, ours.P99, ours.Median / reference.Median)
+            .With("reference_ms", Math.Round(reference.Median, 4))
+            .With("landed_median_ms", Math.Round(landed.Median, 4))
+            .With("landed_p99_ms", Math.Round(landed.P99, 4))
+            .With("landed_reference_ms", Math.Round(referenceSynced.Median, 4))
+            .With("landed_ratio", Math.Round(landed.Median / referenceSynced.Median, 4))
+            .With("records", Records)
+            .With("file_bytes", new FileInfo(SaveLoadData.SavePath).Length)
+            .With("runs", ours.Count);
     }
 
     /// <summary>The showroom's kind of graph: ramps in a row, two in three with a car, one in three priced.</summary>

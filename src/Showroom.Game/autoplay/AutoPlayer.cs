@@ -8,9 +8,9 @@ namespace Showroom.Game;
 /// Plays free mode the way a player would, through the controls: it walks to a free ramp slot
 /// and sets a ramp down while cash allows, walks into each empty ramp's price area, buys a car
 /// from the catalogue and prices it inside the ordinary customers' band, restocks a ramp after
-/// its sale, and opens the upper floor and the premium cars when it can.
+/// its sale, and opens the upper floor (as soon as the cash allows) and the premium cars.
 /// </summary>
-public sealed class AutoPlayer : Component
+public sealed class AutoPlayer : ShowroomAutoplay
 {
     public const float StepSeconds = 0.5f;
     /// <summary>How long it may find nothing to do before it says why.</summary>
@@ -24,13 +24,6 @@ public sealed class AutoPlayer : Component
     public Vector3 restSpot = new(-17f, 0f, 2.5f);
     public float restYaw = 40f;
     public GameManager manager = null!;
-    public Vector3[] groundSlots = Array.Empty<Vector3>();
-    /// <summary>Used once the upper floor is open; the player opens it as soon as the cash allows.</summary>
-    public Vector3[] upperSlots = Array.Empty<Vector3>();
-    /// <summary>Where the area-unlock trigger stands, in front of the barrier.</summary>
-    public Vector3 unlockSpot;
-    public GameObject[] cars = Array.Empty<GameObject>();
-    public Button buyRamp = null!, unlockCars = null!, unlockArea = null!;
 
     public int spent;
     public int startingCash;

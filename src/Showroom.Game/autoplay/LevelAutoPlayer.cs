@@ -11,7 +11,7 @@ namespace Showroom.Game;
 /// still needs, since a level's unsold cars stay behind), unlocks when the level asks for it,
 /// and presses Next level on the completion panel. It adds no cash of its own.
 /// </summary>
-public sealed class LevelAutoPlayer : Component
+public sealed class LevelAutoPlayer : ShowroomAutoplay
 {
     public const float StepSeconds = 0.5f;
     /// <summary>Asking price as a share of retail: inside every customer's band.</summary>
@@ -20,11 +20,7 @@ public sealed class LevelAutoPlayer : Component
     public int reserve = 8000;
     public int maxRamps = 6;
     public LevelsGameplay manager = null!;
-    public Button buyRamp = null!, unlockCars = null!, unlockArea = null!, nextLevel = null!;
-    public Vector3[] groundSlots = Array.Empty<Vector3>();
-    public Vector3[] upperSlots = Array.Empty<Vector3>();
-    public Vector3 unlockSpot;
-    public GameObject[] cars = Array.Empty<GameObject>();
+    public Button nextLevel = null!;
 
     private ShowroomActions actions = null!;
     private AutoplayTally tally = null!;

@@ -23,7 +23,12 @@ public static class Economy
     /// <summary>Cash a fresh store is topped up to, once, for a scripted play-through.</summary>
     public const int AutoplayGrant = 20000;
 
-    public static string Money(long amount) => "$" + amount.ToString(CultureInfo.InvariantCulture);
+    /// <summary>"$1500", and "-$5" below zero.</summary>
+    public static string Money(long amount)
+    {
+        var digits = amount.ToString(CultureInfo.InvariantCulture);
+        return amount < 0 ? "-$" + digits[1..] : "$" + digits;
+    }
 
     /// <summary>Retail plus a markup as a multiple of retail, e.g. "1.7x".</summary>
     public static string Times(float markup) => TimesRetail(1f + markup);

@@ -44,11 +44,11 @@ public sealed class TaskProgress : Component
                 return $"Sold on the {FloorName()}: {goal.FloorSales() ?? 0} / {goal.RequiredCars}";
             case Task_Manager.TaskScenerio.EarnCash:
                 int target = goal.TargetAmount - goal.StartingCash;
-                return $"Earned: {Money(cash - goal.StartingCash)} / {Money(target)}";
+                return $"Earned: {Economy.Money(cash - goal.StartingCash)} / {Economy.Money(target)}";
             case Task_Manager.TaskScenerio.UnlockArea:
-                return Unlocked(PrefKeys.UnlockArea) ? "Upper floor unlocked" : $"Cash: {Money(cash)} / {Money(unlockCash)}";
+                return Unlocked(PrefKeys.UnlockArea) ? "Upper floor unlocked" : $"Cash: {Economy.Money(cash)} / {Economy.Money(unlockCash)}";
             default:
-                return Unlocked(PrefKeys.UnlockCar) ? "Premium cars unlocked" : $"Cash: {Money(cash)} / {Money(unlockCash)}";
+                return Unlocked(PrefKeys.UnlockCar) ? "Premium cars unlocked" : $"Cash: {Economy.Money(cash)} / {Economy.Money(unlockCash)}";
         }
     }
 
@@ -57,6 +57,4 @@ public sealed class TaskProgress : Component
         : goal.RequiredLayer == LayerMask.GroundFloorLayer ? "ground floor" : "floor";
 
     private static bool Unlocked(string key) => Prefs.GetInt(key) == 1;
-
-    private static string Money(int amount) => amount < 0 ? "-$" + (-(long)amount) : "$" + amount;
 }

@@ -37,17 +37,9 @@ public static class LevelsGameplayScene
 
         if (options.Autoplay)
         {
-            var layout = parts.layout;
-            var auto = new GameObject("LevelAutoPlayer").AddComponent<LevelAutoPlayer>();
+            var auto = ShowroomScene.AddAutoplay<LevelAutoPlayer>(parts);
             auto.manager = m;
-            auto.buyRamp = hud.BuyRamp;
-            auto.unlockCars = hud.UnlockCars;
-            auto.unlockArea = hud.UnlockArea;
             auto.nextLevel = level.NextLevel;
-            auto.unlockSpot = layout.unlockTrigger.transform.position;
-            auto.cars = parts.cars;
-            auto.groundSlots = layout.groundFloorSlots.Select(s => s.position).ToArray();
-            auto.upperSlots = layout.firstFloorSlots.Select(s => s.position).ToArray();
         }
     }
 }

@@ -13,7 +13,6 @@ public static class ShowRoomTestScene
         var audio = GameAudio.Ensure();
         GameAudio.Music(audio, GameSounds.PlayMusic);
         var parts = ShowroomScene.Build();
-        var layout = parts.layout;
         var hud = parts.hud;
 
         var managerObject = new GameObject("GameManager");
@@ -26,17 +25,6 @@ public static class ShowRoomTestScene
         GameAudio.ClickOn(audio, hud.Pause.transform.root);
         PauseMenuBuilder.Build(m, hud.Pause, parts.player, audio, ("Game menu", GameMenuScene.Name, Key.G), ("Main menu", MainMenuScene.Name, Key.M));
 
-        if (options.Autoplay)
-        {
-            var auto = new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
-            auto.manager = m;
-            auto.buyRamp = hud.BuyRamp;
-            auto.unlockCars = hud.UnlockCars;
-            auto.unlockArea = hud.UnlockArea;
-            auto.unlockSpot = layout.unlockTrigger.transform.position;
-            auto.cars = parts.cars;
-            auto.groundSlots = layout.groundFloorSlots.Select(s => s.position).ToArray();
-            auto.upperSlots = layout.firstFloorSlots.Select(s => s.position).ToArray();
-        }
+        if (options.Autoplay) ShowroomScene.AddAutoplay<AutoPlayer>(parts).manager = m;
     }
 }

@@ -26,6 +26,21 @@ public static class ShowroomScene
         return parts;
     }
 
+    /// <summary>A scripted player on its own object, aimed at the showroom's controls, cars and ramp slots.</summary>
+    public static T AddAutoplay<T>(ShowroomParts parts) where T : ShowroomAutoplay, new()
+    {
+        var layout = parts.layout;
+        var auto = new GameObject(typeof(T).Name).AddComponent<T>();
+        auto.buyRamp = parts.hud.BuyRamp;
+        auto.unlockCars = parts.hud.UnlockCars;
+        auto.unlockArea = parts.hud.UnlockArea;
+        auto.unlockSpot = layout.unlockTrigger.transform.position;
+        auto.cars = parts.cars;
+        auto.groundSlots = layout.groundFloorSlots.Select(s => s.position).ToArray();
+        auto.upperSlots = layout.firstFloorSlots.Select(s => s.position).ToArray();
+        return auto;
+    }
+
     /// <summary>Sets the manager's shared fields, binds the shared controls, and adds the triggers and the customer spawner.</summary>
     public static void Wire(ShowroomManager m, ShowroomParts parts, float doorLead)
     {
