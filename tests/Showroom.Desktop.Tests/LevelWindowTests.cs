@@ -20,47 +20,70 @@ public sealed class LevelWindowTests
         {
             game.WaitFor("Unlock level value is 0");
             screen.FocusGameWindow();
-            Thread.Sleep(500);
             game.Shot(screen, "selection");
 
             var levelButton = SceneLayout.Centre(LevelSelectionScene.Name, () => World.Find("Level 0")!);
             screen.Click(levelButton.X, levelButton.Y);
             game.WaitFor("Level no is in 0");
-            // The sign reads "Closed", the door opens and the ramp control is freed about 5 s in.
-            Thread.Sleep(6000);
+            // The sign reads "Closed", the door opens and the task frees the ramp control.
+            game.WaitFor(Task(LevelTable.GuidedRampStep));
             game.Shot(screen, "level0");
 
             // Walk in and left to a clear spot with the ramp slot ahead, buy and set down a ramp.
+            // Walking goes by the frame time, which a loaded machine cuts short: where the ramp
+            // is refused (the hint says why), step on and try again.
             screen.Hold("w", 2250);
             screen.Hold("a", 2330);
-            Thread.Sleep(300);
             screen.Tap("b");
-            Thread.Sleep(600);
-            screen.Tap("f");
-            Thread.Sleep(500);
-            // Up to its price board, buy the first car and price it.
-            screen.Hold("w", 1200);
-            Thread.Sleep(500);
+            for (int attempt = 1; ; attempt++)
+            {
+                int before = game.LineCount;
+                screen.Tap("f");
+                if (game.WaitForAny(before, Task("Go to the priceboard"), "Hint: ") != "Hint: ") break;
+                Assert.True(attempt < 8, "the ramp was refused at every spot tried:\n" + game.Output);
+                screen.Hold(attempt % 2 == 1 ? "w" : "a", 400);
+            }
+            // Up to its price board in short steps, so as not to walk through it, then buy the first car and price it.
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            while (!game.Seen(PriceBoardLine))
+            {
+                Assert.True(clock.Elapsed < RunningGame.LineWait, $"no \"{PriceBoardLine}\":\n{game.Output}");
+                screen.Hold("w", 150);
+                Thread.Sleep(150);
+            }
             screen.Tap("c");
-            Thread.Sleep(500);
             var firstCar = SceneLayout.Centre(LevelsGameplayScene.Name, () => LevelsGameplay.instance!.cars_pannel.transform.Find("Car 0")!.gameObject);
-            screen.Click(firstCar.X, firstCar.Y);
-            Thread.Sleep(500);
+            // The catalogue opens with the first frame that sees the key: click until the car is bought.
+            clock.Restart();
+            while (!game.Seen(Task("Enter Car price")))
+            {
+                Assert.True(clock.Elapsed < RunningGame.LineWait, "the first car was not bought from the catalogue:\n" + game.Output);
+                screen.Click(firstCar.X, firstCar.Y);
+                for (var wait = System.Diagnostics.Stopwatch.StartNew(); wait.Elapsed < TimeSpan.FromSeconds(5) && !game.Seen(Task("Enter Car price"));) Thread.Sleep(50);
+            }
             screen.Tool("type", "--delay", "80", "3000");
-            Thread.Sleep(300);
             screen.Tap("Return");
-            Thread.Sleep(2500);
+            game.WaitFor(Task(LevelTable.CompleteText));
             game.Shot(screen, "complete");
 
-            screen.Tap("n");
+            // Next level is pressed again only when a press long ago changed nothing: two would skip a level.
+            clock.Restart();
+            while (!game.Seen(NextLevelLine))
+            {
+                Assert.True(clock.Elapsed < RunningGame.LineWait, "Next level was not taken:\n" + game.Output);
+                screen.Tap("n");
+                for (var wait = System.Diagnostics.Stopwatch.StartNew(); wait.Elapsed < TimeSpan.FromSeconds(10) && !game.Seen(NextLevelLine);) Thread.Sleep(50);
+            }
             game.WaitFor("Level no is in 1");
-            Thread.Sleep(2500);
             game.Shot(screen, "level1");
 
-            var prefs = File.ReadAllText(Path.Combine(dir, "prefs.json"));
-            Assert.Contains("\"UnlockLevel\": 1", prefs);
-            Assert.Contains("\"Activity\": 1", prefs);
-            Assert.Contains("\"cash\": 15000", prefs);
+            // The preferences are written in the background: give the file time to catch up.
+            string[] kept = { "\"UnlockLevel\": 1", "\"Activity\": 1", "\"cash\": 15000" };
+            var prefsFile = Path.Combine(dir, "prefs.json");
+            clock.Restart();
+            while (!kept.All(File.ReadAllText(prefsFile).Contains) && clock.Elapsed < TimeSpan.FromSeconds(30)) Thread.Sleep(100);
+            var prefs = File.ReadAllText(prefsFile);
+            foreach (var line in kept) Assert.Contains(line, prefs);
             var shots = Directory.GetFiles(Path.Combine(dir, "screenshots"), "*.png").Order(StringComparer.Ordinal).ToArray();
             Assert.Equal(4, shots.Length);
             foreach (var shot in shots) PngImage.Load(shot).AssertShowsAScene(Path.GetFileName(shot));
@@ -73,4 +96,9 @@ public sealed class LevelWindowTests
             Directory.Delete(dir, recursive: true);
         }
     }
+
+    private const string PriceBoardLine = "At the price board of ramp 0";
+    private const string NextLevelLine = "Preference \"Activity\" = 1";
+
+    private static string Task(string text) => "Task: " + text;
 }

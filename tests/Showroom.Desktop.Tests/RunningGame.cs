@@ -5,7 +5,8 @@ namespace Showroom.Desktop.Tests;
 /// <summary>The program running in a window of a virtual screen, with its console lines collected as they come.</summary>
 internal sealed class RunningGame : IDisposable
 {
-    public static readonly TimeSpan LineWait = TimeSpan.FromSeconds(60);
+    /// <summary>Generous: a loaded machine runs the program at a few frames a second.</summary>
+    public static readonly TimeSpan LineWait = TimeSpan.FromMinutes(2);
 
     private readonly Process process;
     private readonly string dataDir;
@@ -39,6 +40,10 @@ internal sealed class RunningGame : IDisposable
 
     public string Output { get { lock (lines) return string.Join('\n', lines); } }
 
+    public bool Seen(string text) => Count(text) > 0;
+
+    public int LineCount { get { lock (lines) return lines.Count; } }
+
     public int Count(string text) { lock (lines) return lines.Count(l => l.Contains(text, StringComparison.Ordinal)); }
 
     public void WaitFor(string text, int times = 1)
@@ -51,6 +56,28 @@ internal sealed class RunningGame : IDisposable
             Thread.Sleep(50);
         }
     }
+
+    /// <summary>Waits until one of the texts is logged after the first <paramref name="after"/> lines, and returns it.</summary>
+    public string WaitForAny(int after, params string[] texts)
+    {
+        var clock = Stopwatch.StartNew();
+        while (true)
+        {
+            lock (lines)
+            {
+                var hit = lines.Skip(after).SelectMany(l => texts.Where(t => l.Contains(t, StringComparison.Ordinal))).FirstOrDefault();
+                if (hit != null) return hit;
+            }
+            var wanted = string.Join(" or ", texts.Select(t => $"\"{t}\""));
+            Assert.False(process.HasExited, $"the program ended before {wanted}:\n{Output}");
+            Assert.True(clock.Elapsed < LineWait, $"no {wanted} within {LineWait}:\n{Output}");
+            Thread.Sleep(50);
+        }
+    }
+
+    /// <summary>Holds a key down until the program logs <paramref name="text"/>.</summary>
+    public void HoldUntil(VirtualScreen screen, string key, string text) =>
+        screen.HoldUntil(key, () => Seen(text), LineWait, () => $"no \"{text}\":\n{Output}");
 
     /// <summary>The first line after the one the last call returned that starts with <paramref name="prefix"/>.</summary>
     public string WaitForLine(string prefix, TimeSpan timeout)

@@ -49,7 +49,10 @@ internal sealed class VirtualScreen : IDisposable
         Tool("windowfocus", "--sync", window);
     }
 
-    public void Tap(string key, int holdMs = 100) => Hold(key, holdMs);
+    /// <summary>A key press held long enough for a program drawing few frames a second to see it down.</summary>
+    public void Tap(string key) => Hold(key, PressMs);
+
+    public const int PressMs = 300;
 
     public void Hold(string key, int ms)
     {
@@ -58,12 +61,28 @@ internal sealed class VirtualScreen : IDisposable
         Tool("keyup", key);
     }
 
+    /// <summary>Holds a key down until <paramref name="done"/> holds, failing with <paramref name="what"/> after the timeout.</summary>
+    public void HoldUntil(string key, Func<bool> done, TimeSpan timeout, Func<string> what)
+    {
+        var clock = Stopwatch.StartNew();
+        Tool("keydown", key);
+        try
+        {
+            while (!done())
+            {
+                Assert.True(clock.Elapsed < timeout, $"held {key} for {timeout}: {what()}");
+                Thread.Sleep(50);
+            }
+        }
+        finally { Tool("keyup", key); }
+    }
+
     public void Click(float x, float y)
     {
         Tool("mousemove", ((int)x).ToString(), ((int)y).ToString());
         Thread.Sleep(200);
         Tool("mousedown", "1");
-        Thread.Sleep(100);
+        Thread.Sleep(PressMs);
         Tool("mouseup", "1");
     }
 

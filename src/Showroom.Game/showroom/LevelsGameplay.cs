@@ -92,6 +92,7 @@ public sealed class LevelsGameplay : ShowroomManager
 
     public void showtask(string txt)
     {
+        Log.Info("Task: " + txt);
         taskbar.SetActive(true);
         task.text = txt;
     }

@@ -31,6 +31,7 @@ public sealed class PlayerInteraction : Component
             priceAreas.Remove(other);
             priceAreas.Add(other);
             setDataInGameManager(other);
+            if (_rampinfo.IsAlive()) Log.Info($"At the price board of ramp {_rampinfo!.rampID}");
             var manager = ActiveManager.Get();
             if (!manager.IsAlive() || !_rampinfo.IsAlive()) return;
             manager.ShowRampControls(_rampinfo);

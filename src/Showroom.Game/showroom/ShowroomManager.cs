@@ -88,6 +88,7 @@ public abstract class ShowroomManager : Component
     /// <summary>A short hint in the price-warning label (a refused entry, no floor under a ramp).</summary>
     public void ShowHint(string text)
     {
+        Log.Info("Hint: " + text);
         if (price_high_low.IsAlive()) price_high_low.text = text;
         Tweens.PlayForward(TweenIds.PriceWarning);
     }
