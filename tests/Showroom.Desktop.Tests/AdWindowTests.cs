@@ -35,10 +35,16 @@ public sealed partial class AdWindowTests
             WaitForShots(shots, 2);
             var heldSince = DateTime.UtcNow;
 
-            // The close button appears once the count-down has run out.
-            Thread.Sleep(TimeSpan.FromSeconds(AdOverlay.CloseAfterSeconds + 0.7));
+            // The close button appears once the count-down has run out, which a loaded machine
+            // stretches by its slow frames; a click before that is ignored, so click until it closes.
+            Thread.Sleep(TimeSpan.FromSeconds(AdOverlay.CloseAfterSeconds));
             var close = AdOverlay.CloseButtonRect(1280, 720).center;
-            screen.Click(close.X, close.Y);
+            for (var clock = System.Diagnostics.Stopwatch.StartNew(); !program.Seen(AdTestAutoPlayer.ResumedLine);)
+            {
+                Assert.True(clock.Elapsed < Patience, "the interstitial did not close:\n" + program.Output);
+                screen.Click(close.X, close.Y);
+                for (var wait = System.Diagnostics.Stopwatch.StartNew(); wait.Elapsed < TimeSpan.FromSeconds(2) && !program.Seen(AdTestAutoPlayer.ResumedLine);) Thread.Sleep(50);
+            }
             var resumed = Stamp(program.WaitForLine(AdTestAutoPlayer.ResumedLine, Patience));
             var held = DateTime.UtcNow - heldSince;
             WaitForShots(shots, 3);
