@@ -18,5 +18,8 @@ public static class HudActions
 
     /// <summary>Every bindable action, the controller's first, in the order the keys screen lists them.</summary>
     public static readonly InputAction[] All =
-        [.. PlayerActions.All.Take(PlayerActions.All.Length - 1), BuyRamp, Place, Cancel, BuyCar, TurnLeft, TurnRight, UnlockCars, UnlockArea, Books, Pause, PlayerActions.Screenshot];
+    [
+        PlayerActions.WalkForward, PlayerActions.WalkBack, PlayerActions.WalkLeft, PlayerActions.WalkRight, PlayerActions.Run, PlayerActions.LookToggle,
+        BuyRamp, Place, Cancel, BuyCar, TurnLeft, TurnRight, UnlockCars, UnlockArea, Books, Pause, PlayerActions.Screenshot,
+    ];
 }

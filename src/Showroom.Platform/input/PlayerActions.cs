@@ -10,6 +10,4 @@ public static class PlayerActions
     public static readonly InputAction Run = new("run", "Run", Key.LeftShift);
     public static readonly InputAction LookToggle = new("lookToggle", "Capture / free the mouse", Key.Tab);
     public static readonly InputAction Screenshot = new("screenshot", "Screenshot", Key.F12);
-
-    public static readonly InputAction[] All = [WalkForward, WalkBack, WalkLeft, WalkRight, Run, LookToggle, Screenshot];
 }
