@@ -5,7 +5,7 @@ using RayButton = Raylib_cs.MouseButton;
 
 namespace Showroom.Desktop;
 
-/// <summary>Reads the window's keyboard, text and mouse once per frame into the engine's input state, and locks the cursor when the game asks.</summary>
+/// <summary>Reads the window's keyboard, text, mouse and first game pad once per frame into the engine's input state, and locks the cursor when the game asks.</summary>
 internal sealed class RaylibInput : IDisposable
 {
     private bool cursorDisabled;
@@ -26,6 +26,7 @@ internal sealed class RaylibInput : IDisposable
         state.MouseDelta = Raylib.GetMouseDelta();
         state.Wheel = Raylib.GetMouseWheelMove();
         FillButtons(state);
+        FillPad(state);
         state.ScreenWidth = Raylib.GetScreenWidth();
         state.ScreenHeight = Raylib.GetScreenHeight();
     }
@@ -55,6 +56,26 @@ internal sealed class RaylibInput : IDisposable
     /// <summary>Presses come from the whole screen; only those over the window (or while the cursor is captured) are the game's.</summary>
     private bool PointerInWindow(System.Numerics.Vector2 at) =>
         cursorDisabled || Raylib.IsWindowFocused() && at.X >= 0 && at.Y >= 0 && at.X < Raylib.GetScreenWidth() && at.Y < Raylib.GetScreenHeight();
+
+    private static readonly (PadButton pad, GamepadButton code)[] PadCodes =
+    [
+        (PadButton.A, GamepadButton.RightFaceDown), (PadButton.B, GamepadButton.RightFaceRight),
+        (PadButton.X, GamepadButton.RightFaceLeft), (PadButton.Y, GamepadButton.RightFaceUp),
+        (PadButton.LeftShoulder, GamepadButton.LeftTrigger1), (PadButton.RightShoulder, GamepadButton.RightTrigger1),
+        (PadButton.Start, GamepadButton.MiddleRight), (PadButton.Back, GamepadButton.MiddleLeft),
+        (PadButton.DpadUp, GamepadButton.LeftFaceUp), (PadButton.DpadDown, GamepadButton.LeftFaceDown),
+        (PadButton.DpadLeft, GamepadButton.LeftFaceLeft), (PadButton.DpadRight, GamepadButton.LeftFaceRight),
+    ];
+
+    /// <summary>The first pad: its sticks and buttons, or nothing held once it is gone.</summary>
+    private static void FillPad(InputState state)
+    {
+        bool connected = Raylib.IsGamepadAvailable(0);
+        state.PadConnected = connected;
+        state.PadLeftStick = connected ? new(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY)) : default;
+        state.PadRightStick = connected ? new(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightX), Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightY)) : default;
+        foreach (var (pad, code) in PadCodes) state.SetPadButton(pad, connected && Raylib.IsGamepadButtonDown(0, code));
+    }
 
     public void Dispose() => presses?.Dispose();
 

@@ -44,6 +44,7 @@ public static class PauseMenuBuilder
         loader.loading_text = loading.Percent;
 
         openButton.action = HudActions.Pause;
+        screen.gameObject.AddComponent<PadUnplugPause>().pause = openButton;
         resume.action = HudActions.Pause;
         openButton.onClick.Add(manager, (g, t) => g.set_timescale(t), 0f).SwitchOn(dim.gameObject).SwitchOff(openButton.gameObject);
         if (player.IsAlive()) openButton.onClick.Add(player!, (p, captured) => p.SetCaptured(captured), false);

@@ -30,6 +30,7 @@ public sealed class Engine : IDisposable
         Prefs = new PreferencesStore(Path.Combine(DataPath, PreferencesStore.FileName), Log, Files);
         Settings = new SettingsStore(Path.Combine(DataPath, SettingsStore.FileName), Log, Files);
         GetSystem<LiveSettings>();
+        GetSystem<PadKeys>();
         Scenes = new SceneLoader(this, options.Scenes ?? new SceneRegistry());
     }
 

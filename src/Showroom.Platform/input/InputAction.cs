@@ -6,12 +6,22 @@ namespace Showroom.Platform;
 /// </summary>
 public sealed class InputAction
 {
-    public InputAction(string name, string caption, Key defaultKey)
+    private static readonly List<InputAction> withPad = new();
+
+    public InputAction(string name, string caption, Key defaultKey, PadButton? pad = null)
     {
         Name = name;
         Caption = caption;
         Default = defaultKey;
+        Pad = pad;
+        if (pad != null) lock (withPad) withPad.Add(this);
     }
+
+    /// <summary>The pad button that presses this action's key, if any.</summary>
+    public PadButton? Pad { get; }
+
+    /// <summary>Every action made with a pad button.</summary>
+    public static IReadOnlyList<InputAction> WithPad => withPad;
 
     public string Name { get; }
     public string Caption { get; }

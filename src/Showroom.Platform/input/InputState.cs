@@ -12,7 +12,8 @@ namespace Showroom.Platform;
 public sealed class InputState
 {
     private const int Buttons = 3;
-    private readonly HashSet<Key> deviceDown = new(), scriptDown = new(), down = new(), pressed = new(), released = new();
+    private readonly HashSet<Key> deviceDown = new(), scriptDown = new(), padDown = new(), down = new(), pressed = new(), released = new();
+    private readonly bool[] padButtons = new bool[Enum.GetValues<PadButton>().Length];
     private readonly bool[] buttonDevice = new bool[Buttons], buttonScript = new bool[Buttons];
     private readonly bool[] buttonDown = new bool[Buttons], buttonPressed = new bool[Buttons], buttonReleased = new bool[Buttons];
     private readonly List<char> typed = new();
@@ -31,18 +32,43 @@ public sealed class InputState
 
     public IReadOnlyList<char> TypedText => typed;
 
+    // ---- the game pad: the device (or a test) sets its state each frame ----
+
+    public bool PadConnected { get; set; }
+    /// <summary>Stick positions, -1..1 each way; y grows downward as the pointer's does.</summary>
+    public System.Numerics.Vector2 PadLeftStick { get; set; }
+    public System.Numerics.Vector2 PadRightStick { get; set; }
+
+    /// <summary>The pad was the last thing used: key caps show its buttons. Set by the engine's pad mapping.</summary>
+    public bool PadInUse { get; set; }
+    /// <summary>This frame the pad went away.</summary>
+    public bool PadUnplugged { get; set; }
+    /// <summary>This frame the keyboard (not the pad) pressed a key.</summary>
+    public bool KeyboardPressed { get; private set; }
+
+    public void SetPadButton(PadButton button, bool isDown) => padButtons[(int)button] = isDown;
+    public bool AnyPadButton => Array.IndexOf(padButtons, true) >= 0;
+    public bool GetPadButton(PadButton button) => padButtons[(int)button];
+
+    /// <summary>A key held for a pad button; the engine's pad mapping sets it.</summary>
+    public void SetPadKey(Key key, bool isDown)
+    {
+        if (isDown) padDown.Add(key); else padDown.Remove(key);
+        Refresh(key);
+    }
+
     /// <summary>Clears what lasts one frame (presses, releases, typed text, motion); held keys stay held.</summary>
     public void BeginFrame()
     {
         pressed.Clear(); released.Clear(); typed.Clear();
         Array.Clear(buttonPressed); Array.Clear(buttonReleased);
-        MouseDelta = Vector2.Zero; Wheel = 0; PointerOverUi = false;
+        MouseDelta = Vector2.Zero; Wheel = 0; PointerOverUi = false; KeyboardPressed = false;
     }
 
     /// <summary>The device's (or a test's) view of a key.</summary>
     public void SetKey(Key key, bool isDown)
     {
-        if (isDown) deviceDown.Add(key); else deviceDown.Remove(key);
+        if (isDown) KeyboardPressed |= deviceDown.Add(key); else deviceDown.Remove(key);
         Refresh(key);
     }
 
@@ -88,7 +114,7 @@ public sealed class InputState
 
     private void Refresh(Key key)
     {
-        bool now = deviceDown.Contains(key) || scriptDown.Contains(key);
+        bool now = deviceDown.Contains(key) || scriptDown.Contains(key) || padDown.Contains(key);
         if (now && down.Add(key)) pressed.Add(key);
         else if (!now && down.Remove(key)) released.Add(key);
     }

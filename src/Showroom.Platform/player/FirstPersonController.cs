@@ -86,7 +86,10 @@ public sealed class FirstPersonController : Component
         if (cameraTransform.IsAlive())
         {
             bool looking = (mouseCaptured || input.GetMouseButton(MouseButton.Right)) && Time.timeScale > 0f;
-            var look = looking ? input.MouseDelta * settings.MouseSensitivity : Vector2.Zero;
+            var look = looking ? input.MouseDelta : Vector2.Zero;
+            // The right stick looks whether or not the mouse is captured, at a speed like a brisk mouse.
+            if (Time.timeScale > 0f) look += DeadZone(input.PadRightStick) * (padLookSpeed * Time.unscaledDeltaTime);
+            look *= settings.MouseSensitivity;
             if (settings.InvertY) look.Y = -look.Y;
             mouseLook.LookRotation(transform, cameraTransform!, look, dt);
             if (camera.IsAlive()) camera!.fieldOfView = settings.FieldOfView;
@@ -98,7 +101,9 @@ public sealed class FirstPersonController : Component
         if (input.GetKey(PlayerActions.WalkBack.Key) || input.GetKey(Key.Down)) wish.Z -= 1f;
         if (input.GetKey(PlayerActions.WalkRight.Key) || input.GetKey(Key.Right)) wish.X += 1f;
         if (input.GetKey(PlayerActions.WalkLeft.Key) || input.GetKey(Key.Left)) wish.X -= 1f;
-        if (wish != Vector3.Zero) wish = Vector3.Normalize(wish);
+        var stick = DeadZone(input.PadLeftStick);
+        wish += new Vector3(stick.X, 0f, -stick.Y);
+        if (wish.LengthSquared() > 1f) wish = Vector3.Normalize(wish);
         var run = PlayerActions.Run.Key;
         bool running = input.GetKey(run) || run == Key.LeftShift && input.GetKey(Key.RightShift);
         var walk = Vector3.Transform(wish, Rotation.Euler(0f, mouseLook.Yaw, 0f)) * (running ? runSpeed : walkSpeed);
@@ -117,6 +122,12 @@ public sealed class FirstPersonController : Component
             verticalSpeed = 0f;
         }
     }
+
+    /// <summary>Pixels of mouse motion a fully pushed right stick stands for, per second.</summary>
+    public float padLookSpeed = 900f;
+    private const float PadDeadZone = 0.15f;
+
+    private static Vector2 DeadZone(Vector2 stick) => stick.Length() < PadDeadZone ? Vector2.Zero : stick;
 
     public void SetCaptured(bool captured)
     {

@@ -37,7 +37,16 @@ public abstract class Selectable : Component
         : isHovered || hasMenuFocus ? SelectionState.Highlighted
         : SelectionState.Normal;
 
-    public string ShortcutText => shortcutLabel ?? KeyLabels.Of(shortcut);
+    /// <summary>The key cap: the pad's button while the pad is in use and one presses this control, else the key.</summary>
+    public string ShortcutText => shortcutLabel ?? (Engine.CurrentOrNull?.Input.PadInUse == true && PadButtonOf() is { } pad ? PadLabels.Of(pad) : KeyLabels.Of(shortcut));
+
+    private PadButton? PadButtonOf()
+    {
+        if (action?.Pad is { } pad) return pad;
+        var key = shortcut;
+        foreach (var (button, mapped) in PadKeys.Fixed) if (mapped == key && button != PadButton.Start) return button;
+        return null;
+    }
 
     /// <summary>Pointer went down on the control; <paramref name="rect"/> is its rectangle in pixels.</summary>
     internal virtual void PointerDown(Vector2 pointer, UiRect rect) { }
