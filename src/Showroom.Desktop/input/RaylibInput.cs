@@ -29,6 +29,9 @@ internal sealed class RaylibInput : IDisposable
         FillPad(state);
         state.ScreenWidth = Raylib.GetScreenWidth();
         state.ScreenHeight = Raylib.GetScreenHeight();
+        int monitor = Raylib.GetCurrentMonitor();
+        state.MonitorWidth = Raylib.GetMonitorWidth(monitor);
+        state.MonitorHeight = Raylib.GetMonitorHeight(monitor);
     }
 
     /// <summary>

@@ -44,7 +44,8 @@ public sealed class SettingsMenu : Component
                 Settings.Set(PlayerSettings.WindowMode, PlayerSettings.WindowModes[Wrap(WindowModeIndex() + direction, PlayerSettings.WindowModes.Length)]);
                 break;
             case "WindowSize":
-                var (w, h) = SettingsChoices.WindowSizes[Wrap(WindowSizeIndex(direction) , SettingsChoices.WindowSizes.Length)];
+                var sizes = FittingSizes();
+                var (w, h) = sizes[Wrap(WindowSizeIndex(sizes, direction), sizes.Length)];
                 Settings.Set(PlayerSettings.WindowWidth, w);
                 Settings.Set(PlayerSettings.WindowHeight, h);
                 break;
@@ -105,10 +106,19 @@ public sealed class SettingsMenu : Component
 
     private static int WindowModeIndex() => Array.IndexOf(PlayerSettings.WindowModes, Settings.Get(PlayerSettings.WindowMode));
 
-    /// <summary>The listed size after (or before) the current one; a size not in the list steps to the nearest listed one by area.</summary>
-    private static int WindowSizeIndex(int direction)
+    /// <summary>The listed sizes that fit on the window's monitor (all of them where the monitor is unknown, and at least the smallest).</summary>
+    private static (int width, int height)[] FittingSizes()
     {
-        var sizes = SettingsChoices.WindowSizes;
+        var all = SettingsChoices.WindowSizes;
+        int mw = Input.State.MonitorWidth, mh = Input.State.MonitorHeight;
+        if (mw <= 0 || mh <= 0) return all;
+        var fitting = Array.FindAll(all, s => s.width <= mw && s.height <= mh);
+        return fitting.Length > 0 ? fitting : [all[0]];
+    }
+
+    /// <summary>The size after (or before) the current one; a size not among them steps to the nearest by area.</summary>
+    private static int WindowSizeIndex((int width, int height)[] sizes, int direction)
+    {
         int w = (int)Settings.Get(PlayerSettings.WindowWidth), h = (int)Settings.Get(PlayerSettings.WindowHeight);
         int at = Array.IndexOf(sizes, (w, h));
         if (at >= 0) return at + direction;

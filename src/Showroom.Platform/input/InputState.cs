@@ -25,6 +25,9 @@ public sealed class InputState
     public float Wheel { get; set; }
     public int ScreenWidth { get; set; } = 1280;
     public int ScreenHeight { get; set; } = 720;
+    /// <summary>The size of the monitor the window is on; 0 where no monitor is known (headless).</summary>
+    public int MonitorWidth { get; set; }
+    public int MonitorHeight { get; set; }
     /// <summary>Set by the game when the pointer is captured for looking; the desktop layer hides and locks the cursor.</summary>
     public bool CursorLocked { get; set; }
     /// <summary>Set by the UI when it took the pointer this frame, so the world ignores the click.</summary>

@@ -51,6 +51,26 @@ public class SettingsScreenTests
     }
 
     [Fact]
+    public void The_window_sizes_offered_fit_on_the_monitor()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "settings-screen-" + Guid.NewGuid().ToString("N"));
+        using (var f = MenuFixture.On(dir, MainMenuScene.Name, SkipLanguage))
+        {
+            f.Engine.Input.MonitorWidth = 1600;
+            f.Engine.Input.MonitorHeight = 900;
+            f.Click("Settings");
+            var seen = new HashSet<string>();
+            for (int i = 0; i < 2 * SettingsChoices.WindowSizes.Length; i++)
+            {
+                f.Click("WindowSize", "Next");
+                seen.Add(ValueOf(f, "WindowSize"));
+            }
+            Assert.Equal(new[] { "1024 x 768", "1280 x 720", "1280 x 800", "1600 x 900" }, seen.Order());
+        }
+        Directory.Delete(dir, true);
+    }
+
+    [Fact]
     public void A_damaged_settings_file_is_set_aside_and_the_screen_shows_the_defaults()
     {
         var dir = Path.Combine(Path.GetTempPath(), "settings-screen-" + Guid.NewGuid().ToString("N"));
