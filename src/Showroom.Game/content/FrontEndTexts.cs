@@ -12,7 +12,6 @@ public static class FrontEndTexts
     public const float LoadingDelay = 2f;
 
     public const string FreeModeLocked = "Locked: reach level 4 in level mode to open free mode";
-    public const string FreeModeBlurb = "Open-ended: your showroom is saved and waits for you";
     public const string LevelModeBlurb = "Level by level, a goal each time";
 
     public const string NewGameWarning = "A new game replaces your saved showroom. Your cash and progress stay.";

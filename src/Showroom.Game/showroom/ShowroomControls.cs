@@ -24,6 +24,7 @@ public sealed class ShowroomControls : Component
     private int markedCash = -1;
 
     private int shownRetail = -1;
+    private (PlacementProblem problem, int cost)? shownHint;
     private bool carsWereUnlocked, areaWasUnlocked;
 
     /// <summary>Why the carried ramp cannot be set down now, or none.</summary>
@@ -74,7 +75,11 @@ public sealed class ShowroomControls : Component
         if (marker.IsAlive()) marker.Show(ok);
         if (placementPanel.IsAlive() && placementPanel.activeSelf != carrying) placementPanel.SetActive(carrying);
         if (!carrying || !placementHint.IsAlive()) return;
-        placementHint.text = PlacementCheck.Hint(Placement, manager.RampCost());
+        // Judged every frame, worded only when the verdict changes: no new string per carried frame.
+        int cost = manager.RampCost();
+        if (shownHint == (Placement, cost)) return;
+        shownHint = (Placement, cost);
+        placementHint.text = PlacementCheck.Hint(Placement, cost);
         placementHint.color = ok ? UiPalette.Money : UiPalette.Refusal;
     }
 
