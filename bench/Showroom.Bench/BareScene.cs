@@ -28,7 +28,7 @@ internal sealed class BareScene : IDisposable
             {
                 var (centre, radius) = ShapeGeometry.WorldSphere(item.Shape, item.World);
                 if (!frustum.Sees(centre, radius)) continue;
-                builder.AddShape(item.Shape, item.World, frustum.ScreenFraction(centre, radius) < SceneRenderer.CoarseBelow);
+                builder.AddShape(item.Shape, item.World, ShapeGeometry.DetailAt(frustum.ScreenFraction(centre, radius)));
             }
         return new BareScene(GpuMesh.Static(builder));
     }

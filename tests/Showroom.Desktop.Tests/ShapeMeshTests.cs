@@ -13,7 +13,7 @@ public sealed class ShapeMeshTests
     {
         var data = new TheoryData<Shape, string>();
         foreach (var shape in Enum.GetValues<Shape>())
-            foreach (var placement in new[] { "identity", "turned", "mirrored" })
+            foreach (var placement in new[] { "identity", "turned", "mirrored", "tiny", "tiled" })
                 data.Add(shape, placement);
         return data;
     }
@@ -24,7 +24,8 @@ public sealed class ShapeMeshTests
     {
         var world = Placement(placement);
         var builder = new MeshBuilder();
-        builder.AddShape(new ShapeRenderer { shape = shape, size = new Vector3(1f, 1.6f, 0.8f), offset = new Vector3(0.1f, 0.2f, 0f) }, world);
+        builder.AddShape(new ShapeRenderer { shape = shape, size = new Vector3(1f, 1.6f, 0.8f), offset = new Vector3(0.1f, 0.2f, 0f) }, world,
+            placement == "tiny" ? ShapeDetail.Tiny : ShapeDetail.Fine, placement == "tiled" ? 0.5f : 0f);
 
         Assert.True(builder.VertexCount > 0 && builder.VertexCount % 3 == 0);
         for (int t = 0; t < builder.VertexCount; t += 3)
@@ -50,7 +51,7 @@ public sealed class ShapeMeshTests
         var built = new MeshBuilder();
         built.AddShape(renderer, world);
 
-        Assert.True(InstancedShapes.Instance(renderer, world, coarse: false, out var unit, out bool mirrored, out var packed));
+        Assert.True(InstancedShapes.Instance(renderer, world, ShapeDetail.Fine, out var unit, out bool mirrored, out var packed));
         var batch = new MeshBuilder();
         InstancedShapes.BuildMesh(batch, unit, mirrored);
         // What the shader does: raylib's column order back to ours, the looks out of the spare column.
@@ -69,14 +70,54 @@ public sealed class ShapeMeshTests
 
     [Fact]
     public void Flattened_shapes_make_no_instance() =>
-        Assert.False(InstancedShapes.Instance(new ShapeRenderer(), Matrix4x4.CreateScale(1f, 0f, 1f), false, out _, out _, out _));
+        Assert.False(InstancedShapes.Instance(new ShapeRenderer(), Matrix4x4.CreateScale(1f, 0f, 1f), ShapeDetail.Fine, out _, out _, out _));
 
     private static Matrix4x4 Placement(string placement) => placement switch
     {
         "turned" => Matrix4x4.CreateScale(1f, 2f, 0.5f) * Matrix4x4.CreateFromQuaternion(Rotation.Euler(20, 70, 10)) * Matrix4x4.CreateTranslation(3, 1, -2),
-        "mirrored" => Matrix4x4.CreateScale(-1f, 1f, 1f) * Matrix4x4.CreateTranslation(1, 0, 2),
+        "mirrored" or "tiled" => Matrix4x4.CreateScale(-1f, 1f, 1f) * Matrix4x4.CreateTranslation(1, 0, 2),
         _ => Matrix4x4.Identity,
     };
+
+    /// <summary>
+    /// Tiles must cover a face exactly: the same surface and the same outline as the face in one
+    /// piece, every tile within the limit, and faces thinner than a tile left whole.
+    /// </summary>
+    [Theory]
+    [InlineData(Shape.Box, 20f, 6f, 0.3f, 2 * 5 * 2 + 4)]
+    [InlineData(Shape.Box, 80f, 8f, 80f, 2 * 16 * 16 + 4 * 16 * 2)]
+    [InlineData(Shape.Plane, 9f, 1f, 5f, 3 * 2)]
+    [InlineData(Shape.Plane, 9f, 1f, 3f, 1)]
+    [InlineData(Shape.Box, 3f, 3f, 3f, 6)]
+    public void Tiled_faces_cover_the_whole_face(Shape shape, float x, float y, float z, int quads)
+    {
+        var renderer = new ShapeRenderer { shape = shape, size = new Vector3(x, y, z) };
+        var world = Matrix4x4.CreateFromQuaternion(Rotation.Euler(0, 30, 0)) * Matrix4x4.CreateTranslation(5, 1, 7);
+        var whole = new MeshBuilder();
+        whole.AddShape(renderer, world);
+        var tiled = new MeshBuilder();
+        tiled.AddShape(renderer, world, tileEdge: 4f);
+
+        Assert.Equal(quads * 6, tiled.VertexCount);
+        Assert.Equal(Area(whole), Area(tiled), 0.01f * Area(whole));
+        Assert.Equal(Bounds(whole), Bounds(tiled));
+
+        static float Area(MeshBuilder b)
+        {
+            float sum = 0f;
+            for (int t = 0; t < b.VertexCount; t += 3) sum += Vector3.Cross(P(b, t + 1) - P(b, t), P(b, t + 2) - P(b, t)).Length() / 2f;
+            return sum;
+        }
+        static (Vector3, Vector3) Bounds(MeshBuilder b)
+        {
+            var min = new Vector3(float.MaxValue);
+            var max = new Vector3(float.MinValue);
+            for (int i = 0; i < b.VertexCount; i++) { min = Vector3.Min(min, P(b, i)); max = Vector3.Max(max, P(b, i)); }
+            return (Round(min), Round(max));
+        }
+        static Vector3 Round(Vector3 v) => new(MathF.Round(v.X, 3), MathF.Round(v.Y, 3), MathF.Round(v.Z, 3));
+        static Vector3 P(MeshBuilder b, int i) => new(b.Positions[i * 3], b.Positions[i * 3 + 1], b.Positions[i * 3 + 2]);
+    }
 
     [Fact]
     public void World_points_are_mirrored_in_x_only()

@@ -8,20 +8,22 @@ namespace Showroom.Desktop;
 /// Shapes that may move, drawn as instances of the unit meshes: each mesh is uploaded once and
 /// each frame hands only one matrix per shape to the GPU, so moving and turning never rebuild
 /// vertices. A batch is one mesh (a mirrored copy for mirrored shapes, whose winding turns) and
-/// one draw call for every shape of that kind, whatever its colour.
+/// one draw call for every shape of that kind, whatever its colour. Glossy shapes are batched
+/// apart from matte ones, whose shader leaves the highlights out.
 /// </summary>
 internal sealed class InstancedShapes : IDisposable
 {
     private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(-1f, 1f, 1f);
 
-    private sealed class Batch(GpuMesh mesh)
+    private sealed class Batch(GpuMesh mesh, bool glossy)
     {
         public readonly GpuMesh Mesh = mesh;
+        public readonly bool Glossy = glossy;
         public Matrix4x4[] Instances = new Matrix4x4[16];
         public int Count;
     }
 
-    private readonly Dictionary<(UnitMesh, bool), Batch> byMesh = new();
+    private readonly Dictionary<(UnitMesh, bool, bool), Batch> byMesh = new();
     private readonly List<Batch> batches = new();
     private readonly MeshBuilder builder = new();
 
@@ -30,10 +32,10 @@ internal sealed class InstancedShapes : IDisposable
         foreach (var batch in batches) batch.Count = 0;
     }
 
-    public void Add(ShapeRenderer shape, in Matrix4x4 world, bool coarse)
+    public void Add(ShapeRenderer shape, in Matrix4x4 world, ShapeDetail detail)
     {
-        if (!Instance(shape, world, coarse, out var mesh, out bool mirrored, out var packed)) return;
-        var batch = BatchFor(mesh, mirrored);
+        if (!Instance(shape, world, detail, out var mesh, out bool mirrored, out var packed)) return;
+        var batch = BatchFor(mesh, mirrored, glossy: shape.gloss > 0f && !shape.emissive);
         if (batch.Count == batch.Instances.Length) Array.Resize(ref batch.Instances, batch.Count * 2);
         batch.Instances[batch.Count++] = packed;
     }
@@ -42,9 +44,9 @@ internal sealed class InstancedShapes : IDisposable
     /// The mesh a shape is an instance of and its matrix as the shader reads it; false for a
     /// shape flattened to nothing.
     /// </summary>
-    public static bool Instance(ShapeRenderer shape, in Matrix4x4 world, bool coarse, out UnitMesh mesh, out bool mirrored, out Matrix4x4 packed)
+    public static bool Instance(ShapeRenderer shape, in Matrix4x4 world, ShapeDetail detail, out UnitMesh mesh, out bool mirrored, out Matrix4x4 packed)
     {
-        mesh = ShapeGeometry.For(shape.shape, shape.size, coarse, out var scale);
+        mesh = ShapeGeometry.For(shape.shape, shape.size, detail, out var scale);
         var m = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(shape.offset) * world;
         float det = MeshBuilder.Determinant3(m);
         mirrored = det < 0f;
@@ -65,13 +67,13 @@ internal sealed class InstancedShapes : IDisposable
         into.AddMesh(mesh, mirrored ? Mirror : Matrix4x4.Identity, Showroom.Platform.Color.White, 0f, emissive: false);
     }
 
-    /// <summary>Draws every batch that has shapes; returns the draw calls and adds the vertices drawn.</summary>
-    public int Draw(Material material, ref int vertices)
+    /// <summary>Draws every batch that has shapes, matte and glossy ones each with their material; returns the draw calls and adds the vertices drawn.</summary>
+    public int Draw(Material matte, Material glossy, ref int vertices)
     {
         int calls = 0;
         foreach (var batch in batches)
         {
-            if (!batch.Mesh.DrawInstances(material, batch.Instances, batch.Count)) continue;
+            if (!batch.Mesh.DrawInstances(batch.Glossy ? glossy : matte, batch.Instances, batch.Count)) continue;
             calls++;
             vertices += batch.Count * batch.Mesh.VertexCount;
         }
@@ -89,12 +91,12 @@ internal sealed class InstancedShapes : IDisposable
         return Matrix4x4.Transpose(m);
     }
 
-    private Batch BatchFor(UnitMesh mesh, bool mirrored)
+    private Batch BatchFor(UnitMesh mesh, bool mirrored, bool glossy)
     {
-        if (byMesh.TryGetValue((mesh, mirrored), out var batch)) return batch;
+        if (byMesh.TryGetValue((mesh, mirrored, glossy), out var batch)) return batch;
         BuildMesh(builder, mesh, mirrored);
-        batch = new Batch(GpuMesh.Static(builder));
-        byMesh[(mesh, mirrored)] = batch;
+        batch = new Batch(GpuMesh.Static(builder), glossy);
+        byMesh[(mesh, mirrored, glossy)] = batch;
         batches.Add(batch);
         return batch;
     }

@@ -6,7 +6,9 @@ namespace Showroom.Desktop;
 /// <summary>
 /// Per-pixel lighting for shapes: ambient with a little sky-ground tint, one key light, up to four
 /// point lights, and a highlight for glossy surfaces. The vertex texture coordinates carry (gloss,
-/// emissive); emissive surfaces skip the shading. Cheap enough for software GL.
+/// emissive); emissive surfaces skip the shading. Cheap enough for software GL. The building,
+/// whose lighting never changes while it stands, comes lit already (<see cref="VertexLighting"/>)
+/// and takes the plain <see cref="Prelit"/> shader.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -65,8 +67,11 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
+    /// <summary>Without highlights: for matte shapes, so software GL runs none of the highlight terms for them.</summary>
+    private const string MatteSurface = "const bool hasGloss = false;\n";
+    private const string GlossySurface = "const bool hasGloss = true;\n";
+
     private const string FragmentSource = """
-        #version 330
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec4 fragColor;
@@ -87,7 +92,7 @@ internal sealed class LitShader : IDisposable
             if (!gl_FrontFacing) n = -n;
             float gloss = fragTexCoord.x;
             // Matte surfaces (most of the building) skip the highlight terms, which gloss would zero anyway.
-            bool shiny = gloss > 0.0;
+            bool shiny = hasGloss && gloss > 0.0;
             vec3 v = shiny ? normalize(viewPos - fragPosition) : vec3(0.0);
             float shininess = mix(10.0, 90.0, gloss);
             vec3 diffuse = ambientColor * (0.75 + 0.25 * n.y);
@@ -129,11 +134,31 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
+    private const string PrelitVertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec4 fragColor;
+        void main()
+        {
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string PrelitFragmentSource = """
+        #version 330
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main() { finalColor = fragColor; }
+        """;
+
     private readonly int viewPos, ambient, keyColor, keyDir, pointCount, pointPos, pointColor, pointRange;
 
-    private LitShader(string vertexSource)
+    private LitShader(string vertexSource, string fragmentSource)
     {
-        Shader = Raylib.LoadShaderFromMemory(vertexSource, FragmentSource);
+        Shader = Raylib.LoadShaderFromMemory(vertexSource, fragmentSource);
         Material = Raylib.LoadMaterialDefault();
         Material.Shader = Shader;
         viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
@@ -147,12 +172,16 @@ internal sealed class LitShader : IDisposable
     }
 
     /// <summary>For meshes whose vertices carry their colour and surface, drawn with one matrix.</summary>
-    public static LitShader ForVertices() => new(VertexSource);
+    public static LitShader ForVertices() => new(VertexSource, "#version 330\n" + GlossySurface + FragmentSource);
+
+    /// <summary>For meshes whose vertex colours are already lit: the pixel takes what its vertices give it.</summary>
+    public static LitShader Prelit() => new(PrelitVertexSource, PrelitFragmentSource);
 
     /// <summary>For <see cref="Raylib.DrawMeshInstanced(Mesh, Material, Matrix4x4[], int)"/>; raylib binds the instance matrices where the model matrix's location points.</summary>
-    public static unsafe LitShader ForInstances()
+    /// <param name="glossy">False for a shader that leaves out the highlights, for shapes without gloss.</param>
+    public static unsafe LitShader ForInstances(bool glossy)
     {
-        var lit = new LitShader(InstancedVertexSource);
+        var lit = new LitShader(InstancedVertexSource, "#version 330\n" + (glossy ? GlossySurface : MatteSurface) + FragmentSource);
         lit.Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(lit.Shader, "instanceTransform");
         return lit;
     }

@@ -18,11 +18,15 @@ internal sealed class MeshBuilder
 
     public void Clear() => VertexCount = 0;
 
-    /// <summary>Appends a shape placed by <paramref name="world"/> (the object's local-to-world matrix).</summary>
-    public void AddShape(ShapeRenderer shape, in Matrix4x4 world, bool coarse = false)
+    /// <summary>
+    /// Appends a shape placed by <paramref name="world"/> (the object's local-to-world matrix);
+    /// with a <paramref name="tileEdge"/>, its large flat faces come in tiles of about that size.
+    /// </summary>
+    public void AddShape(ShapeRenderer shape, in Matrix4x4 world, ShapeDetail detail = ShapeDetail.Fine, float tileEdge = 0f)
     {
-        var mesh = ShapeGeometry.For(shape.shape, shape.size, coarse, out var scale);
+        var mesh = ShapeGeometry.For(shape.shape, shape.size, detail, out var scale);
         var m = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(shape.offset) * world;
+        if (tileEdge > 0f) mesh = ShapeGeometry.Tiled(shape.shape, mesh, m, tileEdge);
         AddMesh(mesh, m, shape.color, shape.gloss, shape.emissive);
     }
 

@@ -5,8 +5,9 @@ namespace Showroom.Desktop;
 
 /// <summary>
 /// The lights the shader shades with this frame, in raylib space: the ambient sum, one key light
-/// (the brightest directional light) and the point lights nearest the camera. A scene without
-/// lights gets a soft default so its shapes still read.
+/// (the brightest directional light) and the point lights nearest the camera; and every point
+/// light, for lighting the building ahead of time. A scene without lights gets a soft default so
+/// its shapes still read.
 /// </summary>
 internal sealed class SceneLighting
 {
@@ -16,6 +17,7 @@ internal sealed class SceneLighting
     private static readonly Vector3 DefaultKeyDirection = Vector3.Normalize(new Vector3(0.35f, -1f, 0.55f));
 
     private readonly List<(float distance, Vector3 position, Vector3 color, float range)> points = new();
+    private readonly List<(Vector3 position, Vector3 color, float range)> all = new();
 
     public Vector3 Ambient;
     public Vector3 KeyColor;
@@ -26,12 +28,19 @@ internal sealed class SceneLighting
     public readonly float[] PointRanges = new float[MaxPointLights];
     public int PointCount;
 
+    /// <summary>Every point light in the scene, in the order found.</summary>
+    public IReadOnlyList<(Vector3 position, Vector3 color, float range)> AllPoints => all;
+
+    /// <summary>Changes whenever any light changes, so lighting worked out ahead of time knows when it is stale.</summary>
+    public int Version { get; private set; }
+
     public void Gather(IReadOnlyList<LightItem> lights, Vector3 cameraWorld)
     {
         Ambient = Vector3.Zero;
         KeyColor = Vector3.Zero;
         KeyDirection = Vector3.Zero;
         points.Clear();
+        all.Clear();
         bool anyAmbient = false, anyKey = false;
         float keyStrength = -1f;
         foreach (var item in lights)
@@ -52,13 +61,20 @@ internal sealed class SceneLighting
                     }
                     break;
                 case LightKind.Point:
-                    points.Add((Vector3.DistanceSquared(item.Position, cameraWorld), RaySpace.Point(item.Position), c, MathF.Max(0.01f, light.range)));
+                    var point = (RaySpace.Point(item.Position), c, MathF.Max(0.01f, light.range));
+                    points.Add((Vector3.DistanceSquared(item.Position, cameraWorld), point.Item1, c, point.Item3));
+                    all.Add(point);
                     break;
             }
         }
         if (!anyAmbient) Ambient = anyKey || points.Count > 0 ? DefaultAmbient * 0.6f : DefaultAmbient;
         if (!anyKey && points.Count == 0) { KeyColor = DefaultKeyColor; KeyDirection = RaySpace.Point(DefaultKeyDirection); }
         if (KeyDirection == Vector3.Zero) KeyDirection = -Vector3.UnitY;
+
+        var version = new HashCode();
+        version.Add(Ambient); version.Add(KeyColor); version.Add(KeyDirection);
+        foreach (var p in all) version.Add(p);
+        Version = version.ToHashCode();
 
         points.Sort(static (a, b) => a.distance.CompareTo(b.distance));
         PointCount = Math.Min(MaxPointLights, points.Count);

@@ -6,27 +6,28 @@ using Transform = Showroom.Platform.Transform;
 namespace Showroom.Desktop;
 
 /// <summary>
-/// The 3D pass: the main camera's view of every active shape (static ones baked, solid moving ones
-/// drawn as instances of meshes kept on the GPU, see-through ones built into one mesh per frame;
-/// skipping what is out of view and simplifying what is small), lit by the scene's lights; particles; see-through shapes far to near; world text; collider outlines on
-/// request. Reads the scene, never changes it.
+/// The 3D pass: the main camera's view of every active shape (static ones baked with their light,
+/// solid moving ones drawn as instances of meshes kept on the GPU, see-through ones built into one
+/// mesh per frame; skipping what is out of view and simplifying what is small), lit by the scene's
+/// lights; particles; see-through shapes far to near; world text; collider outlines on request.
+/// Reads the scene, never changes it.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
-    /// <summary>Round shapes smaller than this fraction of half the view's height use the coarse mesh.</summary>
-    public const float CoarseBelow = 0.06f;
     private static readonly Raylib_cs.Color NoCameraBackground = new(24, 26, 30, 255);
 
     private readonly SceneCollector collector = new();
     private readonly SceneLighting lighting = new();
     private readonly LitShader shader = LitShader.ForVertices();
-    private readonly LitShader instancedShader = LitShader.ForInstances();
+    private readonly LitShader matteInstances = LitShader.ForInstances(glossy: false);
+    private readonly LitShader glossyInstances = LitShader.ForInstances(glossy: true);
+    private readonly LitShader prelit = LitShader.Prelit();
     private readonly InstancedShapes instances = new();
     private readonly StaticBatch statics = new();
     private readonly MeshBuilder builder = new();
     private readonly GpuMesh movingTransparent = GpuMesh.Dynamic();
     private readonly List<ShapeItem> unbaked = new();
-    private readonly List<(float distance, bool coarse, ShapeItem item)> seeThrough = new();
+    private readonly List<(float distance, ShapeDetail detail, ShapeItem item)> seeThrough = new();
     private readonly WorldTextRenderer text = new();
     private readonly RenderScaling scaling = new();
 
@@ -60,11 +61,12 @@ internal sealed class SceneRenderer : IDisposable
         var frustum = new ViewFrustum(camera, Raylib.GetScreenWidth() / (float)Math.Max(1, Raylib.GetScreenHeight()));
         CameraView.ApplyClipPlanes(camera);
         lighting.Gather(collector.Lights, frustum.Eye);
-        statics.Sync(collector.StaticShapes, engine.Scenes.LoadCount, unbaked);
+        statics.Sync(collector.StaticShapes, engine.Scenes.LoadCount, lighting, frustum, unbaked);
 
         Raylib.BeginMode3D(view);
         shader.SetFrame(lighting, view.Position);
-        instancedShader.SetFrame(lighting, view.Position);
+        matteInstances.SetFrame(lighting, view.Position);
+        glossyInstances.SetFrame(lighting, view.Position);
         DrawOpaque(frustum, prepareStart);
         ParticleRenderer.Draw(engine, view);
         DrawSeeThrough(frustum);
@@ -85,8 +87,8 @@ internal sealed class SceneRenderer : IDisposable
         Add(unbaked, frustum);
         Stats.PrepareMs = System.Diagnostics.Stopwatch.GetElapsedTime(prepareStart).TotalMilliseconds;
         // Cars, ramps and people stand in front of the building, so they go first and the depth test spares the floor and walls behind them.
-        Stats.DrawCalls += instances.Draw(instancedShader.Material, ref Stats.Vertices);
-        Stats.DrawCalls += statics.Draw(shader.Material, frustum, seeThrough: false, ref Stats.Vertices);
+        Stats.DrawCalls += instances.Draw(matteInstances.Material, glossyInstances.Material, ref Stats.Vertices);
+        Stats.DrawCalls += statics.Draw(prelit.Material, frustum, seeThrough: false, ref Stats.Vertices);
 
         void Add(List<ShapeItem> items, in ViewFrustum view)
         {
@@ -94,9 +96,9 @@ internal sealed class SceneRenderer : IDisposable
             {
                 var (centre, radius) = ShapeGeometry.WorldSphere(item.Shape, item.World);
                 if (!view.Sees(centre, radius)) continue;
-                bool coarse = view.ScreenFraction(centre, radius) < CoarseBelow;
-                if (item.Shape.color.a == 255) instances.Add(item.Shape, item.World, coarse);
-                else seeThrough.Add((Vector3.DistanceSquared(centre, view.Eye), coarse, item));
+                var detail = ShapeGeometry.DetailAt(view.ScreenFraction(centre, radius));
+                if (item.Shape.color.a == 255) instances.Add(item.Shape, item.World, detail);
+                else seeThrough.Add((Vector3.DistanceSquared(centre, view.Eye), detail, item));
             }
         }
     }
@@ -106,12 +108,12 @@ internal sealed class SceneRenderer : IDisposable
     {
         seeThrough.Sort(static (a, b) => b.distance.CompareTo(a.distance));
         builder.Clear();
-        foreach (var (_, coarse, item) in seeThrough) builder.AddShape(item.Shape, item.World, coarse);
+        foreach (var (_, detail, item) in seeThrough) builder.AddShape(item.Shape, item.World, detail);
         movingTransparent.Update(builder);
         Stats.Vertices += builder.VertexCount;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        Stats.DrawCalls += statics.Draw(shader.Material, frustum, seeThrough: true, ref Stats.Vertices);
+        Stats.DrawCalls += statics.Draw(prelit.Material, frustum, seeThrough: true, ref Stats.Vertices);
         Stats.DrawCalls += movingTransparent.Draw(shader.Material) ? 1 : 0;
         Rlgl.EnableDepthMask();
     }
@@ -135,8 +137,10 @@ internal sealed class SceneRenderer : IDisposable
         scaling.Dispose();
         statics.Dispose();
         instances.Dispose();
-        instancedShader.Dispose();
+        matteInstances.Dispose();
+        glossyInstances.Dispose();
         movingTransparent.Dispose();
         shader.Dispose();
+        prelit.Dispose();
     }
 }

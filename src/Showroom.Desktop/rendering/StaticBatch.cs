@@ -5,9 +5,12 @@ namespace Showroom.Desktop;
 
 /// <summary>
 /// The scene's static shapes merged into meshes built once per scene: one opaque and one
-/// see-through mesh per cell of a floor grid, so cells out of view are not drawn. It is built
-/// again when the scene changes, when a baked shape disappears, or when many static shapes have
-/// appeared since; until then newcomers are drawn with the moving shapes.
+/// see-through mesh per cell of a floor grid, so cells out of view are not drawn. Their vertices
+/// are lit as they are built (<see cref="VertexLighting"/>), so drawing them costs software GL
+/// no lighting at all. It is built again when the scene changes, when its lights change, when a
+/// baked shape disappears, or when many static shapes have appeared since; until then newcomers
+/// are drawn with the moving shapes. A cell with round shapes is built at a few levels of detail,
+/// for the distances in <see cref="LevelDistances"/>, and drawn at the one its distance picks.
 /// </summary>
 internal sealed class StaticBatch : IDisposable
 {
@@ -15,21 +18,31 @@ internal sealed class StaticBatch : IDisposable
     public const int RebuildThreshold = 64;
     /// <summary>Edge of a grid cell in metres: a room's worth of shapes per draw call.</summary>
     public const float CellSize = 12f;
+    /// <summary>
+    /// Faces a lamp reaches are cut into tiles this long, so that light worked out at their
+    /// corners keeps the lamp's pool: the lamps reach 9 to 16 m and fall off smoothly.
+    /// </summary>
+    public const float TileEdge = 4f;
 
     private readonly HashSet<ShapeRenderer> baked = new();
     private readonly MeshBuilder builder = new();
     private readonly List<Chunk> chunks = new();
     private int bakedScene = -1;
+    private int bakedLights;
     private int[] order = [];
     private float[] distances = [];
 
-    private sealed record Chunk(GpuMesh Mesh, bool SeeThrough, Vector3 Centre, float Radius);
+    /// <summary>From these distances on, a cell's round shapes are built at the detail they would have there.</summary>
+    public static readonly float[] LevelDistances = [0f, 20f, 40f, 80f, 160f];
+
+    /// <summary>A cell's meshes, one per level (levels with the same detail share one).</summary>
+    private sealed record Chunk(GpuMesh[] Levels, bool SeeThrough, Vector3 Centre, float Radius);
 
     public int BuildCount { get; private set; }
     public int BakedCount => baked.Count;
 
     /// <summary>Brings the batch up to date and leaves in <paramref name="unbaked"/> the static shapes it does not hold.</summary>
-    public void Sync(List<ShapeItem> statics, int sceneLoadCount, List<ShapeItem> unbaked)
+    public void Sync(List<ShapeItem> statics, int sceneLoadCount, SceneLighting lighting, in ViewFrustum view, List<ShapeItem> unbaked)
     {
         unbaked.Clear();
         int present = 0;
@@ -38,14 +51,15 @@ internal sealed class StaticBatch : IDisposable
             if (baked.Contains(item.Shape)) present++;
             else unbaked.Add(item);
         }
-        bool stale = sceneLoadCount != bakedScene || present != baked.Count || unbaked.Count > RebuildThreshold;
+        bool stale = sceneLoadCount != bakedScene || lighting.Version != bakedLights || present != baked.Count || unbaked.Count > RebuildThreshold;
         if (!stale) return;
-        Build(statics);
+        Build(statics, lighting, view);
         bakedScene = sceneLoadCount;
+        bakedLights = lighting.Version;
         unbaked.Clear();
     }
 
-    private void Build(List<ShapeItem> statics)
+    private void Build(List<ShapeItem> statics, SceneLighting lighting, in ViewFrustum view)
     {
         Release();
         foreach (var item in statics) baked.Add(item.Shape);
@@ -54,15 +68,50 @@ internal sealed class StaticBatch : IDisposable
             var (centre, _) = ShapeGeometry.WorldSphere(item.Shape, item.World);
             return (MathF.Floor(centre.X / CellSize), MathF.Floor(centre.Z / CellSize), item.Shape.color.a < 255);
         });
+        var details = new List<ShapeDetail>();
         foreach (var cell in cells)
         {
-            builder.Clear();
-            foreach (var item in cell) builder.AddShape(item.Shape, item.World);
-            var (centre, radius) = Bounds(builder);
-            chunks.Add(new Chunk(GpuMesh.Static(builder), cell.Key.Item3, centre, radius));
+            var levels = new GpuMesh[LevelDistances.Length];
+            Vector3 centre = default;
+            float radius = 0f;
+            for (int level = 0; level < levels.Length; level++)
+            {
+                if (level > 0 && !Details(cell, view, LevelDistances[level], details)) { levels[level] = levels[level - 1]; continue; }
+                builder.Clear();
+                int i = 0;
+                foreach (var item in cell)
+                {
+                    var (at, reach) = ShapeGeometry.WorldSphere(item.Shape, item.World);
+                    bool inPool = VertexLighting.PointLightReaches(lighting, RaySpace.Point(at), reach);
+                    builder.AddShape(item.Shape, item.World, level == 0 ? ShapeDetail.Fine : details[i++], inPool ? TileEdge : 0f);
+                }
+                VertexLighting.Apply(builder, 0, lighting);
+                if (level == 0) (centre, radius) = Bounds(builder);
+                levels[level] = GpuMesh.Static(builder);
+            }
+            chunks.Add(new Chunk(levels, cell.Key.Item3, centre, radius));
         }
         builder.Clear();
         BuildCount++;
+    }
+
+    /// <summary>
+    /// Fills <paramref name="details"/> with the detail of each of the cell's shapes seen from
+    /// <paramref name="distance"/>; true when that differs from what the level before gave them.
+    /// </summary>
+    private static bool Details(IEnumerable<ShapeItem> cell, in ViewFrustum view, float distance, List<ShapeDetail> details)
+    {
+        bool changed = details.Count == 0;
+        int i = 0;
+        foreach (var item in cell)
+        {
+            var (_, reach) = ShapeGeometry.WorldSphere(item.Shape, item.World);
+            var detail = ShapeGeometry.DetailAt(view.FractionAt(reach, distance));
+            if (i < details.Count) { changed |= details[i] != detail; details[i] = detail; }
+            else { changed |= detail != ShapeDetail.Fine; details.Add(detail); }
+            i++;
+        }
+        return changed;
     }
 
     /// <summary>A sphere around the built vertices, in world space (they are kept in raylib space).</summary>
@@ -103,16 +152,27 @@ internal sealed class StaticBatch : IDisposable
         foreach (int index in order)
         {
             var chunk = chunks[index];
-            if (chunk.SeeThrough != seeThrough || !view.Sees(chunk.Centre, chunk.Radius) || !chunk.Mesh.Draw(material)) continue;
+            if (chunk.SeeThrough != seeThrough || !view.Sees(chunk.Centre, chunk.Radius)) continue;
+            var mesh = chunk.Levels[Level(distances[index])];
+            if (!mesh.Draw(material)) continue;
             calls++;
-            vertices += chunk.Mesh.VertexCount;
+            vertices += mesh.VertexCount;
         }
         return calls;
     }
 
+    private static int Level(float distance)
+    {
+        int level = 0;
+        while (level + 1 < LevelDistances.Length && LevelDistances[level + 1] <= distance) level++;
+        return level;
+    }
+
     private void Release()
     {
-        foreach (var chunk in chunks) chunk.Mesh.Dispose();
+        foreach (var chunk in chunks)
+            for (int i = 0; i < chunk.Levels.Length; i++)
+                if (i == 0 || chunk.Levels[i] != chunk.Levels[i - 1]) chunk.Levels[i].Dispose();
         chunks.Clear();
         baked.Clear();
     }

@@ -37,6 +37,9 @@ internal readonly struct ViewFrustum
         return MathF.Abs(x) - z * tanX <= radius * sideX && MathF.Abs(y) - z * tanY <= radius * sideY;
     }
 
+    /// <summary>The apparent radius of a sphere <paramref name="distance"/> ahead, as a fraction of half the view's height.</summary>
+    public float FractionAt(float radius, float distance) => distance <= radius ? 1f : radius / (distance * tanY);
+
     /// <summary>The sphere's apparent radius as a fraction of half the view's height.</summary>
     public float ScreenFraction(Vector3 centre, float radius)
     {
