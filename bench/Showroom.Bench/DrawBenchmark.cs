@@ -45,6 +45,7 @@ public abstract class DrawBenchmark : Benchmark
         using var showroom = new StockedShowroom(Ramps);
         var engine = showroom.Engine;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var rasterThreads = SoftwareGl.LimitThreads();
         Raylib.InitWindow(Width, Height, "Showroom draw benchmark");
         try
         {
@@ -83,7 +84,7 @@ public abstract class DrawBenchmark : Benchmark
                     .With(p + "scene_submit_ms", Math.Round(split.Scene.Median, 3)).With(p + "ui_submit_ms", Math.Round(split.Ui.Median, 3));
             }
             fonts.Dispose();
-            return result!.With("ramps", showroom.Manager.ramps.Count).With("customers", World.FindAll<Showroom.Game.AIController>().Count);
+            return result!.With("raster_threads", rasterThreads).With("ramps", showroom.Manager.ramps.Count).With("customers", World.FindAll<Showroom.Game.AIController>().Count);
         }
         finally { Raylib.CloseWindow(); }
     }

@@ -23,6 +23,7 @@ internal static class WindowLoop
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var (startWidth, startHeight) = WindowSettings.StartSize(engine.Settings);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        SoftwareGl.LimitThreads();
         Raylib.InitWindow(startWidth, startHeight, Title);
         if (!Raylib.IsWindowReady())
         {
