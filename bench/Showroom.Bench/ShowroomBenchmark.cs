@@ -9,13 +9,16 @@ namespace Showroom.Bench;
 /// 150: walking, deciding, selling, the sales' saves, restocking. Each sample is one whole 1/60 s
 /// frame as the bench runs it: topping up the crowd and the ramps (as the spawner and a player
 /// would) and the game step (logic, physics, navigation, UI). Frames with a sale are also
-/// reported on their own. Allocation is the game step's, on the frame loop's thread.
+/// reported on their own. Allocation is counted on the frame loop's thread: the game step's per
+/// frame (all frames, and the steady ones: no customer created, no sale, no restock), and apart
+/// from it what one customer's creation and one restock (a car bought and priced, its save) cost.
 /// </summary>
 public abstract class ShowroomBenchmark : Benchmark
 {
     public const int CrowdTarget = 150;
     public const int WarmupFrames = 60 * 40;
     public const int MeasuredFrames = 60 * 20;
+    private const int RestockEvery = 30;
 
     protected abstract int Ramps { get; }
 
@@ -27,46 +30,106 @@ public abstract class ShowroomBenchmark : Benchmark
         using var showroom = new StockedShowroom(Ramps);
         var engine = showroom.Engine;
         var manager = showroom.Manager;
+        var crowd = new Crowd(showroom.Spawner);
         var frames = new Samples();
         var saleFrames = new Samples();
-        var crowd = new Samples();
+        var steadyFrames = new Samples();
+        var alive = new Samples();
         var frameBytes = new Samples();
         int peak = 0, spawns = 0, sales0 = 0, collections0 = 0;
-        long allocated = 0;
+        long allocated = 0, steadyAllocated = 0, spawnAllocated = 0, restockAllocated = 0, spawnsMade = 0, restocks = 0;
         for (int frame = 0; frame < WarmupFrames + MeasuredFrames; frame++)
         {
             bool measured = frame >= WarmupFrames;
-            if (frame == WarmupFrames) { sales0 = manager.sales; collections0 = GC.CollectionCount(0); }
+            if (frame == WarmupFrames) { crowd.Check(); sales0 = manager.sales; collections0 = GC.CollectionCount(0); }
             int salesBefore = manager.sales;
             long t0 = Stopwatch.GetTimestamp();
-            int alive = World.FindAll<AIController>().Count;
-            bool spawn = alive < CrowdTarget && frame % 2 == 0;
-            if (spawn) showroom.Spawner.InstantiateAI();
-            if (frame % 30 == 0) showroom.Restock();
+            int count = crowd.Count;
+            bool spawn = count < CrowdTarget && frame % 2 == 0;
+            bool restock = frame % RestockEvery == 0;
             long bytes0 = GC.GetAllocatedBytesForCurrentThread();
+            if (spawn) { showroom.Spawner.InstantiateAI(); crowd.Note(); }
+            long bytes1 = GC.GetAllocatedBytesForCurrentThread();
+            if (restock) showroom.Restock();
+            long bytes2 = GC.GetAllocatedBytesForCurrentThread();
             engine.Step(1f / 60f);
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - bytes0;
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - bytes2;
             double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            // The spawner's own customers (one every 8 to 12 s) come out of the step.
+            bool spawnerMadeOne = crowd.Note();
             engine.Input.BeginFrame();
             if (!measured) continue;
             frames.Add(ms);
             allocated += bytes;
             frameBytes.Add(bytes);
-            if (spawn) spawns++;
-            if (manager.sales > salesBefore) saleFrames.Add(ms);
-            crowd.Add(alive);
-            peak = Math.Max(peak, alive);
+            bool sold = manager.sales > salesBefore;
+            if (spawn) { spawns++; spawnsMade++; spawnAllocated += bytes1 - bytes0; }
+            if (restock) { restocks++; restockAllocated += bytes2 - bytes1; }
+            if (sold) saleFrames.Add(ms);
+            if (!spawn && !spawnerMadeOne && !restock && !sold) { steadyFrames.Add(ms); steadyAllocated += bytes; }
+            alive.Add(count);
+            peak = Math.Max(peak, count);
         }
+        crowd.Check();
         return new BenchmarkResult(frames.Median, frames.P99)
             .With("ramps", manager.ramps.Count)
-            .With("customers_median", crowd.Median).With("customers_peak", peak)
+            .With("customers_median", alive.Median).With("customers_peak", peak)
             .With("sales", manager.sales - sales0)
             .With("sale_frames", saleFrames.Count)
             .With("sale_frame_p99_ms", saleFrames.Count > 0 ? Math.Round(saleFrames.P99, 4) : double.NaN)
+            .With("steady_frames", steadyFrames.Count)
+            .With("steady_median_ms", Math.Round(steadyFrames.Median, 4))
             .With("spawns", spawns)
             .With("alloc_bytes_per_frame", allocated / MeasuredFrames)
             .With("alloc_bytes_median_frame", frameBytes.Median)
+            .With("alloc_bytes_per_steady_frame", steadyFrames.Count > 0 ? steadyAllocated / steadyFrames.Count : 0)
+            .With("alloc_bytes_per_spawn", spawnsMade > 0 ? spawnAllocated / spawnsMade : 0)
+            .With("alloc_bytes_per_restock", restocks > 0 ? restockAllocated / restocks : 0)
             .With("gen0_collections", GC.CollectionCount(0) - collections0)
             .With("frames", MeasuredFrames);
+    }
+
+    /// <summary>
+    /// The customers alive, kept from the spawner's last creation rather than searched for in the
+    /// scene each frame (a search of every object would be the bench's cost, not the game's).
+    /// </summary>
+    private sealed class Crowd
+    {
+        private readonly AIManager spawner;
+        private readonly List<GameObject> customers = new();
+        private GameObject? last;
+
+        public Crowd(AIManager spawner)
+        {
+            this.spawner = spawner;
+            foreach (var c in World.FindAll<AIController>()) customers.Add(c.gameObject);
+            last = spawner.tempAI;
+        }
+
+        public int Count
+        {
+            get
+            {
+                customers.RemoveAll(static c => !c.IsAlive());
+                return customers.Count;
+            }
+        }
+
+        /// <summary>Takes in the spawner's newest customer; true when there is one since the last call.</summary>
+        public bool Note()
+        {
+            var made = spawner.tempAI;
+            if (made == last || !made.IsAlive()) return false;
+            last = made;
+            customers.Add(made!);
+            return true;
+        }
+
+        /// <summary>Fails the run when the kept count has drifted from the scene's.</summary>
+        public void Check()
+        {
+            int inScene = World.FindAll<AIController>().Count;
+            if (inScene != Count) throw new InvalidOperationException($"the bench counts {Count} customers, the scene holds {inScene}");
+        }
     }
 }
