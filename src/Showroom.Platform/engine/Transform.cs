@@ -13,6 +13,9 @@ public sealed class Transform
     private Quaternion localRot = Quaternion.Identity;
     private Vector3 localScl = Vector3.One;
 
+    /// <summary>Grows with every change of the local position, rotation, scale or parent, so a reader can tell that a pose it worked out still holds.</summary>
+    internal int version;
+
     internal Transform(GameObject owner) { gameObject = owner; }
 
     public GameObject gameObject { get; }
@@ -27,9 +30,9 @@ public sealed class Transform
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentInChildren<T>(includeInactive);
     public T? GetComponentInParent<T>() where T : class => gameObject.GetComponentInParent<T>();
 
-    public Vector3 localPosition { get => localPos; set => localPos = value; }
-    public Quaternion localRotation { get => localRot; set => localRot = Quaternion.Normalize(value); }
-    public Vector3 localScale { get => localScl; set => localScl = value; }
+    public Vector3 localPosition { get => localPos; set { localPos = value; version++; } }
+    public Quaternion localRotation { get => localRot; set { localRot = Quaternion.Normalize(value); version++; } }
+    public Vector3 localScale { get => localScl; set { localScl = value; version++; } }
 
     public Vector3 localEulerAngles
     {
@@ -46,7 +49,7 @@ public sealed class Transform
     public Vector3 position
     {
         get => parent == null ? localPos : parent.TransformPoint(localPos);
-        set => localPos = parent == null ? value : parent.InverseTransformPoint(value);
+        set => localPosition = parent == null ? value : parent.InverseTransformPoint(value);
     }
 
     public Quaternion rotation
@@ -98,6 +101,7 @@ public sealed class Transform
         if (parent != null) parent.children.Remove(this);
         else gameObject.scene?.RemoveRoot(gameObject);
         parent = newParent;
+        version++;
         if (parent != null)
         {
             parent.children.Add(this);
@@ -109,7 +113,7 @@ public sealed class Transform
         {
             position = worldPos; rotation = worldRot;
             var ps = parent?.lossyScale ?? Vector3.One;
-            localScl = worldScale / ps;
+            localScale = worldScale / ps;
         }
         if (gameObject.scene != null && wasActive != gameObject.activeInHierarchy)
             Lifecycle.HierarchyActivationChanged(gameObject, gameObject.activeInHierarchy);
@@ -162,9 +166,9 @@ public sealed class Transform
 
     internal void DetachForDestroy()
     {
-        if (parent != null) { parent.children.Remove(this); parent = null; }
+        if (parent != null) { parent.children.Remove(this); parent = null; version++; }
         else gameObject.scene?.RemoveRoot(gameObject);
     }
 
-    internal void CopyLocalFrom(Transform src) { localPos = src.localPos; localRot = src.localRot; localScl = src.localScl; }
+    internal void CopyLocalFrom(Transform src) { localPos = src.localPos; localRot = src.localRot; localScl = src.localScl; version++; }
 }

@@ -8,6 +8,8 @@ public sealed class CapsuleCollider : Collider
     public float radius = 0.5f;
     public float height = 2f;
 
+    internal override Vector3 ShapeDimensions => new(radius, height, 0f);
+
     internal override ColliderShape BuildShape(Vector3 position, Quaternion rotation, Vector3 scale)
     {
         var c = position + Vector3.Transform(center * scale, rotation);

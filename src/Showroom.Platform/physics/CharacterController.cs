@@ -27,6 +27,8 @@ public sealed class CharacterController : Collider
 
     internal override ColliderShape BuildShape(Vector3 position, Quaternion rotation, Vector3 scale) => ShapeAt(position);
 
+    internal override Vector3 ShapeDimensions => new(radius, height, 0f);
+
     internal ColliderShape ShapeAt(Vector3 position)
     {
         var c = position + center;

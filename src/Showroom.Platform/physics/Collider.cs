@@ -32,6 +32,9 @@ public abstract class Collider : Component
 
     internal abstract ColliderShape BuildShape(Vector3 position, Quaternion rotation, Vector3 scale);
 
+    /// <summary>The collider's own measures that <see cref="BuildShape"/> reads besides <see cref="center"/> (so a world shape can be kept while none changes).</summary>
+    internal abstract Vector3 ShapeDimensions { get; }
+
     protected internal override void OnEnable() => Engine.Current.GetSystem<PhysicsWorld>().Add(this);
 
     protected internal override void OnDisable() => Engine.CurrentOrNull?.FindSystem<PhysicsWorld>()?.Remove(this);

@@ -22,6 +22,12 @@ internal sealed class ColliderProxy(Collider collider, int id)
     public int cx0, cy0, cz0, cx1, cy1, cz1;
     public int queryStamp;
 
+    // The world pose the shape was built from, the transforms it was worked out from with their versions, and the measures used.
+    private (Transform transform, int version)[] chain = [];
+    private int chainLength;
+    private Vector3 posePosition, poseScale, shapeDimensions, shapeCenter;
+    private Quaternion poseRotation;
+
     /// <summary>Reads the collider's state and world pose; returns whether its solid footprint changed.</summary>
     public bool Refresh()
     {
@@ -33,24 +39,53 @@ internal sealed class ColliderProxy(Collider collider, int id)
         Component? found = null;
         if (live)
         {
-            var p = Vector3.Zero; var q = Quaternion.Identity; var s = Vector3.One;
-            for (var t = go.transform; t != null; t = t.parent)
+            // Most colliders stand still: while no transform of the chain changed, the pose worked
+            // out last time still holds, and while the collider's measures hold too, so does the shape.
+            bool posed = chain.Length > 0;
+            int depth = 0;
+            for (var t = go.transform; t != null; t = t.parent, depth++)
             {
                 var o = t.gameObject;
                 if (!o.activeSelf || o.destroyed) { live = false; break; }
-                var lr = t.localRotation;
-                p = Vector3.Transform(p * t.localScale, lr) + t.localPosition;
-                q = lr * q;
-                s *= t.localScale;
+                if (posed && (depth >= chainLength || chain[depth].transform != t || chain[depth].version != t.version)) posed = false;
                 found ??= BodyOn(o);
             }
-            if (live) shape = c.BuildShape(p, q, s);
+            if (live)
+            {
+                if (!posed || depth != chainLength) { Pose(go.transform, depth); posed = false; }
+                var dimensions = c.ShapeDimensions;
+                var center = c.center;
+                if (!posed || dimensions != shapeDimensions || center != shapeCenter)
+                {
+                    shape = c.BuildShape(posePosition, poseRotation, poseScale);
+                    shapeDimensions = dimensions;
+                    shapeCenter = center;
+                }
+            }
         }
         body = live ? found : null;
         isTrigger = c.isTrigger;
         layer = go.layer;
         if (!live) return wasLive && !wasTrigger;
         return isTrigger != wasTrigger || !wasLive || (!isTrigger && (shape.Min != oldMin || shape.Max != oldMax));
+    }
+
+    /// <summary>Works out the world pose up the chain of <paramref name="depth"/> transforms and notes each one's version.</summary>
+    private void Pose(Transform from, int depth)
+    {
+        if (chain.Length < depth) chain = new (Transform, int)[depth];
+        var p = Vector3.Zero; var q = Quaternion.Identity; var s = Vector3.One;
+        int k = 0;
+        for (var t = from; t != null; t = t.parent, k++)
+        {
+            var lr = t.localRotation;
+            p = Vector3.Transform(p * t.localScale, lr) + t.localPosition;
+            q = lr * q;
+            s *= t.localScale;
+            chain[k] = (t, t.version);
+        }
+        chainLength = depth;
+        posePosition = p; poseRotation = q; poseScale = s;
     }
 
     private static Component? BodyOn(GameObject o)

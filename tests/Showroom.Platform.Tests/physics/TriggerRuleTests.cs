@@ -180,4 +180,41 @@ public sealed class TriggerRuleTests
         f.Step(1, PhysicsFrame);
         Assert.Equal(new[] { "enter mover<-volume" }, log);
     }
+
+    /// <summary>A still volume on a stand at the origin, 5.66 m ahead of it and apart from the body at (4, 0, 4), and one change that brings it over the body.</summary>
+    public static TheoryData<string, Action<GameObject, GameObject>> StillVolumeChanges => new()
+    {
+        { "its stand moves", (stand, volume) => stand.transform.position = new(4, 0, -1.657f) },
+        { "its stand turns", (stand, volume) => stand.transform.rotation = Rotation.Euler(0, 45, 0) },
+        { "its stand is scaled", (stand, volume) => stand.transform.localScale = new(10, 1, 0.7071f) },
+        { "it moves on its stand", (stand, volume) => volume.transform.localPosition = new(4, 0, 4) },
+        { "it is put on another stand", (stand, volume) =>
+            {
+                var other = new GameObject("other stand");
+                other.transform.position = new(4, 0, -1.657f);
+                volume.transform.SetParent(other.transform, worldPositionStays: false);
+            } },
+        { "its box grows", (stand, volume) => volume.GetComponent<BoxCollider>()!.size = new(9, 1, 4) },
+        { "its centre shifts", (stand, volume) => volume.GetComponent<BoxCollider>()!.center = new(4, 0, -1.657f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(StillVolumeChanges))]
+    public void A_still_volume_that_changes_meets_the_body_at_the_next_step(string change, Action<GameObject, GameObject> apply)
+    {
+        using var f = new EngineFixture();
+        var log = new List<string>();
+        var stand = new GameObject("stand");
+        var volume = Box("volume", Vector3.Zero, true, log);
+        volume.transform.SetParent(stand.transform, worldPositionStays: false);
+        volume.transform.localPosition = new(0, 0, 5.657f);
+        var body = new GameObject("body");
+        body.transform.position = new(4, 0, 4);
+        body.AddComponent<CharacterController>().radius = 0.3f;
+        f.Step(3, PhysicsFrame);
+        Assert.True(log.Count == 0, $"{change}: apart at first, got [{string.Join(", ", log)}]");
+        apply(stand, volume);
+        f.Step(1, PhysicsFrame);
+        Assert.True(log.SequenceEqual(["enter volume<-body"]), $"{change}: got [{string.Join(", ", log)}]");
+    }
 }
