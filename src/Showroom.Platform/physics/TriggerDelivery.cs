@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Showroom.Platform;
 
 /// <summary>
@@ -7,11 +5,9 @@ namespace Showroom.Platform;
 /// object. Only enabled components of active objects whose type overrides the handler are called;
 /// each call is guarded so one failing handler logs an error line and the rest still run.
 /// </summary>
-internal sealed class TriggerDelivery
+internal static class TriggerDelivery
 {
-    private readonly Dictionary<Type, int> handlersByType = new();
-
-    public void Send(TriggerKind kind, ColliderProxy self, Collider other)
+    public static void Send(TriggerKind kind, ColliderProxy self, Collider other)
     {
         var own = self.collider.gameObject;
         Send(own, kind, other);
@@ -19,14 +15,14 @@ internal sealed class TriggerDelivery
         if (body != null && !body.destroyed && body.gameObject != own) Send(body.gameObject, kind, other);
     }
 
-    private void Send(GameObject target, TriggerKind kind, Collider other)
+    private static void Send(GameObject target, TriggerKind kind, Collider other)
     {
         var list = target.components;
         int n = list.Count;
         for (int i = 0; i < n && i < list.Count; i++)
         {
             var c = list[i];
-            if ((Handlers(c.GetType()) & (int)kind) == 0 || !c.isActiveAndEnabled) continue;
+            if ((c.Kind.TriggerHandlers & (int)kind) == 0 || !c.isActiveAndEnabled) continue;
             try
             {
                 switch (kind)
@@ -41,21 +37,5 @@ internal sealed class TriggerDelivery
                 Log.Error($"{c.GetType().Name}.OnTrigger{kind} on '{target.name}': {ex}");
             }
         }
-    }
-
-    private int Handlers(Type t)
-    {
-        if (handlersByType.TryGetValue(t, out int h)) return h;
-        h = (Overrides(t, nameof(Component.OnTriggerEnter)) ? (int)TriggerKind.Enter : 0)
-          | (Overrides(t, nameof(Component.OnTriggerStay)) ? (int)TriggerKind.Stay : 0)
-          | (Overrides(t, nameof(Component.OnTriggerExit)) ? (int)TriggerKind.Exit : 0);
-        handlersByType[t] = h;
-        return h;
-    }
-
-    private static bool Overrides(Type t, string method)
-    {
-        var m = t.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, [typeof(Collider)]);
-        return m != null && m.DeclaringType != typeof(Component);
     }
 }

@@ -14,7 +14,6 @@ internal sealed class TriggerTracker
     private readonly List<(TriggerPair pair, bool isNew)> found = new();
     private readonly List<ColliderProxy> candidates = new();
     private readonly Stack<TriggerPair> spare = new();
-    private readonly TriggerDelivery delivery = new();
     private int step;
 
     public int Count => pairs.Count;
@@ -61,10 +60,10 @@ internal sealed class TriggerTracker
         var kind = isNew ? TriggerKind.Enter : TriggerKind.Stay;
         // A handler earlier in this step may have switched either collider off.
         if (!pair.a.LiveNow || !pair.b.LiveNow) { if (isNew && !pair.entered) Drop(pair); return; }
-        delivery.Send(kind, pair.a, pair.b.collider);
+        TriggerDelivery.Send(kind, pair.a, pair.b.collider);
         if (isNew) pair.entered = true;
         if (!pair.a.LiveNow || !pair.b.LiveNow) return;
-        delivery.Send(kind, pair.b, pair.a.collider);
+        TriggerDelivery.Send(kind, pair.b, pair.a.collider);
     }
 
     private void Drop(TriggerPair pair)
@@ -84,8 +83,8 @@ internal sealed class TriggerTracker
             Drop(pair);
             any = true;
             if (!pair.entered) continue;
-            if (pair.a.LiveNow) delivery.Send(TriggerKind.Exit, pair.a, pair.b.collider);
-            if (pair.b.LiveNow) delivery.Send(TriggerKind.Exit, pair.b, pair.a.collider);
+            if (pair.a.LiveNow) TriggerDelivery.Send(TriggerKind.Exit, pair.a, pair.b.collider);
+            if (pair.b.LiveNow) TriggerDelivery.Send(TriggerKind.Exit, pair.b, pair.a.collider);
         }
         if (!any) return;
         int kept = 0;
