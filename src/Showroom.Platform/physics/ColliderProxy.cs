@@ -21,6 +21,8 @@ internal sealed class ColliderProxy(Collider collider, int id)
     public bool inGrid, oversized;
     public int cx0, cy0, cz0, cx1, cy1, cz1;
     public int queryStamp;
+    /// <summary>Moves on each time the collider leaves the grid's cells, which makes its entries there stale.</summary>
+    public int placement;
 
     // The world pose the shape was built from, the transforms it was worked out from with their versions, and the measures used.
     private (Transform transform, int version)[] chain = [];
