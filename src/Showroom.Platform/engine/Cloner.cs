@@ -21,12 +21,17 @@ internal static class Cloner
     private static readonly Func<object, object> memberwiseClone =
         typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!.CreateDelegate<Func<object, object>>();
 
+    /// <summary>The map and pair list of the last copy, kept for the next one (a customer's copy would otherwise grow both from empty every time).</summary>
+    [ThreadStatic] private static Scratch? spare;
+
     public static GameObject Clone(GameObject template, Vector3 position, Quaternion rotation, Transform? parent)
     {
         var engine = Engine.Current;
         var scene = parent != null ? parent.gameObject.scene : engine.ActiveSceneForNewObjects;
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var pairs = new List<(Component original, Component copy)>();
+        var scratch = spare ?? new Scratch();
+        spare = null;
+        var map = scratch.map;
+        var pairs = scratch.pairs;
 
         engine.BeginDeferred();
         try
@@ -45,7 +50,28 @@ internal static class Cloner
             if (scene != null) foreach (var (_, copy) in pairs) engine.deferred.Add(copy);
             return root;
         }
-        finally { engine.EndDeferred(); }
+        finally
+        {
+            // Handed back before the Awake calls, which may copy templates themselves.
+            spare = scratch.Clear();
+            engine.EndDeferred();
+        }
+    }
+
+    private sealed class Scratch
+    {
+        private const int MaxKeptEntries = 4096;
+        public readonly Dictionary<object, object> map = new(ReferenceEqualityComparer.Instance);
+        public readonly List<(Component original, Component copy)> pairs = new();
+
+        /// <summary>Empties both for the next copy; null when a copy grew them too large to keep.</summary>
+        public Scratch? Clear()
+        {
+            if (map.Count > MaxKeptEntries) return null;
+            map.Clear();
+            pairs.Clear();
+            return this;
+        }
     }
 
     private static GameObject CopyTree(GameObject src, Scene? scene, Transform? parent, Dictionary<object, object> map, List<(Component, Component)> pairs)

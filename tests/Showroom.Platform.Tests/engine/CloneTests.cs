@@ -45,6 +45,39 @@ public class CloneTests
         Assert.True(template.IsAlive());
     }
 
+    /// <summary>Makes a copy of <see cref="template"/> from its own Awake, that is, while another copy is being finished.</summary>
+    public sealed class CopiesOnAwake : Component
+    {
+        public GameObject? template;
+        public GameObject? made;
+        protected override void Awake() => made = World.Instantiate(template!);
+    }
+
+    [Fact]
+    public void Copies_made_one_after_another_or_from_an_Awake_each_point_into_their_own_tree()
+    {
+        using var f = new EngineFixture();
+        var template = GameObject.CreateTemplate("T");
+        var child = new GameObject("child", template.transform);
+        var h = template.AddComponent<Holder>();
+        h.inside = child; h.sibling = child.AddComponent<Holder>(); h.list.Add(child);
+        var maker = GameObject.CreateTemplate("maker");
+        maker.AddComponent<CopiesOnAwake>().template = template;
+
+        var first = World.Instantiate(template);
+        var second = World.Instantiate(template);
+        var nested = World.Instantiate(maker).GetComponent<CopiesOnAwake>()!.made!;
+        foreach (var copy in new[] { first, second, nested })
+        {
+            var c = copy.GetComponent<Holder>()!;
+            var own = copy.transform.Find("child")!.gameObject;
+            Assert.Same(own, c.inside);
+            Assert.Same(own.GetComponent<Holder>(), c.sibling);
+            Assert.Same(own, Assert.Single(c.list));
+        }
+        Assert.Same(child, h.inside);
+    }
+
     public struct Aim
     {
         public GameObject? target;
