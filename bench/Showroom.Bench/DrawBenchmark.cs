@@ -52,6 +52,7 @@ public abstract class DrawBenchmark : Benchmark
             Raylib.SetTargetFPS(0);
             var fonts = DesktopFonts.Load();
             using var renderer = new SceneRenderer();
+            using var ui = new UiRenderer();
             // A crowd that walks while we draw.
             for (int i = 0; i < 60 * 20; i++)
             {
@@ -69,7 +70,7 @@ public abstract class DrawBenchmark : Benchmark
             BenchmarkResult? result = null;
             foreach (var view in views)
             {
-                var (ours, bare, vertices, calls, bareVertices, bytes, split) = Measure(engine, renderer, fonts, view);
+                var (ours, bare, vertices, calls, bareVertices, bytes, split) = Measure(engine, renderer, ui, fonts, view);
                 double ratio = ours.Median / bare.Median;
                 if (result == null)
                 {
@@ -89,7 +90,7 @@ public abstract class DrawBenchmark : Benchmark
         finally { Raylib.CloseWindow(); }
     }
 
-    private static (Samples ours, Samples bare, int vertices, int calls, int bareVertices, long bytes, Split split) Measure(Engine engine, SceneRenderer renderer, DesktopFonts fonts, View view)
+    private static (Samples ours, Samples bare, int vertices, int calls, int bareVertices, long bytes, Split split) Measure(Engine engine, SceneRenderer renderer, UiRenderer ui, DesktopFonts fonts, View view)
     {
         Aim(view);
         renderer.Scale = view.Scale;
@@ -100,12 +101,12 @@ public abstract class DrawBenchmark : Benchmark
         var bareTimes = new Samples();
         long bytes = 0;
         int frames = 0;
-        for (int i = 0; i < WarmFrames; i++) { OursFrame(engine, renderer, fonts, view, new Split(), out _); bare.Frame(camera); }
+        for (int i = 0; i < WarmFrames; i++) { OursFrame(engine, renderer, ui, fonts, view, new Split(), out _); bare.Frame(camera); }
         for (int block = 0; block < Blocks; block++)
         {
             for (int i = 0; i < FramesPerBlock; i++)
             {
-                ours.Add(OursFrame(engine, renderer, fonts, view, split, out long drawn));
+                ours.Add(OursFrame(engine, renderer, ui, fonts, view, split, out long drawn));
                 bytes += drawn;
                 frames++;
             }
@@ -120,7 +121,7 @@ public abstract class DrawBenchmark : Benchmark
         if (!string.IsNullOrEmpty(shot))
         {
             Directory.CreateDirectory(shot);
-            Raylib.BeginDrawing(); renderer.Draw(engine, fonts); UiRenderer.Draw(engine, fonts);
+            Raylib.BeginDrawing(); renderer.Draw(engine, fonts); ui.Draw(engine, fonts);
             Screenshot.Save(Path.Combine(shot, $"draw-{view.Name}.png"));
             Raylib.EndDrawing();
         }
@@ -128,7 +129,7 @@ public abstract class DrawBenchmark : Benchmark
     }
 
     /// <summary>Steps the game (untimed), puts the camera back on the view, then times one whole draw and counts what it allocated.</summary>
-    private static double OursFrame(Engine engine, SceneRenderer renderer, DesktopFonts fonts, View view, Split split, out long bytes)
+    private static double OursFrame(Engine engine, SceneRenderer renderer, UiRenderer ui, DesktopFonts fonts, View view, Split split, out long bytes)
     {
         engine.Step(1f / 60f);
         engine.Input.BeginFrame();
@@ -138,7 +139,7 @@ public abstract class DrawBenchmark : Benchmark
         Raylib.BeginDrawing();
         renderer.Draw(engine, fonts);
         long t1 = Stopwatch.GetTimestamp();
-        UiRenderer.Draw(engine, fonts);
+        ui.Draw(engine, fonts);
         long t2 = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
         double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;

@@ -36,6 +36,7 @@ internal static class WindowLoop
 
         var fonts = DesktopFonts.Load();
         var renderer = new SceneRenderer();
+        var ui = new UiRenderer();
         var ads = new AdRenderer();
         using var input = new RaylibInput();
         bool overlay = false;
@@ -48,7 +49,7 @@ internal static class WindowLoop
             {
                 if (Raylib.WindowShouldClose() || engine.QuitRequested)
                 {
-                    if (options.ScreenshotPath != null) screenshotFailed = !DrawFrame(engine, renderer, ads, fonts, overlay, options.ScreenshotPath, note);
+                    if (options.ScreenshotPath != null) screenshotFailed = !DrawFrame(engine, renderer, ui, ads, fonts, overlay, options.ScreenshotPath, note);
                     break;
                 }
                 input.Fill(engine.Input);
@@ -65,7 +66,7 @@ internal static class WindowLoop
                 string? shot = engine.Input.GetKeyDown(PlayerActions.Screenshot.Key) ? Screenshot.NextPathIn(engine.DataPath) : null;
                 bool asked = options.Frames != null && frame == options.Frames - 1 && options.ScreenshotPath != null;
                 if (asked) shot = options.ScreenshotPath;
-                bool drawn = DrawFrame(engine, renderer, ads, fonts, overlay, shot, note);
+                bool drawn = DrawFrame(engine, renderer, ui, ads, fonts, overlay, shot, note);
                 if (!drawn && asked) screenshotFailed = true;
                 if (shot != null && !asked) note.Show(shot, drawn);
             }
@@ -75,6 +76,7 @@ internal static class WindowLoop
             DesktopAudio.Stop();
             ads.Dispose();
             renderer.Dispose();
+            ui.Dispose();
             fonts.Dispose();
             Raylib.CloseWindow();
         }
@@ -83,12 +85,12 @@ internal static class WindowLoop
     }
 
     /// <returns>False when a screenshot was asked for and could not be written.</returns>
-    private static bool DrawFrame(Engine engine, SceneRenderer renderer, AdRenderer ads, DesktopFonts fonts, bool overlay, string? screenshotPath, ScreenshotNote note)
+    private static bool DrawFrame(Engine engine, SceneRenderer renderer, UiRenderer ui, AdRenderer ads, DesktopFonts fonts, bool overlay, string? screenshotPath, ScreenshotNote note)
     {
         var drawStart = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         renderer.Draw(engine, fonts);
-        UiRenderer.Draw(engine, fonts);
+        ui.Draw(engine, fonts);
         ads.Draw(engine, fonts, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         renderer.Stats.DrawMs = Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds;
         if (overlay) DebugOverlay.Draw(renderer.Stats, fonts, engine.Scenes.ActiveScene.name, renderer.ShowColliders);

@@ -70,7 +70,7 @@ internal sealed class SceneRenderer : IDisposable
         DrawOpaque(frustum, prepareStart);
         ParticleRenderer.Draw(engine, view);
         DrawSeeThrough(frustum);
-        DrawText(fonts, camera.transform);
+        DrawText(fonts, camera.transform, frustum);
         if (ShowColliders) { ColliderGizmos.Draw(collector.Colliders); AgentGizmos.Draw(engine); }
         Raylib.EndMode3D();
 
@@ -118,15 +118,15 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    private void DrawText(DesktopFonts fonts, Transform camera)
+    private void DrawText(DesktopFonts fonts, Transform camera, in ViewFrustum view)
     {
         text.BeginFrame();
         if (collector.Texts.Count == 0) return;
         Rlgl.DisableBackfaceCulling();
-        if (text.Draw(collector.Texts, fonts, camera, onTop: false) > 0) Stats.DrawCalls++;
+        if (text.Draw(collector.Texts, fonts, camera, onTop: false, view, Raylib.GetRenderHeight()) > 0) Stats.DrawCalls++;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
-        if (text.Draw(collector.Texts, fonts, camera, onTop: true) > 0) Stats.DrawCalls++;
+        if (text.Draw(collector.Texts, fonts, camera, onTop: true, view, Raylib.GetRenderHeight()) > 0) Stats.DrawCalls++;
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();

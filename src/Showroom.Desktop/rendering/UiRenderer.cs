@@ -6,18 +6,20 @@ namespace Showroom.Desktop;
 /// <summary>
 /// Draws the canvases over the 3D view in sort order, laid out for the window's current size.
 /// Reads the scene and the UI system's hover, press, focus and open-list state; changes nothing.
+/// Its textures and shader belong to one window's GL context, so it lives and goes with the window.
 /// </summary>
-internal static class UiRenderer
+internal sealed class UiRenderer : IDisposable
 {
-    private static readonly UiLayout layout = new();
-    private static UiPainter? painter;
+    private readonly UiLayout layout = new();
+    private readonly UiPainter painter = new();
 
-    public static void Draw(Engine engine, DesktopFonts fonts)
+    public void Draw(Engine engine, DesktopFonts fonts)
     {
         var system = engine.FindSystem<UiSystem>();
         if (system == null || system.Canvases.Count == 0) return;
-        painter ??= new UiPainter();
         layout.Build(system.Canvases, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         painter.Draw(layout, system, fonts, engine.Time.unscaledTime);
     }
+
+    public void Dispose() => painter.Dispose();
 }

@@ -9,11 +9,15 @@ namespace Showroom.Desktop;
 /// Draws world text as textured quads on the object's local XY plane, read from its -Z side, or
 /// turned to the camera for billboards. Lines are stacked about the object's origin and aligned
 /// left, centre or right of it. Rich text runs keep their colour, weight and size; an absolute
-/// size tag counts in units where the text's own line is <see cref="NominalSize"/>.
+/// size tag counts in units where the text's own line is <see cref="NominalSize"/>. Texts out of
+/// view are skipped, and so are the letters of texts too small on screen to read (their bubble
+/// still shows).
 /// </summary>
 internal sealed unsafe class WorldTextRenderer
 {
     public const float NominalSize = 32f;
+    /// <summary>Lines shorter than this on screen (in pixels) are not lettered: at that size a price is a smudge.</summary>
+    public const float MinLinePixels = 2.5f;
     private const float ItalicSlant = 0.2f;
 
     private readonly RecentCache<TextMesh, Laid> laidOut = new();
@@ -39,20 +43,23 @@ internal sealed unsafe class WorldTextRenderer
     /// <summary>Called once per frame before the draws.</summary>
     public void BeginFrame() => laidOut.BeginFrame();
 
-    /// <summary>Draws the items whose <see cref="TextMesh.alwaysOnTop"/> equals <paramref name="onTop"/>; returns how many texts were drawn.</summary>
-    public int Draw(IReadOnlyList<TextItem> items, DesktopFonts fonts, Transform? camera, bool onTop)
+    /// <summary>
+    /// Draws the items in view whose <see cref="TextMesh.alwaysOnTop"/> equals
+    /// <paramref name="onTop"/>, for a view <paramref name="viewHeight"/> pixels high; returns how
+    /// many texts were drawn.
+    /// </summary>
+    public int Draw(IReadOnlyList<TextItem> items, DesktopFonts fonts, Transform? camera, bool onTop, in ViewFrustum view, int viewHeight)
     {
         int drawn = 0;
         foreach (var item in items)
         {
             if (item.Text.alwaysOnTop != onTop) continue;
-            DrawOne(item, fonts, camera);
-            drawn++;
+            if (DrawOne(item, fonts, camera, view, viewHeight)) drawn++;
         }
         return drawn;
     }
 
-    private void DrawOne(TextItem item, DesktopFonts fonts, Transform? camera)
+    private bool DrawOne(TextItem item, DesktopFonts fonts, Transform? camera, in ViewFrustum view, int viewHeight)
     {
         var text = item.Text;
         var frame = item.World;
@@ -68,7 +75,13 @@ internal sealed unsafe class WorldTextRenderer
         float blockHeight = 0, blockWidth = 0;
         foreach (var line in lines) { blockHeight += line.Height; blockWidth = MathF.Max(blockWidth, line.Width); }
         float top = blockHeight * 0.5f;
+        float size = MathF.Max(new Vector3(frame.M11, frame.M12, frame.M13).Length(), new Vector3(frame.M21, frame.M22, frame.M23).Length());
+        float radius = (0.5f * MathF.Sqrt(blockWidth * blockWidth + blockHeight * blockHeight) + text.padding + (text.alignment == TextAlignment.Center ? 0f : blockWidth * 0.5f)) * size;
+        var centre = frame.Translation;
+        if (!view.Sees(centre, radius)) return false;
         if (text.background.a > 0) Bubble(text, blockWidth, blockHeight, frame);
+        float distance = Vector3.Distance(centre, view.Eye);
+        if (view.FractionAt(text.lineHeight * size, distance) * viewHeight * 0.5f < MinLinePixels) return true;
         foreach (var line in lines)
         {
             float x = text.alignment switch
@@ -89,6 +102,7 @@ internal sealed unsafe class WorldTextRenderer
             }
             top -= line.Height;
         }
+        return true;
     }
 
     /// <summary>The panel behind the text with a tail pointing down, a hair behind the glyphs (towards +Z).</summary>

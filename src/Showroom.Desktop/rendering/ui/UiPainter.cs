@@ -7,7 +7,7 @@ namespace Showroom.Desktop;
 /// its control shows, its label; a control's key cap once its subtree is drawn, so anything on
 /// top still covers it; an open drop-down list last of all.
 /// </summary>
-internal sealed class UiPainter
+internal sealed class UiPainter : IDisposable
 {
     private readonly UiShapes shapes = new();
     private readonly UiTextPainter text = new();
@@ -20,6 +20,8 @@ internal sealed class UiPainter
         icons = new UiIconPainter(shapes, text);
         controls = new UiControlPainter(shapes, text);
     }
+
+    public void Dispose() => shapes.Dispose();
 
     public void Draw(UiLayout layout, UiSystem system, DesktopFonts fonts, float time)
     {
