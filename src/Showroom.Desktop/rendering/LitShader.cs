@@ -94,7 +94,8 @@ internal sealed class LitShader : IDisposable
             // Matte surfaces (most of the building) skip the highlight terms, which gloss would zero anyway.
             bool shiny = hasGloss && gloss > 0.0;
             vec3 v = shiny ? normalize(viewPos - fragPosition) : vec3(0.0);
-            float shininess = mix(10.0, 90.0, gloss);
+            // Highlights as exp(s (x - 1)), the lobe x^s has near its peak: one exponential instead of pow's two.
+            float shininess = mix(10.0, 90.0, gloss) * 1.442695;
             vec3 diffuse = ambientColor * (0.75 + 0.25 * n.y);
             vec3 highlight = vec3(0.0);
             vec3 l = -keyDir;
@@ -102,29 +103,32 @@ internal sealed class LitShader : IDisposable
             if (nl > 0.0)
             {
                 diffuse += keyColor * nl;
-                if (shiny) highlight += keyColor * pow(max(dot(n, normalize(l + v)), 0.0), shininess);
+                if (shiny) highlight += keyColor * exp2(shininess * (max(dot(n, normalize(l + v)), 0.0) - 1.0));
             }
             for (int i = 0; i < 4; i++)
             {
                 if (i >= pointCount) break;
                 vec3 d = pointPos[i] - fragPosition;
-                float dist = length(d);
+                float inverse = inversesqrt(max(dot(d, d), 1e-8));
+                float dist = dot(d, d) * inverse;
                 // Out of the light's reach its falloff is zero: skip the rest.
                 if (dist >= pointRange[i]) continue;
                 float att = 1.0 - dist / pointRange[i];
                 att *= att;
-                vec3 pl = d / max(dist, 0.0001);
+                vec3 pl = d * inverse;
                 float pnl = dot(n, pl);
                 if (pnl > 0.0)
                 {
                     diffuse += pointColor[i] * pnl * att;
-                    if (shiny) highlight += pointColor[i] * att * pow(max(dot(n, normalize(pl + v)), 0.0), shininess);
+                    if (shiny) highlight += pointColor[i] * att * exp2(shininess * (max(dot(n, normalize(pl + v)), 0.0) - 1.0));
                 }
             }
             vec3 rgb = fragColor.rgb * diffuse;
             if (shiny)
             {
-                float rim = pow(1.0 - max(dot(n, v), 0.0), 4.0) * 0.15 * gloss;
+                float edge = 1.0 - max(dot(n, v), 0.0);
+                edge *= edge;
+                float rim = edge * edge * 0.15 * gloss;
                 rgb += (highlight * 0.6 + vec3(rim)) * gloss;
             }
             // A soft shoulder instead of a hard clip keeps bright floors from washing out to white.
