@@ -119,6 +119,28 @@ public sealed class ShapeMeshTests
         static Vector3 P(MeshBuilder b, int i) => new(b.Positions[i * 3], b.Positions[i * 3 + 1], b.Positions[i * 3 + 2]);
     }
 
+    /// <summary>The shortcuts for placing shapes and mirroring into raylib space must equal the matrix products they replace.</summary>
+    [Theory]
+    [InlineData("identity")]
+    [InlineData("turned")]
+    [InlineData("mirrored")]
+    public void Placing_and_mirroring_equal_their_matrix_products(string placement)
+    {
+        var world = Placement(placement) * Matrix4x4.CreateFromQuaternion(Rotation.Euler(5, -40, 15));
+        var scale = new Vector3(0.5f, 2f, -1.5f);
+        var offset = new Vector3(0.3f, -1f, 2f);
+        AssertNear(Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(offset) * world, MeshBuilder.Place(scale, offset, world));
+        var mirror = Matrix4x4.CreateScale(-1f, 1f, 1f);
+        AssertNear(mirror * world * mirror, RaySpace.Matrix(world));
+
+        static void AssertNear(Matrix4x4 expected, Matrix4x4 actual)
+        {
+            for (int r = 0; r < 4; r++)
+                for (int c = 0; c < 4; c++)
+                    Assert.Equal(expected[r, c], actual[r, c], 1e-4f);
+        }
+    }
+
     [Fact]
     public void World_points_are_mirrored_in_x_only()
     {

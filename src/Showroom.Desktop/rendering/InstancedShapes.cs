@@ -47,7 +47,7 @@ internal sealed class InstancedShapes : IDisposable
     public static bool Instance(ShapeRenderer shape, in Matrix4x4 world, ShapeDetail detail, out UnitMesh mesh, out bool mirrored, out Matrix4x4 packed)
     {
         mesh = ShapeGeometry.For(shape.shape, shape.size, detail, out var scale);
-        var m = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(shape.offset) * world;
+        var m = MeshBuilder.Place(scale, shape.offset, world);
         float det = MeshBuilder.Determinant3(m);
         mirrored = det < 0f;
         packed = default;

@@ -25,9 +25,21 @@ internal sealed class MeshBuilder
     public void AddShape(ShapeRenderer shape, in Matrix4x4 world, ShapeDetail detail = ShapeDetail.Fine, float tileEdge = 0f)
     {
         var mesh = ShapeGeometry.For(shape.shape, shape.size, detail, out var scale);
-        var m = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(shape.offset) * world;
+        var m = Place(scale, shape.offset, world);
         if (tileEdge > 0f) mesh = ShapeGeometry.Tiled(shape.shape, mesh, m, tileEdge);
         AddMesh(mesh, m, shape.color, shape.gloss, shape.emissive);
+    }
+
+    /// <summary>Scale, then offset, then <paramref name="world"/>: what puts a unit mesh in the world, without the two matrix products.</summary>
+    public static Matrix4x4 Place(Vector3 scale, Vector3 offset, in Matrix4x4 world)
+    {
+        var m = world;
+        m.M11 *= scale.X; m.M12 *= scale.X; m.M13 *= scale.X; m.M14 *= scale.X;
+        m.M21 *= scale.Y; m.M22 *= scale.Y; m.M23 *= scale.Y; m.M24 *= scale.Y;
+        m.M31 *= scale.Z; m.M32 *= scale.Z; m.M33 *= scale.Z; m.M34 *= scale.Z;
+        var t = Vector4.Transform(new Vector4(offset, 1f), world);
+        m.M41 = t.X; m.M42 = t.Y; m.M43 = t.Z; m.M44 = t.W;
+        return m;
     }
 
     public void AddMesh(UnitMesh mesh, in Matrix4x4 m, Color color, float gloss, bool emissive)

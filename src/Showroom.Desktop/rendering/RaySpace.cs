@@ -13,8 +13,10 @@ internal static class RaySpace
     /// <summary>A world matrix (row-vector convention) mirrored into raylib space: M' = S·M·S with S = diag(-1, 1, 1).</summary>
     public static Matrix4x4 Matrix(Matrix4x4 world)
     {
-        var s = Matrix4x4.CreateScale(-1, 1, 1);
-        return s * world * s;
+        // S·M·S flips the sign of every element in x's row or column, but not both.
+        world.M12 = -world.M12; world.M13 = -world.M13; world.M14 = -world.M14;
+        world.M21 = -world.M21; world.M31 = -world.M31; world.M41 = -world.M41;
+        return world;
     }
 
     public static Raylib_cs.Color Color(Showroom.Platform.Color c) => new(c.r, c.g, c.b, c.a);

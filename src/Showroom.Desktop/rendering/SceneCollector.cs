@@ -33,8 +33,9 @@ internal sealed class SceneCollector
         if (!go.activeSelf || !go.IsInWorld) return;
         ObjectCount++;
         var t = go.transform;
-        var world = Matrix4x4.CreateScale(t.localScale) * Matrix4x4.CreateFromQuaternion(t.localRotation)
-                    * Matrix4x4.CreateTranslation(t.localPosition) * parentWorld;
+        var world = MeshBuilder.Place(t.localScale, Vector3.Zero, Matrix4x4.CreateFromQuaternion(t.localRotation));
+        world.Translation = t.localPosition;
+        world *= parentWorld;
         var components = go.Components;
         for (int i = 0; i < components.Count; i++)
         {
