@@ -5,7 +5,9 @@ namespace Showroom.Platform;
 /// <summary>
 /// Keeps the obstacles the agents walk around: every solid collider that is not part of a
 /// walkable surface, of a character controller or of an agent, and every NavObstacle. Each
-/// frame it notes which appeared, went or moved, as ground-plan rectangles to re-carve.
+/// frame it notes which appeared, went or moved, as ground-plan rectangles to re-carve. The
+/// colliders are kept apart from the NavObstacles, so a frame in which no solid changed reads
+/// only the NavObstacles.
 /// </summary>
 internal sealed class NavObstacleTracker
 {
@@ -16,7 +18,8 @@ internal sealed class NavObstacleTracker
         public int seen;
     }
 
-    private readonly Dictionary<object, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<object, Entry> colliders = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<object, Entry> navObstacles = new(ReferenceEqualityComparer.Instance);
     private readonly List<object> gone = new();
     private int stamp, physicsVersion = int.MinValue;
     private bool obstaclesChanged = true;
@@ -28,7 +31,8 @@ internal sealed class NavObstacleTracker
     /// <summary>Forgets everything, so the next refresh reports every obstacle as new.</summary>
     public void Reset()
     {
-        entries.Clear();
+        colliders.Clear();
+        navObstacles.Clear();
         physicsVersion = int.MinValue;
         obstaclesChanged = true;
     }
@@ -39,28 +43,30 @@ internal sealed class NavObstacleTracker
         bool physicsChanged = physics != null && physics.SolidVersion != physicsVersion;
         if (!physicsChanged && !obstaclesChanged && obstacles.Count == 0) return;
         stamp++;
+        // The colliders are read again only when a solid appeared, went or moved.
         if (physics != null && physicsChanged)
         {
             physicsVersion = physics.SolidVersion;
             foreach (var p in physics.Proxies)
-                if (p.live && !p.isTrigger) Note(p.collider, p.shape, p);
-        }
-        else
-        {
-            // Nothing physical changed: keep the colliders as they are.
-            foreach (var (key, e) in entries) if (key is Collider) e.seen = stamp;
+                if (p.live && !p.isTrigger) Note(colliders, p.collider, p.shape, p);
+            DropUnseen(colliders);
         }
         foreach (var o in obstacles)
-            if (o.isActiveAndEnabled) Note(o, o.WorldShape(), null);
+            if (o.isActiveAndEnabled) Note(navObstacles, o, o.WorldShape(), null);
         obstaclesChanged = false;
+        DropUnseen(navObstacles);
+    }
 
+    /// <summary>Forgets the entries this refresh did not see, marking where they stood.</summary>
+    private void DropUnseen(Dictionary<object, Entry> entries)
+    {
         gone.Clear();
         foreach (var (key, e) in entries)
             if (e.seen != stamp) { gone.Add(key); if (!e.excluded) Mark(e.shape); }
         foreach (var key in gone) entries.Remove(key);
     }
 
-    private void Note(object key, in ColliderShape shape, ColliderProxy? proxy)
+    private void Note(Dictionary<object, Entry> entries, object key, in ColliderShape shape, ColliderProxy? proxy)
     {
         if (!entries.TryGetValue(key, out var e))
         {
@@ -84,6 +90,12 @@ internal sealed class NavObstacleTracker
     public void Collect(Vector2 min, Vector2 max, List<ColliderShape> into)
     {
         into.Clear();
+        Collect(colliders, min, max, into);
+        Collect(navObstacles, min, max, into);
+    }
+
+    private static void Collect(Dictionary<object, Entry> entries, Vector2 min, Vector2 max, List<ColliderShape> into)
+    {
         foreach (var e in entries.Values)
             if (!e.excluded && e.shape.Min.X <= max.X && e.shape.Max.X >= min.X && e.shape.Min.Z <= max.Y && e.shape.Max.Z >= min.Y)
                 into.Add(e.shape);
