@@ -32,6 +32,8 @@ public sealed class HumanoidPose : Component
 
     private Transform?[] limbs = Array.Empty<Transform?>();
     private Quaternion[] rest = Array.Empty<Quaternion>();
+    /// <summary>The angles each limb was last given, and its transform's version just after.</summary>
+    private (Vector3 angles, int version)[] posed = [];
     private Animator? animator;
     private Vector3 bodyRest, lastPosition;
     private bool measured;
@@ -44,10 +46,12 @@ public sealed class HumanoidPose : Component
     {
         limbs = new Transform?[limbNames.Length];
         rest = new Quaternion[limbNames.Length];
+        posed = new (Vector3, int)[limbNames.Length];
         for (int i = 0; i < limbNames.Length; i++)
         {
             limbs[i] = FindBelow(transform, limbNames[i]);
             rest[i] = limbs[i]?.localRotation ?? Quaternion.Identity;
+            posed[i] = (default, -1);
         }
         bodyRest = limbs[BodyIndex]?.localPosition ?? Vector3.Zero;
         animator = GetComponent<Animator>();
@@ -87,7 +91,11 @@ public sealed class HumanoidPose : Component
     private void Pose(int limb, Vector3 euler)
     {
         var t = limbs[limb];
-        if (t.IsAlive()) t!.localRotation = rest[limb] * Rotation.Euler(euler);
+        if (!t.IsAlive()) return;
+        // A limb held at the same angles (a leg of someone standing) keeps the rotation it has.
+        if (posed[limb].angles == euler && posed[limb].version == t!.version) return;
+        t!.localRotation = rest[limb] * Rotation.Euler(euler);
+        posed[limb] = (euler, t.version);
     }
 
     private static Vector3 Blend(Vector3 a, Vector3 b, float t) => a + (b - a) * t;

@@ -9,6 +9,8 @@ internal sealed class Destruction(Engine engine)
     private readonly List<GameObject> objects = new();
     private readonly List<Component> components = new();
     private readonly List<(GameObject obj, double due)> delayed = new();
+    private readonly List<Component> componentStack = new();
+    private readonly List<Transform> childStack = new();
 
     public void Destroy(GameObject obj, float delay)
     {
@@ -64,10 +66,24 @@ internal sealed class Destruction(Engine engine)
         foreach (var root in scene.Roots) MarkTree(root);
     }
 
+    /// <summary>
+    /// Runs the disable and destroy handlers of an object and everything below it. The lists are
+    /// copied before the handlers run (they may change them) into two stacks kept for the next
+    /// tree: each call appends its own part and takes it off again, so nested calls never disturb it.
+    /// </summary>
     private void FinishTree(GameObject o)
     {
-        foreach (var c in o.components.ToArray()) Finish(c);
-        foreach (var child in o.transform.children.ToArray()) FinishTree(child.gameObject);
+        int first = componentStack.Count;
+        componentStack.AddRange(o.components);
+        int end = componentStack.Count;
+        for (int i = first; i < end; i++) Finish(componentStack[i]);
+        componentStack.RemoveRange(first, end - first);
+
+        first = childStack.Count;
+        childStack.AddRange(o.transform.children);
+        end = childStack.Count;
+        for (int i = first; i < end; i++) FinishTree(childStack[i].gameObject);
+        childStack.RemoveRange(first, end - first);
     }
 
     private static void Finish(Component c)

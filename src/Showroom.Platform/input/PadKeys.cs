@@ -29,8 +29,10 @@ public sealed class PadKeys : EngineSystem
         else if (input.KeyboardPressed || input.MouseDelta != System.Numerics.Vector2.Zero || !input.PadConnected) input.PadInUse = false;
         wanted.Clear();
         foreach (var (button, key) in Fixed) if (input.GetPadButton(button)) wanted.Add(key);
-        foreach (var action in InputAction.WithPad)
-            if (input.GetPadButton(action.Pad!.Value)) wanted.Add(action.Key);
+        // By index: walking the list through its interface would box an enumerator every frame.
+        var withPad = InputAction.WithPad;
+        for (int i = 0; i < withPad.Count; i++)
+            if (input.GetPadButton(withPad[i].Pad!.Value)) wanted.Add(withPad[i].Key);
         foreach (var key in held) if (!wanted.Contains(key)) input.SetPadKey(key, false);
         foreach (var key in wanted) if (!held.Contains(key)) input.SetPadKey(key, true);
         held.Clear();

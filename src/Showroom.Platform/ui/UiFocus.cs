@@ -11,6 +11,11 @@ namespace Showroom.Platform;
 internal sealed class UiFocus
 {
     private readonly List<int> candidates = new();
+    private readonly Comparison<int> readingOrder;
+    /// <summary>The elements being sorted, for <see cref="readingOrder"/> (one comparison made once, not a closure a frame).</summary>
+    private IReadOnlyList<UiElement> sorting = [];
+
+    public UiFocus() => readingOrder = ReadingOrder;
 
     public Selectable? Focused { get; private set; }
 
@@ -53,13 +58,17 @@ internal sealed class UiFocus
             int hit = layout.HitTest(e.rect.center);
             if (hit >= 0 && layout.IsWithin(hit, i)) candidates.Add(i);
         }
-        // reading order: rows top to bottom, then left to right
-        candidates.Sort((a, b) =>
-        {
-            var ra = elements[a].rect; var rb = elements[b].rect;
-            if (MathF.Abs(ra.center.Y - rb.center.Y) > MathF.Min(ra.height, rb.height) / 2) return ra.center.Y.CompareTo(rb.center.Y);
-            return ra.center.X.CompareTo(rb.center.X);
-        });
+        sorting = elements;
+        candidates.Sort(readingOrder);
+        sorting = [];
+    }
+
+    /// <summary>Rows top to bottom, then left to right.</summary>
+    private int ReadingOrder(int a, int b)
+    {
+        var ra = sorting[a].rect; var rb = sorting[b].rect;
+        if (MathF.Abs(ra.center.Y - rb.center.Y) > MathF.Min(ra.height, rb.height) / 2) return ra.center.Y.CompareTo(rb.center.Y);
+        return ra.center.X.CompareTo(rb.center.X);
     }
 
     private int IndexOfFocused(UiLayout layout)

@@ -60,4 +60,16 @@ public class HumanoidPoseTests
         Assert.True(Angle(p, "RightForearm") > 100f);
         Assert.True(Angle(p, "Head") > 5f);
     }
+
+    [Fact]
+    public void A_limb_turned_from_outside_is_posed_again_while_its_angles_hold()
+    {
+        using var f = new EngineFixture();
+        var p = Person();
+        f.Step(3);
+        Assert.True(Angle(p, "LeftLeg") < 0.01f, "a person that never moved stands with straight legs");
+        Limb(p, "LeftLeg").localRotation = Rotation.Euler(40, 0, 0);
+        f.Step();
+        Assert.True(Angle(p, "LeftLeg") < 0.01f);
+    }
 }

@@ -81,6 +81,22 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Destroying_a_tree_runs_each_object_s_handlers_then_its_children_s_in_order()
+    {
+        using var f = new EngineFixture();
+        var j = new List<string>();
+        var p = Make("p", j);
+        var c1 = Make("c1", j, parent: p.gameObject);
+        Make("g", j, parent: c1.gameObject);
+        Make("c2", j, parent: p.gameObject);
+        f.Step();
+        j.Clear();
+        World.Destroy(p.gameObject);
+        f.Step();
+        Assert.Equal(new[] { "p.OnDisable", "p.OnDestroy", "c1.OnDisable", "c1.OnDestroy", "g.OnDisable", "g.OnDestroy", "c2.OnDisable", "c2.OnDestroy" }, j);
+    }
+
+    [Fact]
     public void Destroy_with_delay_counts_game_time()
     {
         using var f = new EngineFixture();
