@@ -222,7 +222,15 @@ public sealed class LevelsGameplay : ShowroomManager
         if (accepted && Level == 0) NextActivity();
     }
 
-    protected internal override void OnRampOverlap(Collider other) => Log.Info("Collider name is" + other.name);
+    /// <summary>Logged every physics step while a carried ramp overlaps; the line is made again only for another name.</summary>
+    protected internal override void OnRampOverlap(Collider other)
+    {
+        var name = other.name;
+        if (overlapLine == null || name != overlapName) { overlapName = name; overlapLine = "Collider name is" + name; }
+        Log.Info(overlapLine);
+    }
+
+    private string? overlapName, overlapLine;
 
     protected internal override void RecordSale(RampInfo ramp) { }
 

@@ -28,7 +28,7 @@ internal sealed class LogFile : IDisposable
             if (File.Exists(path)) File.Move(path, System.IO.Path.Combine(folder, PreviousFileName), overwrite: true);
             var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
             failure = null;
-            return new LogFile(path, new StreamWriter(stream) { AutoFlush = true });
+            return new LogFile(path, new StreamWriter(stream));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -37,9 +37,18 @@ internal sealed class LogFile : IDisposable
         }
     }
 
+    /// <summary>Writes the line after the time of day and flushes it, in pieces: a line logged every frame makes no string.</summary>
     public void Append(LogLine line)
     {
-        try { writer.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {line}"); }
+        try
+        {
+            Span<char> time = stackalloc char[32];
+            if (DateTime.Now.TryFormat(time, out int length, "HH:mm:ss.fff")) writer.Write(time[..length]);
+            writer.Write(' ');
+            if (line.Level == LogLevel.Error) writer.Write(LogLine.ErrorPrefix);
+            writer.WriteLine(line.Text);
+            writer.Flush();
+        }
         catch (IOException) { } // a full disk must not stop the game; the line stays in memory
     }
 

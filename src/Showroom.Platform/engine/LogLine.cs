@@ -4,5 +4,7 @@ public enum LogLevel { Normal, Error }
 
 public readonly record struct LogLine(LogLevel Level, string Text)
 {
-    public override string ToString() => Level == LogLevel.Error ? "ERROR " + Text : Text;
+    public const string ErrorPrefix = "ERROR ";
+
+    public override string ToString() => Level == LogLevel.Error ? ErrorPrefix + Text : Text;
 }

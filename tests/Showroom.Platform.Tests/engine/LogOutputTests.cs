@@ -25,6 +25,11 @@ public class LogOutputTests
             log.OpenFile(dir);
             log.Write(LogLevel.Normal, run + " run");
             log.Write(LogLevel.Error, "bad name \u001b[2J\u0007 in a file");
+            // Written through at once: a crash right now would lose neither line.
+            using var reader = new StreamReader(new FileStream(Path.Combine(dir, "logs", "showroom.log"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+            var written = reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            Assert.Equal(2, written.Length);
+            Assert.Matches(@"^\d\d\D\d\d\D\d\d\.\d\d\d " + run + " run$", written[0].TrimEnd('\r'));
         }
 
         var current = File.ReadAllLines(Path.Combine(dir, "logs", "showroom.log"));
