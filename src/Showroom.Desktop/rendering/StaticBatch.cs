@@ -72,6 +72,7 @@ internal sealed class StaticBatch : IDisposable
         foreach (var cell in cells)
         {
             var levels = new GpuMesh[LevelDistances.Length];
+            details.Clear();
             Vector3 centre = default;
             float radius = 0f;
             for (int level = 0; level < levels.Length; level++)
@@ -96,12 +97,13 @@ internal sealed class StaticBatch : IDisposable
     }
 
     /// <summary>
-    /// Fills <paramref name="details"/> with the detail of each of the cell's shapes seen from
-    /// <paramref name="distance"/>; true when that differs from what the level before gave them.
+    /// Sets <paramref name="details"/> to the detail of each of the cell's shapes seen from
+    /// <paramref name="distance"/>; true when that differs from the level before (empty for the
+    /// first level, where every shape is fine).
     /// </summary>
     private static bool Details(IEnumerable<ShapeItem> cell, in ViewFrustum view, float distance, List<ShapeDetail> details)
     {
-        bool changed = details.Count == 0;
+        bool changed = false;
         int i = 0;
         foreach (var item in cell)
         {
