@@ -5,12 +5,18 @@ namespace Showroom.Platform;
 /// <summary>
 /// A hash of agent positions on the ground plan, rebuilt every frame, for the separation push.
 /// Pushers follow the agents in the arrays: they push agents out with the whole overlap and are
-/// never pushed themselves.
+/// never pushed themselves. While the agents stand within a few thousand cells the heads sit in a
+/// flat array over that area rather than in a dictionary, so the nine cells each push reads are
+/// array reads; the chains in the cells are the same either way.
 /// </summary>
 internal sealed class AgentNeighbours
 {
     private const float CellSize = 2f;
+    private const int MaxFlatCells = 16384;
     private readonly Dictionary<long, int> heads = new();
+    private int[] flat = [];
+    private bool useFlat;
+    private int flatX, flatZ, flatWidth, flatDepth;
     private int[] next = [];
     private Vector3[] positions = [];
     private float[] radii = [];
@@ -18,7 +24,6 @@ internal sealed class AgentNeighbours
 
     public void Build(List<NavMeshAgent> agents, List<NavPusher> pushers)
     {
-        heads.Clear();
         agentCount = agents.Count;
         count = agentCount + pushers.Count;
         if (next.Length < count) { next = new int[count * 2]; positions = new Vector3[count * 2]; radii = new float[count * 2]; }
@@ -36,10 +41,54 @@ internal sealed class AgentNeighbours
                 positions[i] = p.transform.position;
                 radii[i] = p.isActiveAndEnabled ? p.radius : -1f;
             }
-            long key = Key(positions[i]);
+        }
+        Link();
+    }
+
+    /// <summary>Chains each entry into its cell, the last one first.</summary>
+    private void Link()
+    {
+        int minX = int.MaxValue, minZ = int.MaxValue, maxX = int.MinValue, maxZ = int.MinValue;
+        for (int i = 0; i < count; i++)
+        {
+            CellOf(positions[i], out int x, out int z);
+            minX = Math.Min(minX, x); maxX = Math.Max(maxX, x);
+            minZ = Math.Min(minZ, z); maxZ = Math.Max(maxZ, z);
+        }
+        long cells = count == 0 ? 0 : ((long)maxX - minX + 1) * ((long)maxZ - minZ + 1);
+        useFlat = cells <= MaxFlatCells;
+        if (useFlat)
+        {
+            flatX = minX; flatZ = minZ;
+            flatWidth = count == 0 ? 0 : maxX - minX + 1;
+            flatDepth = count == 0 ? 0 : maxZ - minZ + 1;
+            if (flat.Length < cells) flat = new int[MaxFlatCells];
+            Array.Fill(flat, -1, 0, (int)cells);
+            for (int i = 0; i < count; i++)
+            {
+                CellOf(positions[i], out int x, out int z);
+                int cell = (z - flatZ) * flatWidth + (x - flatX);
+                next[i] = flat[cell];
+                flat[cell] = i;
+            }
+            return;
+        }
+        heads.Clear();
+        for (int i = 0; i < count; i++)
+        {
+            CellOf(positions[i], out int x, out int z);
+            long key = Pack(x, z);
             next[i] = heads.TryGetValue(key, out int head) ? head : -1;
             heads[key] = i;
         }
+    }
+
+    /// <summary>The first entry chained in the cell, or -1.</summary>
+    private int Head(int x, int z)
+    {
+        if (!useFlat) return heads.TryGetValue(Pack(x, z), out int head) ? head : -1;
+        x -= flatX; z -= flatZ;
+        return (uint)x < (uint)flatWidth && (uint)z < (uint)flatDepth ? flat[z * flatWidth + x] : -1;
     }
 
     /// <summary>The push that moves agent i out of the others it overlaps on its floor (ground plan, metres of overlap).</summary>
@@ -49,12 +98,11 @@ internal sealed class AgentNeighbours
         float r = radii[i];
         var push = Vector3.Zero;
         if (r < 0f) return push;
-        int cx = (int)MathF.Floor(p.X / CellSize), cz = (int)MathF.Floor(p.Z / CellSize);
+        CellOf(p, out int cx, out int cz);
         for (int dz = -1; dz <= 1; dz++)
             for (int dx = -1; dx <= 1; dx++)
             {
-                if (!heads.TryGetValue(Pack(cx + dx, cz + dz), out int j)) continue;
-                for (; j >= 0; j = next[j])
+                for (int j = Head(cx + dx, cz + dz); j >= 0; j = next[j])
                 {
                     if (j == i || j >= agentCount || radii[j] < 0f) continue;
                     var q = positions[j];
@@ -101,6 +149,11 @@ internal sealed class AgentNeighbours
         return p;
     }
 
-    private static long Key(Vector3 p) => Pack((int)MathF.Floor(p.X / CellSize), (int)MathF.Floor(p.Z / CellSize));
+    private static void CellOf(Vector3 p, out int x, out int z)
+    {
+        x = (int)MathF.Floor(p.X / CellSize);
+        z = (int)MathF.Floor(p.Z / CellSize);
+    }
+
     private static long Pack(int x, int z) => ((long)x << 32) | (uint)z;
 }
