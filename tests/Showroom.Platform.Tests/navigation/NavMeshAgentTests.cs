@@ -128,16 +128,26 @@ public sealed class NavMeshAgentTests
     }
 
     [Fact]
-    public void A_crowd_sent_to_one_spot_stands_apart()
+    public void A_crowd_sent_to_one_spot_stands_apart_the_same_way_when_another_agent_stands_far_off()
+    {
+        var near = CrowdAtOneSpot(farAgent: false);
+        // An agent 1.5 km away spreads the agents over more cells than the flat separation grid takes.
+        var spread = CrowdAtOneSpot(farAgent: true);
+        for (int i = 0; i < near.Count; i++)
+            for (int j = i + 1; j < near.Count; j++)
+                Assert.True(Vector3.Distance(near[i], near[j]) > 0.5f, $"c{i} and c{j} merged");
+        Assert.All(near, p => Assert.True(Vector3.Distance(p, new(0, 0, 8)) < 2.5f));
+        Assert.Equal(near, spread);
+    }
+
+    private static List<Vector3> CrowdAtOneSpot(bool farAgent)
     {
         using var f = new EngineFixture();
         TwoFloors.Build();
         var crowd = Enumerable.Range(0, 6).Select(i => TwoFloors.Agent($"c{i}", new(-6 + i * 2, 0, 3))).ToList();
+        if (farAgent) TwoFloors.Agent("far", new(1500, 0, 1500));
         foreach (var a in crowd) { a.stoppingDistance = 0.5f; a.SetDestination(new(0, 0, 8)); }
         f.StepSeconds(12f);
-        for (int i = 0; i < crowd.Count; i++)
-            for (int j = i + 1; j < crowd.Count; j++)
-                Assert.True(Vector3.Distance(crowd[i].transform.position, crowd[j].transform.position) > 0.5f, $"c{i} and c{j} merged");
-        Assert.All(crowd, a => Assert.True(Vector3.Distance(a.transform.position, new(0, 0, 8)) < 2.5f));
+        return crowd.Select(a => a.transform.position).ToList();
     }
 }
