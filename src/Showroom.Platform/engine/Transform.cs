@@ -137,9 +137,24 @@ public sealed class Transform
 
     public void LookAt(Vector3 target, Vector3 worldUp)
     {
+        // A board turned to the camera every frame: while neither the point nor anything of this
+        // chain has moved since the last turn, it already looks there.
+        if (look != null && look.target == target && look.up == worldUp && look.chain.Holds(this)) return;
         var dir = target - position;
         if (dir.LengthSquared() < 1e-12f) return;
         rotation = Rotation.LookRotation(dir, worldUp);
+        look ??= new LookStamp();
+        look.target = target;
+        look.up = worldUp;
+        look.chain.Take(this);
+    }
+
+    private LookStamp? look;
+
+    private sealed class LookStamp
+    {
+        public Vector3 target, up;
+        public ChainStamp chain;
     }
 
     public void LookAt(Transform target) => LookAt(target.position);

@@ -24,9 +24,8 @@ internal sealed class ColliderProxy(Collider collider, int id)
     /// <summary>Moves on each time the collider leaves the grid's cells, which makes its entries there stale.</summary>
     public int placement;
 
-    // The world pose the shape was built from, the transforms it was worked out from with their versions, and the measures used.
-    private (Transform transform, int version)[] chain = [];
-    private int chainLength;
+    // The world pose the shape was built from, the transforms it was worked out from, and the measures used.
+    private ChainStamp chain;
     private Vector3 posePosition, poseScale, shapeDimensions, shapeCenter;
     private Quaternion poseRotation;
 
@@ -49,12 +48,12 @@ internal sealed class ColliderProxy(Collider collider, int id)
             {
                 var o = t.gameObject;
                 if (!o.activeSelf || o.destroyed) { live = false; break; }
-                if (posed && (depth >= chainLength || chain[depth].transform != t || chain[depth].version != t.version)) posed = false;
+                if (posed && !chain.Matches(depth, t)) posed = false;
                 found ??= BodyOn(o);
             }
             if (live)
             {
-                if (!posed || depth != chainLength) { Pose(go.transform, depth); posed = false; }
+                if (!posed || depth != chain.Length) { Pose(go.transform, depth); posed = false; }
                 var dimensions = c.ShapeDimensions;
                 var center = c.center;
                 if (!posed || dimensions != shapeDimensions || center != shapeCenter)
@@ -75,7 +74,7 @@ internal sealed class ColliderProxy(Collider collider, int id)
     /// <summary>Works out the world pose up the chain of <paramref name="depth"/> transforms and notes each one's version.</summary>
     private void Pose(Transform from, int depth)
     {
-        if (chain.Length < depth) chain = new (Transform, int)[depth];
+        chain.Begin(depth);
         var p = Vector3.Zero; var q = Quaternion.Identity; var s = Vector3.One;
         int k = 0;
         for (var t = from; t != null; t = t.parent, k++)
@@ -84,9 +83,8 @@ internal sealed class ColliderProxy(Collider collider, int id)
             p = Vector3.Transform(p * t.localScale, lr) + t.localPosition;
             q = lr * q;
             s *= t.localScale;
-            chain[k] = (t, t.version);
+            chain.Note(k, t);
         }
-        chainLength = depth;
         posePosition = p; poseRotation = q; poseScale = s;
     }
 

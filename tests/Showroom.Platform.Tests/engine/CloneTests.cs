@@ -170,4 +170,29 @@ public class CloneTests
         go.transform.LookAt(new Vector3(4, 5, 1));
         Assert.True(Vector3.Distance(Vector3.Normalize(new Vector3(3, 4, 0)), go.transform.forward) < 1e-4f);
     }
+
+    /// <summary>A board on a stand looks at a point; then one change, after which looking at the (same or moved) point again must face it.</summary>
+    public static TheoryData<string, Action<Transform, Transform>, Vector3> LookAgainChanges => new()
+    {
+        { "the point moves", (stand, board) => { }, new(-4, 0, 6) },
+        { "the stand turns", (stand, board) => stand.rotation = Rotation.Euler(0, 70, 0), new(4, 0, 6) },
+        { "the stand moves", (stand, board) => stand.position = new(-3, 0, 0), new(4, 0, 6) },
+        { "the board is turned away", (stand, board) => board.rotation = Rotation.Euler(0, 180, 0), new(4, 0, 6) },
+        { "the board moves on its stand", (stand, board) => board.localPosition = new(0, 0, 5), new(4, 0, 6) },
+    };
+
+    [Theory]
+    [MemberData(nameof(LookAgainChanges))]
+    public void Looking_at_a_point_again_faces_it_after_anything_of_the_chain_or_the_point_moved(string change, Action<Transform, Transform> apply, Vector3 point)
+    {
+        using var f = new EngineFixture();
+        var stand = new GameObject("stand").transform;
+        var board = new GameObject("board", stand).transform;
+        board.localPosition = new(0, 0, 1);
+        board.LookAt(new Vector3(4, 0, 6));
+        apply(stand, board);
+        board.LookAt(point);
+        var towards = Vector3.Normalize(point - board.position);
+        Assert.True(Vector3.Distance(towards, board.forward) < 1e-4f, $"{change}: faces {board.forward}, not {towards}");
+    }
 }
