@@ -68,6 +68,30 @@ public sealed class ShapeMeshTests
         }
     }
 
+    /// <summary>Indexed meshes keep each shared corner once: the triangles read through the indices must be the triangles built.</summary>
+    [Theory]
+    [InlineData(Shape.Box, 24)]
+    [InlineData(Shape.Cylinder, 0)]
+    [InlineData(Shape.Sphere, 0)]
+    [InlineData(Shape.Capsule, 0)]
+    public void Shared_corners_rebuild_the_same_triangles(Shape shape, int expectedUnique)
+    {
+        var built = new MeshBuilder();
+        built.AddShape(new ShapeRenderer { shape = shape, size = new Vector3(1f, 1.6f, 0.8f), gloss = 0.4f }, Matrix4x4.Identity);
+        var unique = built.Shared(out var indices);
+
+        Assert.NotNull(unique);
+        Assert.Equal(built.VertexCount, indices.Length);
+        Assert.True(unique.VertexCount < built.VertexCount, $"{shape}: {unique.VertexCount} of {built.VertexCount} corners kept");
+        if (expectedUnique > 0) Assert.Equal(expectedUnique, unique.VertexCount);
+        for (int i = 0; i < indices.Length; i++)
+            for (int k = 0; k < 3; k++)
+            {
+                Assert.Equal(built.Positions[i * 3 + k], unique.Positions[indices[i] * 3 + k]);
+                Assert.Equal(built.Normals[i * 3 + k], unique.Normals[indices[i] * 3 + k]);
+            }
+    }
+
     [Fact]
     public void Flattened_shapes_make_no_instance() =>
         Assert.False(InstancedShapes.Instance(new ShapeRenderer(), Matrix4x4.CreateScale(1f, 0f, 1f), ShapeDetail.Fine, out _, out _, out _));

@@ -25,6 +25,21 @@ internal sealed unsafe class GpuMesh : IDisposable
         return m;
     }
 
+    /// <summary>
+    /// A static mesh whose repeated corners (same place, normal and looks) are stored once and
+    /// referred to by index, so the vertex stage runs once per corner shared by several triangles.
+    /// <see cref="VertexCount"/> still counts triangle corners.
+    /// </summary>
+    public static GpuMesh Indexed(MeshBuilder source)
+    {
+        var unique = source.Shared(out var indices);
+        if (unique == null) return Static(source);
+        var m = new GpuMesh(dynamic: false);
+        if (indices.Length > 0) m.Allocate(unique, unique.VertexCount, indices);
+        m.VertexCount = indices.Length;
+        return m;
+    }
+
     public static GpuMesh Dynamic() => new(dynamic: true);
 
     /// <summary>Refills a dynamic mesh with this frame's vertices.</summary>
@@ -64,10 +79,11 @@ internal sealed unsafe class GpuMesh : IDisposable
         return true;
     }
 
-    private void Allocate(MeshBuilder source, int vertices)
+    private void Allocate(MeshBuilder source, int vertices, ushort[]? indices = null)
     {
         capacity = vertices;
-        mesh = new Mesh { VertexCount = vertices, TriangleCount = vertices / 3 };
+        mesh = new Mesh { VertexCount = vertices, TriangleCount = (indices?.Length ?? vertices) / 3 };
+        if (indices != null) mesh.Indices = Copy(indices, indices.Length, indices.Length);
         mesh.Vertices = Copy(source.Positions, source.VertexCount * 3, vertices * 3);
         mesh.Normals = Copy(source.Normals, source.VertexCount * 3, vertices * 3);
         mesh.TexCoords = Copy(source.Surface, source.VertexCount * 2, vertices * 2);

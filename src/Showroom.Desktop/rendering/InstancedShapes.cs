@@ -95,7 +95,7 @@ internal sealed class InstancedShapes : IDisposable
     {
         if (byMesh.TryGetValue((mesh, mirrored, glossy), out var batch)) return batch;
         BuildMesh(builder, mesh, mirrored);
-        batch = new Batch(GpuMesh.Static(builder), glossy);
+        batch = new Batch(GpuMesh.Indexed(builder), glossy);
         byMesh[(mesh, mirrored, glossy)] = batch;
         batches.Add(batch);
         return batch;

@@ -75,6 +75,42 @@ internal sealed class MeshBuilder
         VertexCount = v;
     }
 
+    /// <summary>
+    /// The vertices with each repeated one (same place, normal and looks) kept once, and in
+    /// <paramref name="indices"/> which of them each vertex was; null when more than 16-bit
+    /// indices can name.
+    /// </summary>
+    public MeshBuilder? Shared(out ushort[] indices)
+    {
+        var unique = new MeshBuilder();
+        indices = new ushort[VertexCount];
+        var seen = new Dictionary<(Vector3, Vector3, float, float, uint), ushort>();
+        for (int i = 0; i < VertexCount; i++)
+        {
+            var key = (new Vector3(Positions.AsSpan(i * 3, 3)), new Vector3(Normals.AsSpan(i * 3, 3)),
+                Surface[i * 2], Surface[i * 2 + 1], BitConverter.ToUInt32(Colors, i * 4));
+            if (!seen.TryGetValue(key, out var index))
+            {
+                if (seen.Count > ushort.MaxValue) return null;
+                index = (ushort)seen.Count;
+                seen[key] = index;
+                unique.CopyVertex(this, i);
+            }
+            indices[i] = index;
+        }
+        return unique;
+    }
+
+    private void CopyVertex(MeshBuilder source, int index)
+    {
+        Reserve(1);
+        int v = VertexCount++;
+        Array.Copy(source.Positions, index * 3, Positions, v * 3, 3);
+        Array.Copy(source.Normals, index * 3, Normals, v * 3, 3);
+        Array.Copy(source.Surface, index * 2, Surface, v * 2, 2);
+        Array.Copy(source.Colors, index * 4, Colors, v * 4, 4);
+    }
+
     private void Reserve(int more)
     {
         int need = VertexCount + more;
