@@ -20,6 +20,14 @@ public abstract class ShowroomBenchmark : Benchmark
     public const int MeasuredFrames = 60 * 20;
     private const int RestockEvery = 30;
 
+    /// <summary>
+    /// The bench runs its warm-up back to back in about a second of wall time, where the game at 60 fps
+    /// has 40 s: pauses give the runtime's background compiler the time it would have, so the measured
+    /// frames run optimised code (without them the figure jumped between runs, 0.25 to 0.5 ms).
+    /// </summary>
+    private const int CompilerPauses = 4;
+    private static readonly TimeSpan CompilerPause = TimeSpan.FromMilliseconds(250);
+
     protected abstract int Ramps { get; }
 
     public override string Name => $"showroom-{Ramps}";
@@ -41,6 +49,7 @@ public abstract class ShowroomBenchmark : Benchmark
         for (int frame = 0; frame < WarmupFrames + MeasuredFrames; frame++)
         {
             bool measured = frame >= WarmupFrames;
+            if (!measured && frame % (WarmupFrames / CompilerPauses) == 0) Thread.Sleep(CompilerPause);
             if (frame == WarmupFrames) { crowd.Check(); sales0 = manager.sales; collections0 = GC.CollectionCount(0); }
             int salesBefore = manager.sales;
             long t0 = Stopwatch.GetTimestamp();
