@@ -61,6 +61,7 @@ internal sealed class Dispatcher
         private readonly List<Component> items = new();
         private readonly List<Component> pending = new();
         private bool needsCompact;
+        private Predicate<Component>? unlisted;
 
         public void Add(Component c)
         {
@@ -79,7 +80,8 @@ internal sealed class Dispatcher
         {
             if (needsCompact)
             {
-                items.RemoveAll(c => { if ((c.dispatch & listed) != 0) return false; c.dispatch &= ~held; return true; });
+                // Made once: a lambda here would be a new delegate each time something leaves the list.
+                items.RemoveAll(unlisted ??= c => { if ((c.dispatch & listed) != 0) return false; c.dispatch &= ~held; return true; });
                 needsCompact = false;
             }
             if (pending.Count > 0)
