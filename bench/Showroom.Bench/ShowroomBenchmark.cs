@@ -12,6 +12,8 @@ namespace Showroom.Bench;
 /// reported on their own. Allocation is counted on the frame loop's thread: the game step's per
 /// frame (all frames, and the steady ones: no customer created, no sale, no restock), and apart
 /// from it what one customer's creation and one restock (a car bought and priced, its save) cost.
+/// The frames in which a gen0 collection ran are reported apart: with a sale frame count of about
+/// thirty, the sales' p99 is their slowest, which is the one the collection fell in, if any.
 /// </summary>
 public abstract class ShowroomBenchmark : Benchmark
 {
@@ -44,6 +46,8 @@ public abstract class ShowroomBenchmark : Benchmark
         var steadyFrames = new Samples();
         var alive = new Samples();
         var frameBytes = new Samples();
+        var collectionFrames = new Samples();
+        int saleFramesCollecting = 0;
         int peak = 0, spawns = 0, sales0 = 0, collections0 = 0;
         long allocated = 0, steadyAllocated = 0, spawnAllocated = 0, restockAllocated = 0, spawnsMade = 0, restocks = 0;
         for (int frame = 0; frame < WarmupFrames + MeasuredFrames; frame++)
@@ -53,6 +57,7 @@ public abstract class ShowroomBenchmark : Benchmark
             if (frame == WarmupFrames) { crowd.Check(); sales0 = manager.sales; collections0 = GC.CollectionCount(0); }
             int salesBefore = manager.sales;
             long t0 = Stopwatch.GetTimestamp();
+            int collections = GC.CollectionCount(0);
             int count = crowd.Count;
             bool spawn = count < CrowdTarget && frame % 2 == 0;
             bool restock = frame % RestockEvery == 0;
@@ -75,6 +80,7 @@ public abstract class ShowroomBenchmark : Benchmark
             if (spawn) { spawns++; spawnsMade++; spawnAllocated += bytes1 - bytes0; }
             if (restock) { restocks++; restockAllocated += bytes2 - bytes1; }
             if (sold) saleFrames.Add(ms);
+            if (GC.CollectionCount(0) != collections) { collectionFrames.Add(ms); if (sold) saleFramesCollecting++; }
             if (!spawn && !spawnerMadeOne && !restock && !sold) { steadyFrames.Add(ms); steadyAllocated += bytes; }
             alive.Add(count);
             peak = Math.Max(peak, count);
@@ -86,6 +92,7 @@ public abstract class ShowroomBenchmark : Benchmark
             .With("sales", manager.sales - sales0)
             .With("sale_frames", saleFrames.Count)
             .With("sale_frame_p99_ms", saleFrames.Count > 0 ? Math.Round(saleFrames.P99, 4) : double.NaN)
+            .With("sale_frames_with_a_collection", saleFramesCollecting)
             .With("steady_frames", steadyFrames.Count)
             .With("steady_median_ms", Math.Round(steadyFrames.Median, 4))
             .With("spawns", spawns)
@@ -95,6 +102,7 @@ public abstract class ShowroomBenchmark : Benchmark
             .With("alloc_bytes_per_spawn", spawnsMade > 0 ? spawnAllocated / spawnsMade : 0)
             .With("alloc_bytes_per_restock", restocks > 0 ? restockAllocated / restocks : 0)
             .With("gen0_collections", GC.CollectionCount(0) - collections0)
+            .With("collection_frame_max_ms", collectionFrames.Count > 0 ? Math.Round(collectionFrames.Percentile(1), 4) : double.NaN)
             .With("frames", MeasuredFrames);
     }
 
