@@ -162,6 +162,11 @@ public sealed class LocalAdNetworkTests
             Assert.True(device.IsNetworkReachable);
         }
         finally { open.Stop(); }
+        // A port bound but never listening refuses connections, and no other test can take it meanwhile
+        // (the port just freed above can be handed to a parallel test's listener at once).
+        using var closed = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        closed.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        f.Engine.Settings.Set(NetworkProbe.Address, $"127.0.0.1:{((IPEndPoint)closed.LocalEndPoint!).Port}");
         Assert.False(await device.CheckReachability());
         Assert.False(device.IsNetworkReachable);
         f.Engine.Settings.Set(NetworkProbe.Address, "no port here");
