@@ -49,7 +49,7 @@ public abstract class ShowroomBenchmark : Benchmark
         var collectionFrames = new Samples();
         int saleFramesCollecting = 0;
         int peak = 0, spawns = 0, sales0 = 0, collections0 = 0;
-        long allocated = 0, steadyAllocated = 0, spawnAllocated = 0, restockAllocated = 0, spawnsMade = 0, restocks = 0;
+        long allocated = 0, steadyAllocated = 0, spawnAllocated = 0, restockAllocated = 0, restocks = 0;
         for (int frame = 0; frame < WarmupFrames + MeasuredFrames; frame++)
         {
             bool measured = frame >= WarmupFrames;
@@ -77,7 +77,7 @@ public abstract class ShowroomBenchmark : Benchmark
             allocated += bytes;
             frameBytes.Add(bytes);
             bool sold = manager.sales > salesBefore;
-            if (spawn) { spawns++; spawnsMade++; spawnAllocated += bytes1 - bytes0; }
+            if (spawn) { spawns++; spawnAllocated += bytes1 - bytes0; }
             if (restock) { restocks++; restockAllocated += bytes2 - bytes1; }
             if (sold) saleFrames.Add(ms);
             if (GC.CollectionCount(0) != collections) { collectionFrames.Add(ms); if (sold) saleFramesCollecting++; }
@@ -99,7 +99,7 @@ public abstract class ShowroomBenchmark : Benchmark
             .With("alloc_bytes_per_frame", allocated / MeasuredFrames)
             .With("alloc_bytes_median_frame", frameBytes.Median)
             .With("alloc_bytes_per_steady_frame", steadyFrames.Count > 0 ? steadyAllocated / steadyFrames.Count : 0)
-            .With("alloc_bytes_per_spawn", spawnsMade > 0 ? spawnAllocated / spawnsMade : 0)
+            .With("alloc_bytes_per_spawn", spawns > 0 ? spawnAllocated / spawns : 0)
             .With("alloc_bytes_per_restock", restocks > 0 ? restockAllocated / restocks : 0)
             .With("gen0_collections", GC.CollectionCount(0) - collections0)
             .With("collection_frame_max_ms", collectionFrames.Count > 0 ? Math.Round(collectionFrames.Percentile(1), 4) : double.NaN)

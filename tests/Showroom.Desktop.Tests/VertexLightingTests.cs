@@ -37,7 +37,7 @@ public sealed class VertexLightingTests : IDisposable
     {
         var floor = new MeshBuilder();
         floor.AddShape(new ShapeRenderer { shape = Shape.Plane, size = new Vector3(24f, 1f, 24f), color = new Color(200, 200, 200) }, Matrix4x4.Identity, tileEdge: tileEdge);
-        VertexLighting.Apply(floor, 0, lights);
+        VertexLighting.Apply(floor, lights);
         float centre = 0f, corner = 255f;
         for (int i = 0; i < floor.VertexCount; i++)
         {
@@ -62,7 +62,7 @@ public sealed class VertexLightingTests : IDisposable
     {
         var mesh = new MeshBuilder();
         mesh.AddShape(new ShapeRenderer { shape = Shape.Box, color = new Color(10, 250, 90), emissive = true }, Matrix4x4.Identity);
-        VertexLighting.Apply(mesh, 0, Lamp(new Vector3(0f, 2f, 0f), 9f));
+        VertexLighting.Apply(mesh, Lamp(new Vector3(0f, 2f, 0f), 9f));
         Assert.Equal(new byte[] { 10, 250, 90, 255 }, mesh.Colors[..4]);
     }
 

@@ -35,6 +35,9 @@ internal sealed class StaticBatch : IDisposable
     /// <summary>From these distances on, a cell's round shapes are built at the detail they would have there.</summary>
     public static readonly float[] LevelDistances = [0f, 20f, 40f, 80f, 160f];
 
+    /// <summary>A static shape of a cell being built: its reach (for the detail) and the tile edge of its faces (0 out of the lamps' reach).</summary>
+    private readonly record struct Part(ShapeItem Item, float Reach, float TileEdge);
+
     /// <summary>A cell's meshes, one per level (levels with the same detail share one).</summary>
     private sealed record Chunk(GpuMesh[] Levels, bool SeeThrough, Vector3 Centre, float Radius);
 
@@ -68,25 +71,27 @@ internal sealed class StaticBatch : IDisposable
             var (centre, _) = ShapeGeometry.WorldSphere(item.Shape, item.World);
             return (MathF.Floor(centre.X / CellSize), MathF.Floor(centre.Z / CellSize), item.Shape.color.a < 255);
         });
+        var parts = new List<Part>();
         var details = new List<ShapeDetail>();
         foreach (var cell in cells)
         {
+            parts.Clear();
+            foreach (var item in cell)
+            {
+                var (at, reach) = ShapeGeometry.WorldSphere(item.Shape, item.World);
+                parts.Add(new Part(item, reach, VertexLighting.PointLightReaches(lighting, RaySpace.Point(at), reach) ? TileEdge : 0f));
+            }
             var levels = new GpuMesh[LevelDistances.Length];
             details.Clear();
             Vector3 centre = default;
             float radius = 0f;
             for (int level = 0; level < levels.Length; level++)
             {
-                if (level > 0 && !Details(cell, view, LevelDistances[level], details)) { levels[level] = levels[level - 1]; continue; }
+                if (level > 0 && !Details(parts, view, LevelDistances[level], details)) { levels[level] = levels[level - 1]; continue; }
                 builder.Clear();
-                int i = 0;
-                foreach (var item in cell)
-                {
-                    var (at, reach) = ShapeGeometry.WorldSphere(item.Shape, item.World);
-                    bool inPool = VertexLighting.PointLightReaches(lighting, RaySpace.Point(at), reach);
-                    builder.AddShape(item.Shape, item.World, level == 0 ? ShapeDetail.Fine : details[i++], inPool ? TileEdge : 0f);
-                }
-                VertexLighting.Apply(builder, 0, lighting);
+                for (int i = 0; i < parts.Count; i++)
+                    builder.AddShape(parts[i].Item.Shape, parts[i].Item.World, level == 0 ? ShapeDetail.Fine : details[i], parts[i].TileEdge);
+                VertexLighting.Apply(builder, lighting);
                 if (level == 0) (centre, radius) = Bounds(builder);
                 levels[level] = GpuMesh.Static(builder);
             }
@@ -101,17 +106,14 @@ internal sealed class StaticBatch : IDisposable
     /// <paramref name="distance"/>; true when that differs from the level before (empty for the
     /// first level, where every shape is fine).
     /// </summary>
-    private static bool Details(IEnumerable<ShapeItem> cell, in ViewFrustum view, float distance, List<ShapeDetail> details)
+    private static bool Details(List<Part> parts, in ViewFrustum view, float distance, List<ShapeDetail> details)
     {
         bool changed = false;
-        int i = 0;
-        foreach (var item in cell)
+        for (int i = 0; i < parts.Count; i++)
         {
-            var (_, reach) = ShapeGeometry.WorldSphere(item.Shape, item.World);
-            var detail = ShapeGeometry.DetailAt(view.FractionAt(reach, distance));
+            var detail = ShapeGeometry.DetailAt(view.FractionAt(parts[i].Reach, distance));
             if (i < details.Count) { changed |= details[i] != detail; details[i] = detail; }
             else { changed |= detail != ShapeDetail.Fine; details.Add(detail); }
-            i++;
         }
         return changed;
     }

@@ -18,12 +18,12 @@ internal static class VertexLighting
         return false;
     }
 
-    /// <summary>Recolours the vertices of <paramref name="mesh"/> from <paramref name="first"/> on, lit; emissive ones keep their colour.</summary>
-    public static void Apply(MeshBuilder mesh, int first, SceneLighting lights)
+    /// <summary>Recolours the vertices of <paramref name="mesh"/>, lit; emissive ones keep their colour.</summary>
+    public static void Apply(MeshBuilder mesh, SceneLighting lights)
     {
         var toLight = -lights.KeyDirection;
         var points = lights.AllPoints;
-        for (int v = first; v < mesh.VertexCount; v++)
+        for (int v = 0; v < mesh.VertexCount; v++)
         {
             if (mesh.Surface[v * 2 + 1] > 0.5f) continue;
             var p = new Vector3(mesh.Positions[v * 3], mesh.Positions[v * 3 + 1], mesh.Positions[v * 3 + 2]);

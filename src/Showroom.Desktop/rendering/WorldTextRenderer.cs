@@ -36,6 +36,8 @@ internal sealed unsafe class WorldTextRenderer
         public Platform.Color Color;
         public bool Bold;
         public float LineHeight;
+        /// <summary>The whole block: the widest line and all lines' heights, in text units.</summary>
+        public float Width, Height;
 
         public bool Matches(TextMesh t) => ReferenceEquals(Text, t.text) && Color == t.color && Bold == t.bold && LineHeight == t.lineHeight;
     }
@@ -72,8 +74,7 @@ internal sealed unsafe class WorldTextRenderer
         var runs = laid.Runs;
         var lines = laid.Lines;
 
-        float blockHeight = 0, blockWidth = 0;
-        foreach (var line in lines) { blockHeight += line.Height; blockWidth = MathF.Max(blockWidth, line.Width); }
+        float blockHeight = laid.Height, blockWidth = laid.Width;
         float top = blockHeight * 0.5f;
         float size = MathF.Max(new Vector3(frame.M11, frame.M12, frame.M13).Length(), new Vector3(frame.M21, frame.M22, frame.M23).Length());
         float radius = (0.5f * MathF.Sqrt(blockWidth * blockWidth + blockHeight * blockHeight) + text.padding + (text.alignment == TextAlignment.Center ? 0f : blockWidth * 0.5f)) * size;
@@ -140,6 +141,8 @@ internal sealed unsafe class WorldTextRenderer
         laid.Text = text.text; laid.Color = text.color; laid.Bold = text.bold; laid.LineHeight = text.lineHeight;
         RichText.Parse(text.text, text.color, NominalSize, text.bold, laid.Runs);
         Layout(fonts, text.lineHeight, laid.Runs, laid.Lines);
+        laid.Width = laid.Height = 0;
+        foreach (var line in laid.Lines) { laid.Height += line.Height; laid.Width = MathF.Max(laid.Width, line.Width); }
         return laid;
     }
 
