@@ -31,13 +31,11 @@ public sealed class LocalAdNetwork : EngineSystem
 
     public AdOverlay? Overlay { get; private set; }
     public IReadOnlyList<BannerView> Banners => banners;
-    public bool Initialised { get; private set; }
 
     public override bool HoldsFrame => Overlay != null;
 
     public void Initialise(Action? onComplete)
     {
-        Initialised = true;
         if (onComplete != null) RaiseOffThread(onComplete);
     }
 

@@ -127,8 +127,7 @@ public sealed class Engine : IDisposable
         RunSystems(SystemPass.LateUpdate);
         Destruction.Process();
         Scenes.ApplyPendingLoad();
-        Prefs.FlushIfDirty();
-        Settings.FlushIfDirty();
+        FlushStores();
     }
 
     /// <summary>Runs the held frame of the systems holding the game; false when none holds it.</summary>
@@ -143,12 +142,15 @@ public sealed class Engine : IDisposable
             try { s.StepHeld(unscaledDelta); }
             catch (Exception ex) { Log.Write(LogLevel.Error, $"{s.GetType().Name}.StepHeld: {ex}"); }
         }
-        if (held)
-        {
-            Prefs.FlushIfDirty();
-            Settings.FlushIfDirty();
-        }
+        if (held) FlushStores();
         return held;
+    }
+
+    /// <summary>Hands changed preferences and settings to the file writer.</summary>
+    private void FlushStores()
+    {
+        Prefs.FlushIfDirty();
+        Settings.FlushIfDirty();
     }
 
     /// <summary>Runs <paramref name="action"/> with this engine current on the calling thread (events raised off the frame loop).</summary>
@@ -213,8 +215,7 @@ public sealed class Engine : IDisposable
             try { component.OnApplicationQuit(); }
             catch (Exception ex) { Log.Write(LogLevel.Error, $"{component.GetType().Name}.OnApplicationQuit: {ex}"); }
         }
-        Prefs.FlushIfDirty();
-        Settings.FlushIfDirty();
+        FlushStores();
         Files.Finish();
     }
 
@@ -225,8 +226,7 @@ public sealed class Engine : IDisposable
     {
         Quit();
         foreach (var scene in Scenes.LoadedScenes) Destruction.Abandon(scene);
-        Prefs.FlushIfDirty();
-        Settings.FlushIfDirty();
+        FlushStores();
         Files.Dispose();
         Log.Dispose();
         if (current == this) current = null;

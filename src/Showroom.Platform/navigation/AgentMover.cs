@@ -57,16 +57,10 @@ internal static class AgentMover
         if (!a.isStopped && push != Vector3.Zero)
         {
             var step = push * MathF.Min(1f, SeparationRate * dt);
-            var pushed = pos + step;
-            int s = grid.Step(span, pushed.X, pushed.Z);
-            if (s >= 0 && grid.Walkable(s) && (s == span || NavPathSmoother.Walk(grid, span, pos, pushed, requireWalkable: true) == s)) { pos = pushed; span = s; }
+            ShiftIfWalkable(grid, ref pos, ref span, pos + step);
         }
         var clear = neighbours.OutOfPushers(pos, a.radius);
-        if (clear != pos)
-        {
-            int s = grid.Step(span, clear.X, clear.Z);
-            if (s >= 0 && grid.Walkable(s) && (s == span || NavPathSmoother.Walk(grid, span, pos, clear, requireWalkable: true) == s)) { pos = clear; span = s; }
-        }
+        if (clear != pos) ShiftIfWalkable(grid, ref pos, ref span, clear);
         a.span = span;
         pos.Y = grid.HeightAt(span, pos.X, pos.Z) + a.baseOffset;
         t.position = pos;
@@ -75,6 +69,13 @@ internal static class AgentMover
 
         if (a.updateRotation && heading.LengthSquared() > 1e-8f)
             t.rotation = Rotation.RotateTowards(t.rotation, Rotation.LookRotation(heading), a.angularSpeed * dt);
+    }
+
+    /// <summary>Moves to <paramref name="to"/> when it is walkable ground reached straight from <paramref name="pos"/>; otherwise stays.</summary>
+    private static void ShiftIfWalkable(NavGrid grid, ref Vector3 pos, ref int span, Vector3 to)
+    {
+        int s = grid.Step(span, to.X, to.Z);
+        if (s >= 0 && grid.Walkable(s) && (s == span || NavPathSmoother.Walk(grid, span, pos, to, requireWalkable: true) == s)) { pos = to; span = s; }
     }
 
     /// <summary>Advances along the corners by this frame's travel; returns the ground-plan direction walked.</summary>

@@ -27,20 +27,17 @@ internal sealed class AgentNeighbours
         agentCount = agents.Count;
         count = agentCount + pushers.Count;
         if (next.Length < count) { next = new int[count * 2]; positions = new Vector3[count * 2]; radii = new float[count * 2]; }
-        for (int i = 0; i < count; i++)
+        for (int i = 0; i < agentCount; i++)
         {
-            if (i < agentCount)
-            {
-                var a = agents[i];
-                positions[i] = a.transform.position;
-                radii[i] = a.isActiveAndEnabled ? a.radius : -1f;
-            }
-            else
-            {
-                var p = pushers[i - agentCount];
-                positions[i] = p.transform.position;
-                radii[i] = p.isActiveAndEnabled ? p.radius : -1f;
-            }
+            var a = agents[i];
+            positions[i] = a.transform.position;
+            radii[i] = a.isActiveAndEnabled ? a.radius : -1f;
+        }
+        for (int i = agentCount; i < count; i++)
+        {
+            var p = pushers[i - agentCount];
+            positions[i] = p.transform.position;
+            radii[i] = p.isActiveAndEnabled ? p.radius : -1f;
         }
         Link();
     }

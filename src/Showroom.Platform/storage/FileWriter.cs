@@ -60,7 +60,7 @@ public sealed class FileWriter : IDisposable
     {
         lock (gate)
         {
-            if (inFlight?.Path == path || queue.Any(j => j.Path == path)) return;
+            if (PendingLocked(path)) return;
             try { File.Delete(TemporaryPath(path)); }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
         }
@@ -89,8 +89,10 @@ public sealed class FileWriter : IDisposable
     /// <summary>Whether a write of this file is queued or under way.</summary>
     public bool IsPending(string path)
     {
-        lock (gate) return inFlight?.Path == path || queue.Any(j => j.Path == path);
+        lock (gate) return PendingLocked(path);
     }
+
+    private bool PendingLocked(string path) => inFlight?.Path == path || queue.Any(j => j.Path == path);
 
     /// <summary>Waits until every write handed in so far has landed; false when <paramref name="timeout"/> ran out first.</summary>
     public bool WaitIdle(TimeSpan timeout)

@@ -110,9 +110,12 @@ public sealed class InputField : Selectable
     /// keeps every key; a number field keeps only what edits a number (digits, minus, Backspace,
     /// Delete, the caret keys, Enter and Escape), so the other shortcuts still work while typing.
     /// </summary>
-    public bool Claims(Key key) => contentType != InputContentType.IntegerNumber || key is
+    public bool Claims(Key key) => ClaimsEveryKey || key is
         (>= Key.Digit0 and <= Key.Digit9) or Key.Minus or Key.Backspace or Key.Delete or Key.Enter or Key.Escape
         or Key.Left or Key.Right or Key.Home or Key.End;
+
+    /// <summary>A text field: no key reaches the other controls while it has focus.</summary>
+    internal bool ClaimsEveryKey => contentType != InputContentType.IntegerNumber;
 
     /// <summary>Whether a character would be taken at the caret.</summary>
     public bool Accepts(char c, int at)

@@ -22,6 +22,8 @@ internal sealed class UiFocus
     /// <returns>True when Enter went to the focused control, so no shortcut takes it as well.</returns>
     public bool Route(UiSystem system, InputState input)
     {
+        // With nothing focused only a key that moves the focus does anything: skip the per-control hit tests.
+        if (Focused == null && !MovesFocus(input)) return false;
         var layout = system.Layout;
         Collect(layout);
         int at = IndexOfFocused(layout);
@@ -41,6 +43,9 @@ internal sealed class UiFocus
         }
         return false;
     }
+
+    private static bool MovesFocus(InputState input) =>
+        input.GetKeyDown(Key.Tab) || input.GetKeyDown(Key.Down) || input.GetKeyDown(Key.Up) || input.GetKeyDown(Key.Right) || input.GetKeyDown(Key.Left);
 
     public void Forget(Selectable control)
     {

@@ -18,7 +18,7 @@ internal sealed class UiKeyboard
         if (field != null)
         {
             field.Process(input, system);
-            if (field.contentType != InputContentType.IntegerNumber) return;
+            if (field.ClaimsEveryKey) return;
         }
         ReleaseHeld(system, input);
         if (system.OpenDropdown is { } list && Navigate(system, list, input)) return;
