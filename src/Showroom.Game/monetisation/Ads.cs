@@ -44,7 +44,7 @@ public sealed class Ads : Component
         set => Prefs.SetInt(PrefKeys.AdsStatus, value ? 1 : 0);
     }
 
-    private static AdmobScript? Driver => AdmobScript.instance.IsAlive() ? AdmobScript.instance : null;
+    private static AdmobScript? Driver => AdmobScript.instance;
     private static VideoAdNetwork VideoNetwork => Engine.Current.GetSystem<VideoAdNetwork>();
 
     protected override void Awake()
@@ -140,11 +140,11 @@ public sealed class Ads : Component
 
     public void HideGivenAdmobBanner(BannerType type)
     {
-        switch (type.ToString())
+        switch (type)
         {
-            case nameof(BannerType.Banner):
-            case nameof(BannerType.SmartBanner): if (Driver.IsAlive()) Driver.HideBanner(); break;
-            case nameof(BannerType.CustomNative): if (Driver.IsAlive()) Driver.HideCustomBanner(); break;
+            case BannerType.Banner:
+            case BannerType.SmartBanner: if (Driver.IsAlive()) Driver.HideBanner(); break;
+            case BannerType.CustomNative: if (Driver.IsAlive()) Driver.HideCustomBanner(); break;
         }
     }
 

@@ -15,7 +15,7 @@ public sealed class AdsShow : Component
     public Text CountText = null!;
     public Text Seconds = null!;
 
-    private static Ads? Facade => Ads.Calling.IsAlive() ? Ads.Calling : null;
+    private static Ads? Facade => Ads.Calling;
 
     protected override void Start() => InvokeRepeating(showGamePlayAd, FirstNotice, NoticeInterval);
 

@@ -12,7 +12,7 @@ public sealed class Demo : Component
     public Dropdown DevOpsDropDown = null!;
     public Text BuildName = null!;
 
-    private static Ads? Facade => Ads.Calling.IsAlive() ? Ads.Calling : null;
+    private static Ads? Facade => Ads.Calling;
 
     protected override void Start() => BuildName.text = (Facade.IsAlive() ? Facade.apkFor : Ads.APKFor.Android).ToString();
 

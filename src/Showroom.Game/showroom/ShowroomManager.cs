@@ -80,7 +80,21 @@ public abstract class ShowroomManager : Component
 
     public void deductcash(int cash) { Prefs.SetInt(PrefKeys.cash, unchecked(StoredCash - cash)); updatecash(); }
 
-    protected void updatecash() { if (total_cash.IsAlive()) total_cash.text = StoredCash.ToString(); }
+    private int shownCash;
+    private string? shownCashText;
+
+    /// <summary>Level mode calls this every frame: the number is written out again only when the cash (or the label's text) has changed.</summary>
+    protected void updatecash()
+    {
+        if (!total_cash.IsAlive()) return;
+        int cash = StoredCash;
+        if (cash != shownCash || !ReferenceEquals(total_cash.text, shownCashText))
+        {
+            shownCash = cash;
+            shownCashText = cash.ToString();
+        }
+        total_cash.text = shownCashText;
+    }
 
     /// <summary>The cash or unlock message; free mode keeps the label's own text.</summary>
     public abstract void ShowCashMessage(string text);

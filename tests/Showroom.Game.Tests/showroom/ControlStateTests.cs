@@ -102,10 +102,7 @@ public class ControlStateTests
         Assert.True(s.Manager.price_field.isFocused);
         var car = ramp.car!.transform;
         var start = car.rotation;
-        s.Engine.Input.Press(Key.E);
-        s.StepSeconds(1f);
-        s.Engine.Input.Release(Key.E);
-        s.Step(2);
+        s.Hold(Key.E, 1f);
         Assert.InRange(Rotation.Angle(start, car.rotation), 38f, 42.5f);
         Assert.True(s.Manager.price_field.isFocused);
         s.Engine.Input.Type("25q");

@@ -64,10 +64,7 @@ public class HudControlTests
         s.Manager.price_field.DeactivateInputField();
         var car = ramp.car!.transform;
         var start = car.rotation;
-        s.Engine.Input.Press(Key.E);
-        s.StepSeconds(1f);
-        s.Engine.Input.Release(Key.E);
-        s.Step(2);
+        s.Hold(Key.E, 1f);
         var turned = Rotation.Angle(start, car.rotation);
         Assert.InRange(turned, 38f, 42.5f);
         s.StepSeconds(0.5f);

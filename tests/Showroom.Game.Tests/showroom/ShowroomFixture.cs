@@ -95,6 +95,15 @@ public sealed class ShowroomFixture : IDisposable
         Step();
     }
 
+    /// <summary>Holds the key down for the given time, then lets go and lets the release land.</summary>
+    public void Hold(Key key, float seconds)
+    {
+        Engine.Input.Press(key);
+        StepSeconds(seconds);
+        Engine.Input.Release(key);
+        Step(2);
+    }
+
     /// <summary>A left click on the control where it is laid out, through the input state.</summary>
     public void Click(Selectable control)
     {
