@@ -16,7 +16,7 @@ public sealed class ShowroomSounds : Component
     private int cash, sales, refusals, unlocks;
     private bool doorMoving;
 
-    protected override void Start() => Remember();
+    protected override void Start() => Remember(ShowroomManager.StoredCash, Unlocks);
 
     protected override void Update()
     {
@@ -30,16 +30,16 @@ public sealed class ShowroomSounds : Component
         else if (nowCash > cash) audio.play(GameSounds.CashIn);
         else if (nowCash < cash) audio.play(GameSounds.CashOut);
         doorMoving = door;
-        Remember();
+        Remember(nowCash, nowUnlocks);
     }
 
     private static int Unlocks => Prefs.GetInt(PrefKeys.UnlockCar) + Prefs.GetInt(PrefKeys.UnlockArea);
 
-    private void Remember()
+    private void Remember(int nowCash, int nowUnlocks)
     {
-        cash = ShowroomManager.StoredCash;
+        cash = nowCash;
         sales = manager.sales;
         refusals = manager.refusals;
-        unlocks = Unlocks;
+        unlocks = nowUnlocks;
     }
 }

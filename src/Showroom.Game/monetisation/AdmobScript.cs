@@ -31,16 +31,7 @@ public sealed class AdmobScript : Component
     private volatile bool bannerstatus;
     private volatile bool nativebannerstatus;
 
-    protected override void Awake()
-    {
-        if (instance.IsAlive())
-        {
-            Destroy(gameObject);
-            return;
-        }
-        DontDestroyOnLoad(gameObject);
-        instance = this;
-    }
+    protected override void Awake() => SoleService.Claim(ref instance, this);
 
     protected override void Start() => Engine.Current.GetSystem<LocalAdNetwork>().Initialise(onComplete: null);
 

@@ -29,16 +29,7 @@ public sealed class GoogleAnalytics : Component
     /// <summary>Requests sent and not yet finished; each belongs to this object until it ends.</summary>
     public int InFlight { get; private set; }
 
-    protected override void Awake()
-    {
-        if (instance.IsAlive())
-        {
-            Destroy(gameObject);
-            return;
-        }
-        DontDestroyOnLoad(gameObject);
-        instance = this;
-    }
+    protected override void Awake() => SoleService.Claim(ref instance, this);
 
     protected override void Start()
     {

@@ -1,0 +1,18 @@
+using Showroom.Platform;
+
+namespace Showroom.Game;
+
+/// <summary>A service the first scene creates and every later scene keeps: the first one stays, a later copy removes its own object.</summary>
+internal static class SoleService
+{
+    public static void Claim<T>(ref T? instance, T self) where T : Component
+    {
+        if (instance.IsAlive())
+        {
+            World.Destroy(self.gameObject);
+            return;
+        }
+        World.DontDestroyOnLoad(self.gameObject);
+        instance = self;
+    }
+}
