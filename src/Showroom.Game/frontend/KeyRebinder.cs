@@ -96,9 +96,13 @@ public sealed class KeyRebinder : Component
             if (keyLabels[i].IsAlive()) keyLabels[i].text = KeyLabels.Of(actions[i].Key);
     }
 
+    private static readonly Key[] AllKeys = Enum.GetValues<Key>();
+
+    /// <summary>The first key, in key order, pressed this frame; asked every frame while listening.</summary>
     private static Key PressedKey()
     {
-        foreach (var key in Enum.GetValues<Key>())
+        if (!Input.State.AnyKeyDown) return Key.None;
+        foreach (var key in AllKeys)
             if (key != Key.None && Input.GetKeyDown(key)) return key;
         return Key.None;
     }
