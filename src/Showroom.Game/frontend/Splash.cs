@@ -13,7 +13,7 @@ public sealed class Splash : Component
     public const float PercentSpan = 8f;
     public const float LoadStartWait = 2f;
     public const float FadeWait = 0.75f;
-    public const string FadeScene = "Mode Selection";
+    public const string FadeScene = ModeSelectionScene.Name;
 
     public string sceneName = "SceneToLoad";
     public float Delay;

@@ -10,8 +10,8 @@ namespace Showroom.Game;
 /// </summary>
 public sealed class UiManager : Component
 {
-    public const string ShowroomScene = "ShowRoom test";
-    public const string ModeSelectionScene = "Mode Selection";
+    public const string ShowroomScene = ShowRoomTestScene.Name;
+    public const string ModeSelectionScene = Game.ModeSelectionScene.Name;
     public const int ResumeLevel = 4;
     public const string WarningTweens = "warning";
 

@@ -10,7 +10,7 @@ namespace Showroom.Game;
 public static class AdTestScene
 {
     public const string Name = "Ad Test";
-    public const string BackScene = "Game Menu";
+    public const string BackScene = GameMenuScene.Name;
 
     public static void Build(SceneOptions options)
     {

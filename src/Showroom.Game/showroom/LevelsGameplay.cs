@@ -11,7 +11,7 @@ namespace Showroom.Game;
 public sealed class LevelsGameplay : ShowroomManager
 {
     public const string SceneName = "Levels Gameplay";
-    public const string MainMenuScene = "MainMenu";
+    public const string MainMenuScene = Game.MainMenuScene.Name;
     public const int StartingGrant = 15000;
     /// <summary>Above this stored level, the next level is a random one from 0 to it.</summary>
     public const int LastOrderedLevel = 13;
