@@ -128,6 +128,7 @@ public sealed class Engine : IDisposable
         Destruction.Process();
         Scenes.ApplyPendingLoad();
         FlushStores();
+        Log.EndFrame();
     }
 
     /// <summary>Runs the held frame of the systems holding the game; false when none holds it.</summary>
@@ -142,7 +143,11 @@ public sealed class Engine : IDisposable
             try { s.StepHeld(unscaledDelta); }
             catch (Exception ex) { Log.Write(LogLevel.Error, $"{s.GetType().Name}.StepHeld: {ex}"); }
         }
-        if (held) FlushStores();
+        if (held)
+        {
+            FlushStores();
+            Log.EndFrame();
+        }
         return held;
     }
 

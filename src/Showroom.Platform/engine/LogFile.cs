@@ -9,10 +9,11 @@ internal sealed class LogFile : IDisposable
 
     private readonly StreamWriter writer;
 
-    private LogFile(string path, StreamWriter writer)
+    /// <param name="stream">Where the lines go; tests hand in one that fails like a full disk.</param>
+    internal LogFile(string path, Stream stream)
     {
         Path = path;
-        this.writer = writer;
+        writer = new StreamWriter(stream);
     }
 
     public string Path { get; }
@@ -28,7 +29,7 @@ internal sealed class LogFile : IDisposable
             if (File.Exists(path)) File.Move(path, System.IO.Path.Combine(folder, PreviousFileName), overwrite: true);
             var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
             failure = null;
-            return new LogFile(path, new StreamWriter(stream));
+            return new LogFile(path, stream);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -52,5 +53,10 @@ internal sealed class LogFile : IDisposable
         catch (IOException) { } // a full disk must not stop the game; the line stays in memory
     }
 
-    public void Dispose() => writer.Dispose();
+    /// <summary>Closes the file; bytes a full disk still holds back are given up, never thrown at quit.</summary>
+    public void Dispose()
+    {
+        try { writer.Dispose(); }
+        catch (IOException) { }
+    }
 }

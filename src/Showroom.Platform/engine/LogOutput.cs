@@ -1,10 +1,12 @@
 namespace Showroom.Platform;
 
 /// <summary>
-/// Log lines of one engine. Every line goes to the log file (when one is open) and is kept in
-/// memory for tests; the terminal shows errors and announced lines, and everything when verbose.
-/// Errors are counted and kept apart from the other lines, so a long run cannot push an early
-/// error out of sight. Safe to call from any thread.
+/// Log lines of one engine. Every line is kept in memory for tests and goes to the log file (when
+/// one is open); the terminal shows errors and announced lines, and everything when verbose. A
+/// line that comes again on the following frames is written to the file and the terminal once,
+/// and once more with its count when it stops (<see cref="LineRepeats"/>). Errors are counted and
+/// kept apart from the other lines, so a long run cannot push an early error out of sight. Safe to
+/// call from any thread.
 /// </summary>
 public sealed class LogOutput : IDisposable
 {
@@ -14,6 +16,7 @@ public sealed class LogOutput : IDisposable
     private readonly List<LogLine> lines = new();
     private readonly List<string> errors = new();
     private readonly object gate = new();
+    private readonly LineRepeats repeats = new();
     private LogFile? file;
     private int errorCount;
 
@@ -29,6 +32,12 @@ public sealed class LogOutput : IDisposable
         var opened = LogFile.Open(dataPath, out var failure);
         lock (gate) file = opened;
         if (failure != null) Write(LogLevel.Error, failure);
+    }
+
+    /// <summary>Writes the lines to <paramref name="stream"/> as if it were the log file at <paramref name="path"/>.</summary>
+    public void OpenFile(string path, Stream stream)
+    {
+        lock (gate) file = new LogFile(path, stream);
     }
 
     public string? FilePath => file?.Path;
@@ -50,11 +59,29 @@ public sealed class LogOutput : IDisposable
                 errorCount++;
                 if (errors.Count < MaxKeptErrors) errors.Add(line.Text);
             }
-            file?.Append(line);
-            if (!EchoToConsole || !(Verbose || announce || level == LogLevel.Error)) return;
-            if (level == LogLevel.Error) Console.Error.WriteLine(line.ToString());
+            if (announce || !repeats.Fold(line)) Emit(line, announce);
+        }
+    }
+
+    /// <summary>The frame loop's end of a frame: lines that did not come again are closed with their count.</summary>
+    public void EndFrame()
+    {
+        lock (gate) repeats.EndFrame(Emit);
+    }
+
+    /// <summary>To the file and the terminal.</summary>
+    private void Emit(LogLine line) => Emit(line, announce: false);
+
+    private void Emit(LogLine line, bool announce)
+    {
+        file?.Append(line);
+        if (!EchoToConsole || !(Verbose || announce || line.Level == LogLevel.Error)) return;
+        try
+        {
+            if (line.Level == LogLevel.Error) Console.Error.WriteLine(line.ToString());
             else Console.WriteLine(line.Text);
         }
+        catch (IOException) { } // a terminal on a full disk or a closed pipe must not stop the game
     }
 
     public IReadOnlyList<LogLine> Lines { get { lock (gate) return lines.ToArray(); } }
@@ -65,11 +92,16 @@ public sealed class LogOutput : IDisposable
 
     public void Clear()
     {
-        lock (gate) { lines.Clear(); errors.Clear(); errorCount = 0; }
+        lock (gate) { lines.Clear(); errors.Clear(); errorCount = 0; repeats.EndAll(_ => { }); }
     }
 
     public void Dispose()
     {
-        lock (gate) { file?.Dispose(); file = null; }
+        lock (gate)
+        {
+            repeats.EndAll(Emit);
+            file?.Dispose();
+            file = null;
+        }
     }
 }
