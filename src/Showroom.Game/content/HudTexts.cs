@@ -19,6 +19,8 @@ public static class HudTexts
     public const string AreaUnlocked = "Upper floor open: take the stairs";
     public const string AreaHereToUnlock = "Walk to the barrier at the stairs to open the upper floor";
 
+    public const string Free = "Free";
+
     public static string BuyRampFor(int cost) => "Buy ramp  " + Cost(cost);
     public static string PlaceHereFor(int cost) => $"[F] Place the ramp here  ({Cost(cost)})";
     private static string Cost(int cost) => cost == 0 ? "free" : Money(cost);

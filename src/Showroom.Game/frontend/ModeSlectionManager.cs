@@ -22,7 +22,7 @@ public sealed class ModeSlectionManager : Component
 
     protected override void Start()
     {
-        bool open = Prefs.GetInt(PrefKeys.Activity) >= FreeModeLevel;
+        bool open = LevelProgress.HighestReached >= FreeModeLevel;
         if (FreeMode.IsAlive()) FreeMode!.interactable = open;
         if (open && FreeModeText.IsAlive()) FreeModeText!.text = UnlockedCaption;
     }

@@ -39,7 +39,7 @@ public sealed class UiManager : Component
     protected override void Start()
     {
         Time.timeScale = 1f;
-        ShowResume(Prefs.GetInt(PrefKeys.Activity) >= ResumeLevel);
+        ShowResume(LevelProgress.HighestReached >= ResumeLevel);
         if (SavedShowroom && Resume_Btn.IsAlive()) Resume_Btn!.SetActive(true);
         try { GoogleAnalytics.Live.LogScreen("Main Menu"); }
         catch (InvalidOperationException) { Log.Info("throw"); }

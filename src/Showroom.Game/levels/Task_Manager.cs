@@ -4,9 +4,10 @@ namespace Showroom.Game;
 
 /// <summary>
 /// Watches one goal of the current level every frame and asks the level-mode manager to complete
-/// the activity once, on the first frame the goal holds; the unlock goals only keep their unlock
-/// control on screen. Asking again each frame would start a completion (and an ad) per frame until
-/// the delayed completion list hides the watcher.
+/// the activity once, on the first frame the goal holds. The unlock goals keep their unlock control
+/// on screen and hold once the unlock is stored, also when it was stored before the level started
+/// (free mode opens the upper floor without level mode's charge). Asking again each frame would
+/// start a completion (and an ad) per frame until the delayed completion list hides the watcher.
 /// </summary>
 public sealed class Task_Manager : Component
 {
@@ -36,29 +37,21 @@ public sealed class Task_Manager : Component
 
     protected override void Update()
     {
-        switch (Scenerio)
-        {
-            case TaskScenerio.UnlockArea:
-                if (Manager.IsAlive()) Show(Manager!.UnlockArea_btn);
-                break;
-            case TaskScenerio.UnlockCar:
-                if (Manager.IsAlive()) Show(Manager!.UnlockCar_Btn);
-                break;
-            default:
-                if (requested || !IsMet() || !LevelsGameplay.instance.IsAlive()) break;
-                requested = true;
-                LevelsGameplay.instance!.NextActivity();
-                break;
-        }
+        if (Scenerio == TaskScenerio.UnlockArea && Manager.IsAlive()) Show(Manager!.UnlockArea_btn);
+        if (Scenerio == TaskScenerio.UnlockCar && Manager.IsAlive()) Show(Manager!.UnlockCar_Btn);
+        if (requested || !IsMet() || !LevelsGameplay.instance.IsAlive()) return;
+        requested = true;
+        LevelsGameplay.instance!.NextActivity();
     }
 
-    /// <summary>Whether a measurable goal holds now; the unlock goals never do.</summary>
+    /// <summary>Whether the goal holds now.</summary>
     public bool IsMet() => Scenerio switch
     {
         TaskScenerio.EarnCash => ShowroomManager.StoredCash >= TargetAmount,
         TaskScenerio.SellCar => Manager.IsAlive() && Manager!.CarsSold >= TargerCarsAmount,
         TaskScenerio.SellCarOnFloor => FloorSales() is { } sold && sold >= RequiredCars,
-        _ => false,
+        TaskScenerio.UnlockArea => Prefs.GetInt(PrefKeys.UnlockArea) == 1,
+        _ => Prefs.GetInt(PrefKeys.UnlockCar) != 0,
     };
 
     /// <summary>Sales on the required floor; null when the layer is neither floor.</summary>

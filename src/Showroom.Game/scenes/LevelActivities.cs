@@ -64,13 +64,6 @@ public static class LevelActivities
         progress.goal = task;
         progress.label = level.Progress;
         progress.unlockCash = plan.Target;
-        if (goal is Scenerio.UnlockArea or Scenerio.UnlockCar)
-        {
-            var gate = watcher.AddComponent<UnlockGoal>();
-            gate.unlockKey = goal == Scenerio.UnlockArea ? PrefKeys.UnlockArea : PrefKeys.UnlockCar;
-            var control = goal == Scenerio.UnlockArea ? hud.UnlockArea : hud.UnlockCars;
-            control.onClick.Add(gate, g => g.CompleteIfUnlocked());
-        }
         watcher.SetActive(false);
         activity.OnInit.SwitchOn(watcher);
         activity.OnComplete.SwitchOff(watcher);

@@ -9,6 +9,7 @@ public static class LevelsGameplayScene
 
     public static void Build(SceneOptions options)
     {
+        LevelProgress.EnsurePlayable();
         var audio = GameAudio.Ensure();
         GameAudio.Music(audio, GameSounds.PlayMusic);
         var parts = ShowroomScene.Build();
@@ -30,6 +31,7 @@ public static class LevelsGameplayScene
         m.Loading_Panel = LoadingPanelBuilder.Build(showsProgress: false).Panel;
         m.UnlockText = level.UnlockText;
         m.missionBriefs = LevelTable.Briefs;
+        m.skipControl = level.Skip.gameObject;
         LevelBindings.Bind(level, m);
         LevelActivities.Build(m, level, hud);
         GameAudio.ClickOn(audio, hud.Pause.transform.root);

@@ -35,6 +35,8 @@ public sealed class LevelsGameplay : ShowroomManager
     public GameObject UnlockArea_btn = null!;
     public Text UnlockText = null!;
     public string[] missionBriefs = Array.Empty<string>();
+    /// <summary>The skip control, put away once the goal is met.</summary>
+    public GameObject? skipControl;
 
     protected override GameObject UnlockCarControl => UnlockCar_Btn;
     protected internal override GameObject AreaUnlockControl => UnlockArea_btn;
@@ -159,10 +161,26 @@ public sealed class LevelsGameplay : ShowroomManager
 
     // ---- the level's course ----
 
+    /// <summary>The level's goal is met (or the level is skipped): it is done from now on, whatever the player does before the panel.</summary>
+    public bool GoalMet { get; private set; }
+
+    /// <summary>
+    /// The goal is met: the level counts as done at once (the completion delay only delays the
+    /// panel), and there is nothing left to skip. Asked again, it changes nothing.
+    /// </summary>
     public void NextActivity()
     {
         var activity = ActivityManager.Instance.IsAlive() ? ActivityManager.Instance!.CurrentActivity : null;
-        if (activity.IsAlive()) activity!.OnActivityComplete();
+        if (GoalMet || !activity.IsAlive()) return;
+        RecordDone();
+        activity!.OnActivityComplete();
+    }
+
+    private void RecordDone()
+    {
+        GoalMet = true;
+        NextActivityUnlock();
+        if (skipControl.IsAlive()) skipControl!.SetActive(false);
     }
 
     public void NextActivityUnlock()
@@ -170,9 +188,12 @@ public sealed class LevelsGameplay : ShowroomManager
         if (ActivityManager.Instance.IsAlive()) ActivityManager.Instance!.NexActivityUnlock();
     }
 
+    /// <summary>Completes the level at once; a level whose goal is already met is on its way to the panel.</summary>
     public void Skip()
     {
-        if (ActivityManager.Instance.IsAlive()) ActivityManager.Instance!.CurrentActivityComplete();
+        if (GoalMet || !ActivityManager.Instance.IsAlive() || !ActivityManager.Instance!.CurrentActivity.IsAlive()) return;
+        RecordDone();
+        ActivityManager.Instance!.CurrentActivityComplete();
     }
 
     public void Next()

@@ -16,7 +16,7 @@ public static class PlacementCheck
     public static PlacementProblem Judge(ShowroomManager m)
     {
         if (!m.Instanciated_Prop.IsAlive() || m.Instanciated_Prop!.GetComponent<RampInfo>() is not { } ramp) return PlacementProblem.NoFloor;
-        if (ShowroomManager.StoredCash < Economy.RampCost) return PlacementProblem.NotEnoughCash;
+        if (ShowroomManager.StoredCash < m.RampCost()) return PlacementProblem.NotEnoughCash;
         bool blocked = false;
         foreach (var blocker in ramp.Blockers)
         {

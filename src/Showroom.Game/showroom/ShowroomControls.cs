@@ -17,7 +17,7 @@ public sealed class ShowroomControls : Component
     public GameObject placementPanel = null!;
     public Text placementHint = null!;
     public Text priceHint = null!;
-    /// <summary>The catalogue cards' price lines and what each car costs: a price the cash does not cover shows red.</summary>
+    /// <summary>The catalogue cards' price lines and each car's retail price: a price the cash does not cover shows red, a car given away reads "Free".</summary>
     public Text[] cardPrices = Array.Empty<Text>();
     public int[] cardCosts = Array.Empty<int>();
 
@@ -37,6 +37,8 @@ public sealed class ShowroomControls : Component
         // The guided level gives its ramp away; the control says so.
         var caption = buyRamp.IsAlive() ? buyRamp.GetComponentInChildren<Text>() : null;
         if (caption.IsAlive()) caption.text = HudTexts.BuyRampFor(manager.RampCost());
+        for (int i = 0; i < cardPrices.Length && i < cardCosts.Length; i++)
+            if (manager.CarCost(cardCosts[i]) == 0 && cardPrices[i].IsAlive()) cardPrices[i].text = HudTexts.Free;
     }
 
     protected override void Update()
@@ -89,7 +91,7 @@ public sealed class ShowroomControls : Component
         if (cash == markedCash) return;
         markedCash = cash;
         for (int i = 0; i < cardPrices.Length && i < cardCosts.Length; i++)
-            if (cardPrices[i].IsAlive()) cardPrices[i].color = cash >= cardCosts[i] ? UiPalette.Money : UiPalette.Refusal;
+            if (cardPrices[i].IsAlive()) cardPrices[i].color = cash >= manager.CarCost(cardCosts[i]) ? UiPalette.Money : UiPalette.Refusal;
     }
 
     private void ShowPriceRange(RampInfo ramp)

@@ -12,9 +12,10 @@ public class GameMenuTests
         Engine.Current.Files.WaitIdle(TimeSpan.FromSeconds(5));
     }
 
-    private static MenuFixture Open(int activity = 0, bool saved = false) => new(GameMenuScene.Name, () =>
+    private static MenuFixture Open(int activity = 0, bool saved = false, int unlockLevel = 0) => new(GameMenuScene.Name, () =>
     {
         Prefs.SetInt(PrefKeys.Activity, activity);
+        Prefs.SetInt(PrefKeys.UnlockLevel, unlockLevel);
         if (saved) SaveShowroom(new PropsData { PosX = 1, PosZ = 5 });
     });
 
@@ -50,11 +51,12 @@ public class GameMenuTests
     }
 
     [Theory]
-    [InlineData(3, false)]
-    [InlineData(4, true)]
-    public void Resume_is_drawn_and_usable_from_the_fifth_level_on(int activity, bool usable)
+    [InlineData(3, 0, false)]
+    [InlineData(4, 0, true)]
+    [InlineData(1, 5, true)]
+    public void Resume_is_drawn_and_usable_from_the_fifth_level_on(int activity, int unlockLevel, bool usable)
     {
-        using var f = Open(activity, saved: true);
+        using var f = Open(activity, saved: true, unlockLevel);
         var resume = f.Find("Resume_Btn");
         Assert.NotNull(resume);
         Assert.Equal(usable, resume!.GetComponent<Button>()!.IsInteractable);

@@ -45,6 +45,18 @@ public class ModeSelectionTests
     }
 
     [Fact]
+    public void Free_mode_once_earned_stays_open_while_an_early_level_is_replayed()
+    {
+        using var f = new MenuFixture(ModeSelectionScene.Name, () =>
+        {
+            Prefs.SetInt(PrefKeys.Activity, 1);
+            Prefs.SetInt(PrefKeys.UnlockLevel, 5);
+        });
+        Assert.True(f.Get<Button>("FreeMode").IsInteractable);
+        Assert.Equal(ModeSlectionManager.UnlockedCaption, f.Get<Text>("Caption1").text);
+    }
+
+    [Fact]
     public void Escape_goes_back_to_the_title_screen()
     {
         using var f = Open(activity: 0);

@@ -41,7 +41,7 @@ public class GuidedLevelTests
         s.StepSeconds(LevelTable.CompleteDelay + 0.1f);
         Assert.True(m.LevelCompPannel.activeInHierarchy);
         Assert.Equal(LevelTable.CompleteText, m.task.text);
-        Assert.Equal(0, Prefs.GetInt(PrefKeys.UnlockLevel));
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.UnlockLevel));
 
         s.Press(LevelFixture.Control("NextLevel"));
         Assert.Equal(1, Prefs.GetInt(PrefKeys.UnlockLevel));

@@ -21,7 +21,7 @@ public class LevelProgressTests
     {
         using var s = new LevelFixture(level, cash: 5000, beforeLoad: () => Prefs.SetInt(PrefKeys.UnlockLevel, unlocked));
         SkipToPanel(s);
-        Assert.Equal(unlocked, Prefs.GetInt(PrefKeys.UnlockLevel));
+        Assert.Equal(unlockedAfter, Prefs.GetInt(PrefKeys.UnlockLevel));
         var before = s.Manager;
         s.Press(LevelFixture.Control(control));
         Assert.Equal(unlockedAfter, Prefs.GetInt(PrefKeys.UnlockLevel));
