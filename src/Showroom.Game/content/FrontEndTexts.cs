@@ -22,6 +22,4 @@ public static class FrontEndTexts
 
     public const string InhouseTitle = "More from our studio";
     public const string InhouseText = "Tune-up Garage: fix them, race them. Coming soon.";
-
-    public const string PrivacyAddress = "https://showroom.example/privacy";
 }

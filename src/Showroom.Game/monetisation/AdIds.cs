@@ -12,5 +12,6 @@ public static class AdIds
     public static string VideoNetworkAdId => MonetisationSettings.VideoNetworkAdId.Value;
     public static string propertyID => MonetisationSettings.PropertyId.Value;
     public static string MoreGamesURL => MonetisationSettings.MoreGamesUrl.Value;
-    public static string PrivacyURL => MonetisationSettings.PrivacyUrl.Value;
+    /// <summary>Checked: a setting that is not a web address opens the default page.</summary>
+    public static string PrivacyURL => MonetisationSettings.ReadPrivacyUrl();
 }

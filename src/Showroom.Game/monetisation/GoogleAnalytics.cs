@@ -69,13 +69,22 @@ public sealed class GoogleAnalytics : Component
         InFlight--;
     }
 
-    /// <summary>The endpoint of the settings file, read once; a malformed one is refused with one line and nothing is sent.</summary>
+    /// <summary>
+    /// The endpoint of the settings file, read once; a malformed one, or a property id that is not of
+    /// its form (it goes into the address unescaped), is refused with one line and nothing is sent.
+    /// </summary>
     private string? Endpoint()
     {
         if (endpointRead) return endpoint;
         endpointRead = true;
         var text = MonetisationSettings.AnalyticsEndpoint.Value;
         if (string.IsNullOrWhiteSpace(text)) return null;
+        var property = AdIds.propertyID;
+        if (!MonetisationSettings.IsWellFormedPropertyId(property))
+        {
+            Log.Error($"Analytics are off: setting \"{MonetisationSettings.PropertyId}\" is \"{property}\", but a property id holds only letters, digits and '-'.");
+            return null;
+        }
         endpoint = HttpEndpoint.Parse(text, out var problem);
         if (endpoint == null)
             Log.Error($"Analytics are off: setting \"{MonetisationSettings.AnalyticsEndpoint}\" is \"{text}\", but {problem}.");

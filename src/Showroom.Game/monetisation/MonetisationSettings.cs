@@ -23,6 +23,18 @@ public static class MonetisationSettings
     public static readonly SettingKey<string> MoreGamesUrl = SettingKey.Text("MoreGamesURL", "https://play.google.com/store/apps/developer?id=Showroom+Games");
     public static readonly SettingKey<string> PrivacyUrl = SettingKey.Text("PrivacyURL", "https://docs.example.com/showroom/privacy-policy");
 
+    /// <summary>The privacy page of <see cref="PrivacyUrl"/>: a web address (http or https), else the default page with an error line.</summary>
+    public static string ReadPrivacyUrl()
+    {
+        var text = PrivacyUrl.Value;
+        if (AddressOpener.IsAllowed(text) && Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https") return text;
+        Log.Error($"Setting \"{PrivacyUrl}\" should be a web address (http or https), not \"{text}\"; opening the default page.");
+        return PrivacyUrl.Default;
+    }
+
+    /// <summary>Whether a property id can go into the hit's address as it stands: letters, digits and '-' only.</summary>
+    public static bool IsWellFormedPropertyId(string text) => text.All(c => char.IsAsciiLetterOrDigit(c) || c == '-');
+
     /// <summary>The store of <see cref="ApkFor"/>; anything but the two names is reported and read as Android.</summary>
     public static Ads.APKFor ReadApkFor()
     {

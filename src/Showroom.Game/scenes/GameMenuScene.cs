@@ -59,7 +59,7 @@ public static class GameMenuScene
         clear.onClick.SwitchOn(confirmClear);
         clearYes.onClick.Add(m, x => x.Clear_Data()).SwitchOff(confirmClear);
         clearNo.onClick.SwitchOff(confirmClear);
-        privacy.onClick.Add(m, (x, url) => x.PrivacyPolicyAndMainMenu(url), FrontEndTexts.PrivacyAddress);
+        privacy.onClick.Add(m, x => x.PrivacyPolicyAndMainMenu(AdIds.PrivacyURL));
         back.onClick.Add(m, x => x.Play());
         replace.onClick.Add(m, x => x.Replace_Saved_Showroom()).SwitchOff(warning);
         keep.onClick.SwitchOff(warning);

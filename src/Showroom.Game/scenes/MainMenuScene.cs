@@ -70,7 +70,7 @@ public static class MainMenuScene
         language.onClick.SwitchOn(languagePanel);
         rate.onClick.Add(m, x => x.RateUs()).Add(m, _ => StoreLinks.Rate());
         more.onClick.Add(m, x => x.MoreGames()).Add(m, _ => StoreLinks.MoreGames());
-        privacy.onClick.Add(m, x => x.Privacy_policy()).Add(m, (_, url) => Device.OpenAddress(url), FrontEndTexts.PrivacyAddress);
+        privacy.onClick.Add(m, x => x.Privacy_policy()).Add(m, _ => StoreLinks.Privacy());
         quit.onClick.SwitchOn(quitDialog);
         quitYes.onClick.Add(m, _ => Application.Quit());
         quitNo.onClick.SwitchOff(quitDialog);

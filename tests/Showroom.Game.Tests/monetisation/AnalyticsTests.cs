@@ -100,6 +100,40 @@ public sealed class AnalyticsTests
     }
 
     [Theory]
+    [InlineData("UA-1 2&cd=Injected#frag")]
+    [InlineData("UA-1&tid=UA-2")]
+    [InlineData("UA-1/../x")]
+    [InlineData("UA-1\r\nHost: elsewhere")]
+    public void A_property_id_not_of_its_form_turns_analytics_off_with_one_line(string propertyId)
+    {
+        using var listener = new HitListener();
+        using var rig = new AdRig(settings: s =>
+        {
+            s.Set(MonetisationSettings.AnalyticsEndpoint, listener.Endpoint);
+            s.Set(MonetisationSettings.PropertyId, propertyId);
+        });
+        rig.Fixture.ErrorsExpected = true;
+        GoogleAnalytics.instance!.LogScreen("Game Play");
+        GoogleAnalytics.instance.LogEvent("a", "b");
+        Assert.Equal(0, GoogleAnalytics.instance.InFlight);
+        Assert.Contains("propertyID", Assert.Single(rig.Fixture.Errors));
+        Assert.True(listener.NothingWithin(TimeSpan.FromMilliseconds(300)));
+    }
+
+    [Fact]
+    public void A_well_formed_property_id_goes_into_the_hit_as_it_stands()
+    {
+        using var listener = new HitListener();
+        using var rig = new AdRig(settings: s =>
+        {
+            s.Set(MonetisationSettings.AnalyticsEndpoint, listener.Endpoint);
+            s.Set(MonetisationSettings.PropertyId, "UA-98765-3");
+        });
+        GoogleAnalytics.instance!.LogScreen("Game Play");
+        Assert.Contains("&tid=UA-98765-3&", listener.Next());
+    }
+
+    [Theory]
     [InlineData("http://127.0.0.1:8080", "http://127.0.0.1:8080")]
     [InlineData("https://stats.example.com/", "https://stats.example.com")]
     [InlineData("http://[::1]:9000", "http://[::1]:9000")]
