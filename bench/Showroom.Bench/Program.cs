@@ -1,6 +1,8 @@
 using Showroom.Bench;
 
 // Runs all benchmarks, or the named ones; each one's result line is printed last, in run order.
+// The `start` benchmark runs this program as its bare baseline window.
+if (args.Length == 4 && args[0] == BareWindow.Argument) return BareWindow.Run(args);
 var all = BenchmarkCatalog.All;
 var unknown = args.Where(a => all.All(b => b.Name != a)).ToArray();
 if (unknown.Length > 0)

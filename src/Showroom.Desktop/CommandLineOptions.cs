@@ -6,7 +6,7 @@ namespace Showroom.Desktop;
 internal sealed class CommandLineOptions
 {
     public const string Usage =
-        "usage: Showroom.Desktop [--data-dir DIR] [--scene NAME] [--seed N] [--frames N] [--screenshot PATH] [--headless] [--autoplay] [--verbose] [--render-scale F] [--dev]";
+        "usage: Showroom.Desktop [--data-dir DIR] [--scene NAME] [--seed N] [--frames N] [--screenshot PATH] [--headless] [--autoplay] [--verbose] [--render-scale F] [--frame-log PATH] [--dev]";
 
     public string? DataDir { get; private set; }
     public string? Scene { get; private set; }
@@ -23,6 +23,8 @@ internal sealed class CommandLineOptions
     public bool Developer { get; private set; }
     /// <summary>The 3D view drawn at this fraction of the window and scaled up; null leaves it to the settings file.</summary>
     public float? RenderScale { get; private set; }
+    /// <summary>Each window frame's times and the showroom's counts, one line a frame; null writes none.</summary>
+    public string? FrameLogPath { get; private set; }
 
     public static CommandLineOptions Parse(IReadOnlyList<string> args)
     {
@@ -48,11 +50,14 @@ internal sealed class CommandLineOptions
                 case "--verbose": o.Verbose = true; break;
                 case "--dev": o.Developer = true; break;
                 case "--render-scale": o.RenderScale = Fraction(arg, Value()); break;
+                case "--frame-log": o.FrameLogPath = Path.GetFullPath(NonEmpty(arg, Value())); break;
                 default: throw new CommandLineException($"unknown argument \"{arg}\"");
             }
         }
         if (o.Headless && o.ScreenshotPath != null)
             throw new CommandLineException("--screenshot needs a window; it cannot be combined with --headless");
+        if (o.Headless && o.FrameLogPath != null)
+            throw new CommandLineException("--frame-log times window frames; it cannot be combined with --headless");
         return o;
     }
 

@@ -42,6 +42,7 @@ internal static class WindowLoop
         bool overlay = false;
         bool screenshotFailed = false;
         var note = new ScreenshotNote();
+        using var frameLog = options.FrameLogPath != null ? new FrameLog(options.FrameLogPath) : null;
         DesktopAudio.Start(engine);
         try
         {
@@ -55,7 +56,8 @@ internal static class WindowLoop
                 input.Fill(engine.Input);
                 renderer.Scale = options.RenderScale ?? RenderScaling.Clamp(engine.Settings.Get(RenderSettings.Scale));
                 var stepStart = Stopwatch.GetTimestamp();
-                engine.Step(Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime));
+                float frameTime = Raylib.GetFrameTime();
+                engine.Step(Math.Clamp(frameTime, 0f, MaxFrameTime));
                 renderer.Stats.StepMs = Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds;
                 DesktopAudio.Update(engine);
                 input.ApplyCursor(engine.Input);
@@ -69,6 +71,7 @@ internal static class WindowLoop
                 bool drawn = DrawFrame(engine, renderer, ui, ads, fonts, overlay, shot, note);
                 if (!drawn && asked) screenshotFailed = true;
                 if (shot != null && !asked) note.Show(shot, drawn);
+                frameLog?.Write(frame, renderer.Stats, frameTime, engine);
             }
         }
         finally

@@ -1,0 +1,107 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Showroom.Bench;
+
+/// <summary>
+/// A program of ours or the bare baseline run as a fresh process with a frame log: the time from
+/// its start to its first logged frame, its logged frames, and its peak memory, read from /proc
+/// while it runs.
+/// </summary>
+internal sealed class ChildProcess
+{
+    /// <summary>The game's program beside the benchmark's, or the one `SHOWROOM_BENCH_GAME` names (a published build, say).</summary>
+    public static string GameProgram => Environment.GetEnvironmentVariable("SHOWROOM_BENCH_GAME") is { Length: > 0 } path
+        ? path
+        : Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Showroom.Desktop.exe" : "Showroom.Desktop");
+
+    /// <summary>This benchmark program, which draws the bare baseline when started with <see cref="BareWindow.Argument"/>.</summary>
+    public static string BenchProgram => Environment.ProcessPath!;
+
+    public double StartMs { get; private set; } = double.NaN;
+    public double PeakRssMib { get; private set; }
+    public List<string[]> Frames { get; } = new();
+    public int ExitCode { get; private set; }
+
+    /// <summary>
+    /// Runs the program until it exits, or until <paramref name="enough"/> says the frames logged
+    /// so far suffice (then it is asked to quit by SIGTERM and waited for).
+    /// </summary>
+    public static ChildProcess Run(string program, IEnumerable<string> args, string frameLog, TimeSpan limit, Func<List<string[]>, bool>? enough = null)
+    {
+        var result = new ChildProcess();
+        File.Delete(frameLog);
+        var info = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in args) info.ArgumentList.Add(a);
+        var clock = Stopwatch.StartNew();
+        using var process = Process.Start(info)!;
+        process.OutputDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, e) => { if (e.Data != null && !e.Data.StartsWith("ALSA lib", StringComparison.Ordinal)) Console.Error.WriteLine("# child: " + e.Data); };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        long read = 0;
+        string partial = "";
+        bool asked = false;
+        while (!process.HasExited)
+        {
+            ReadPeak(process.Id, result);
+            if (File.Exists(frameLog))
+            {
+                using var stream = new FileStream(frameLog, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+                if (stream.Length > read)
+                {
+                    stream.Position = read;
+                    var text = partial + new StreamReader(stream).ReadToEnd();
+                    read = stream.Length;
+                    int end = text.LastIndexOf('\n');
+                    partial = text[(end + 1)..];
+                    foreach (var line in text[..Math.Max(0, end)].Split('\n', StringSplitOptions.RemoveEmptyEntries))
+                    {
+                        if (line.StartsWith("frame", StringComparison.Ordinal)) continue;
+                        if (result.Frames.Count == 0) result.StartMs = clock.Elapsed.TotalMilliseconds;
+                        result.Frames.Add(line.Split('\t'));
+                    }
+                }
+            }
+            if (!asked && (enough?.Invoke(result.Frames) == true || clock.Elapsed > limit))
+            {
+                asked = true;
+                Signal(process.Id);
+            }
+            Thread.Sleep(result.Frames.Count == 0 ? 1 : 20);
+        }
+        process.WaitForExit();
+        result.ExitCode = process.ExitCode;
+        return result;
+    }
+
+    private static void ReadPeak(int pid, ChildProcess result)
+    {
+        try
+        {
+            foreach (var line in File.ReadLines($"/proc/{pid}/status"))
+                if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
+                {
+                    var kib = double.Parse(line[6..].Trim().Split(' ')[0], CultureInfo.InvariantCulture);
+                    result.PeakRssMib = Math.Max(result.PeakRssMib, kib / 1024.0);
+                }
+        }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+    }
+
+    private static void Signal(int pid)
+    {
+        using var kill = Process.Start(new ProcessStartInfo("kill") { ArgumentList = { "-TERM", pid.ToString(CultureInfo.InvariantCulture) }, UseShellExecute = false });
+        kill?.WaitForExit();
+    }
+
+    public static double Number(string text) => double.Parse(text, CultureInfo.InvariantCulture);
+
+    public static string ScratchFolder(string what)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), $"showroom-bench-{what}-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(dir);
+        return dir;
+    }
+}
