@@ -29,9 +29,13 @@ internal sealed class CommandLineOptions
     public static CommandLineOptions Parse(IReadOnlyList<string> args)
     {
         var o = new CommandLineOptions();
+        var given = new HashSet<string>(StringComparer.Ordinal);
         for (int i = 0; i < args.Count; i++)
         {
             var arg = args[i];
+            // Which of two values was meant cannot be told, so neither is taken.
+            if (arg.StartsWith("--", StringComparison.Ordinal) && !given.Add(arg))
+                throw new CommandLineException($"{arg} is given more than once");
             string Value()
             {
                 if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))

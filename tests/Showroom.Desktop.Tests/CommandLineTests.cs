@@ -28,6 +28,9 @@ public sealed class CommandLineTests
     [InlineData("from 0.25 to 1", "--render-scale", "0.1")]
     [InlineData("from 0.25 to 1", "--render-scale", "1.5")]
     [InlineData("from 0.25 to 1", "--render-scale", "half")]
+    [InlineData("--frames is given more than once", "--frames", "3", "--frames", "5")]
+    [InlineData("--data-dir is given more than once", "--data-dir", "/tmp/a", "--headless", "--data-dir", "/tmp/a")]
+    [InlineData("--headless is given more than once", "--headless", "--headless")]
     public void Bad_arguments_are_refused_with_a_reason(string reason, params string[] args)
     {
         var ex = Assert.Throws<CommandLineException>(() => CommandLineOptions.Parse(args));

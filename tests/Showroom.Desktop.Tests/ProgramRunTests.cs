@@ -1,3 +1,5 @@
+using Showroom.Platform.Tests;
+
 namespace Showroom.Desktop.Tests;
 
 /// <summary>The built program run without a window, and refusing command lines it cannot run with.</summary>
@@ -42,7 +44,11 @@ public sealed class ProgramRunTests
         { "a file", "file" },
         { "under a file", "file/inside" },
         { "cannot be created", "/proc/showroom-no-such-folder" },
+        { "a system folder that takes no files", "/proc/self" },
+        { "cannot be written", ReadOnlyFolder },
     };
+
+    private const string ReadOnlyFolder = "read-only";
 
     [Theory]
     [MemberData(nameof(BadDataFolders))]
@@ -50,9 +56,12 @@ public sealed class ProgramRunTests
     {
         _ = name;
         var dir = DesktopProgram.ScratchFolder();
+        var readOnly = new FolderWrites(Path.Combine(dir, ReadOnlyFolder));
         try
         {
             File.WriteAllText(Path.Combine(dir, "file"), "not a folder");
+            Directory.CreateDirectory(Path.Combine(dir, ReadOnlyFolder));
+            if (folder == ReadOnlyFolder) Assert.NotEqual(FolderWrites.NotBlocked, readOnly.Block());
             var path = Path.IsPathRooted(folder) ? folder : Path.Combine(dir, folder);
             foreach (var run in new[]
             {
@@ -63,9 +72,14 @@ public sealed class ProgramRunTests
                 Assert.Equal(2, run.ExitCode);
                 Assert.StartsWith("showroom: the data folder", run.Errors);
                 Assert.DoesNotContain("   at ", run.Errors);
+                Assert.Equal(2, run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
             }
         }
-        finally { Directory.Delete(dir, recursive: true); }
+        finally
+        {
+            readOnly.Allow();
+            Directory.Delete(dir, recursive: true);
+        }
     }
 
     private const string DataDirectoryVariable = "SHOWROOM_DATA_DIR";

@@ -12,6 +12,9 @@ public sealed class FolderWrites
     private const UnixFileMode ReadAndList = UnixFileMode.UserRead | UnixFileMode.UserExecute | UnixFileMode.GroupRead
         | UnixFileMode.GroupExecute | UnixFileMode.OtherRead | UnixFileMode.OtherExecute;
 
+    /// <summary>What <see cref="Block"/> says when the folder itself still takes new files.</summary>
+    public const string NotBlocked = "temporary file names taken by folders";
+
     private readonly string root;
     private readonly string[] temporaryPaths;
     private bool immutable;
@@ -32,7 +35,7 @@ public sealed class FolderWrites
         if (immutable && !CanCreateFile()) return "immutable folder";
         Allow();
         foreach (var t in temporaryPaths) Directory.CreateDirectory(t);
-        return "temporary file names taken by folders";
+        return NotBlocked;
     }
 
     public void Allow()

@@ -76,9 +76,20 @@ public abstract class ShowroomManager : Component
 
     public static int StoredCash => Prefs.GetInt(PrefKeys.cash);
 
-    public void addcash(int cash) { Prefs.SetInt(PrefKeys.cash, unchecked(StoredCash + cash)); updatecash(); }
+    public void addcash(int cash) { StoreCash((long)StoredCash + cash); updatecash(); }
 
-    public void deductcash(int cash) { Prefs.SetInt(PrefKeys.cash, unchecked(StoredCash - cash)); updatecash(); }
+    public void deductcash(int cash) { StoreCash((long)StoredCash - cash); updatecash(); }
+
+    /// <summary>The start of the log line written when a change of cash stops at a bound of the store.</summary>
+    public const string CashHeldLine = "Cash held at ";
+
+    /// <summary>The store keeps 32-bit whole numbers: a change that would pass a bound stops at it rather than wrapping round.</summary>
+    private static void StoreCash(long wanted)
+    {
+        int stored = (int)Math.Clamp(wanted, int.MinValue, int.MaxValue);
+        if (stored != wanted) Log.Info($"{CashHeldLine}{stored}: the stored cash cannot pass it ({wanted} asked for).");
+        Prefs.SetInt(PrefKeys.cash, stored);
+    }
 
     private int shownCash;
     private string? shownCashText;

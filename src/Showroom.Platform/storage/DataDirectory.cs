@@ -23,7 +23,10 @@ public static class DataDirectory
         return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), AppFolder);
     }
 
-    /// <summary>Creates the folder when it is missing; false with a reason when it is a file, lies under a file, or cannot be made.</summary>
+    /// <summary>
+    /// Creates the folder when it is missing; false with a reason when it is a file, lies under a
+    /// file, cannot be made, or takes no new file (a read-only folder, a system folder such as /proc/self).
+    /// </summary>
     public static bool TryPrepare(string path, out string? error)
     {
         error = null;
@@ -36,7 +39,26 @@ public static class DataDirectory
         {
             error = $"the data folder {path} cannot be created: {ex.Message}";
         }
+        if (error == null && !CanCreateFileIn(path)) error = $"the data folder {path} cannot be written: no file can be created in it";
         return error == null;
+    }
+
+    /// <summary>
+    /// Tries it: folder modes say nothing for root, and a system folder can look writable and is not.
+    /// Nothing is written, so a full disk still starts the game (it then says its progress cannot be saved).
+    /// </summary>
+    private static bool CanCreateFileIn(string path)
+    {
+        try
+        {
+            using var probe = new FileStream(Path.Combine(path, ".write-check-" + Guid.NewGuid().ToString("N")),
+                FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 1, FileOptions.DeleteOnClose);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     /// <summary>The running engine's data folder.</summary>

@@ -72,6 +72,41 @@ public class CashEdgeTests
     }
 
     [Fact]
+    public void A_sale_near_the_largest_stored_cash_holds_the_cash_there_with_one_log_line()
+    {
+        using var s = new ShowroomFixture(startingCash: 30_000);
+        CustomerFixture.ParkPlayer(s);
+        var ramp = CustomerFixture.PricedRamp(s, 0, 0);
+        s.StepSeconds(1.2f);
+        Prefs.SetInt(PrefKeys.cash, int.MaxValue - 1000);
+        CustomerFixture.Spawn(s);
+        Assert.True(CustomerFixture.StepUntil(s, () => !ramp.car.IsAlive(), 120f), "the customer never bought the car");
+        Assert.Equal(int.MaxValue, ShowroomFixture.Cash);
+        Assert.Single(s.Engine.Log.Lines, l => l.Text.StartsWith(ShowroomManager.CashHeldLine, StringComparison.Ordinal));
+        Assert.Equal(int.MaxValue.ToString(), s.Manager.total_cash.text);
+    }
+
+    /// <summary>The ledger's own bounds, both ways: a change that would pass one stops at it.</summary>
+    [Theory]
+    [InlineData(int.MaxValue - 5, true, 10, int.MaxValue, true)]
+    [InlineData(int.MaxValue - 5, true, 5, int.MaxValue, false)]
+    [InlineData(int.MinValue + 5, false, 10, int.MinValue, true)]
+    [InlineData(int.MinValue + 5, false, 5, int.MinValue, false)]
+    [InlineData(int.MaxValue, false, int.MinValue, int.MaxValue, true)]
+    [InlineData(int.MinValue, true, int.MinValue, int.MinValue, true)]
+    [InlineData(-100, true, 300, 200, false)]
+    public void The_ledger_saturates_at_the_32_bit_bounds(int start, bool add, int amount, int expected, bool held)
+    {
+        using var s = new ShowroomFixture(startingCash: start);
+        if (add) s.Manager.addcash(amount); else s.Manager.deductcash(amount);
+        Assert.Equal(expected, ShowroomFixture.Cash);
+        Assert.Equal(held ? 1 : 0, s.Engine.Log.Lines.Count(l => l.Text.StartsWith(ShowroomManager.CashHeldLine, StringComparison.Ordinal)));
+        s.Step();
+        s.Engine.Files.WaitIdle(TimeSpan.FromSeconds(10));
+        Assert.Contains($"\"cash\": {expected}", File.ReadAllText(Path.Combine(s.DataPath, PreferencesStore.FileName)));
+    }
+
+    [Fact]
     public void First_visit_restores_nothing_and_opens_the_door_with_the_sign()
     {
         using var s = new ShowroomFixture();
