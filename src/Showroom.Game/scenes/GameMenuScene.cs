@@ -29,7 +29,7 @@ public static class GameMenuScene
         // Built before the dialogs, so a dialog is drawn over it and takes the clicks.
         ExtrasCard(screen, options.Developer, out var rate, out var more, out var removeAds, out var adTest);
 
-        var warning = MenuUi.Dialog(screen, "Warning_Panel", FrontEndTexts.NewGameWarning, "Start new game", "Keep it", out var replace, out var keep);
+        var warning = MenuUi.Dialog(screen, "Warning_Panel", FrontEndTexts.NewGameWarning, "Start new game", "Keep it", out var replace, out var keep, destructive: true);
         var pop = warning.transform.Find("Box")!.gameObject;
         var tween = pop.AddComponent<Tween>();
         tween.id = UiManager.WarningTweens;
@@ -38,7 +38,7 @@ public static class GameMenuScene
         tween.to = new(1f, 1f, 1f);
         tween.duration = 0.3f;
         tween.ease = Ease.OutBack;
-        var confirmClear = MenuUi.Dialog(screen, "ClearDialog", FrontEndTexts.ClearDataWarning, "Delete everything", "Keep", out var clearYes, out var clearNo, UiPalette.Refusal);
+        var confirmClear = MenuUi.Dialog(screen, "ClearDialog", FrontEndTexts.ClearDataWarning, "Delete everything", "Keep", out var clearYes, out var clearNo, UiPalette.Refusal, destructive: true);
         var loading = LoadingPanelBuilder.Build(showsProgress: false);
         screen.gameObject.AddComponent<admobbanner>();
 

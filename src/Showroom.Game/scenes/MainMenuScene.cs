@@ -113,9 +113,10 @@ public static class MainMenuScene
         var box = Panel(dim.transform, "Box", Center, Vector2.Zero, new(520, 270));
         Label(box.transform, "Question", FrontEndTexts.LanguageQuestion, Top, new(0, 24), new(480, 44), 30, TextAlignment.Center, true);
         Dropdown(box.transform, "Languages", Top, new(0, 90), new(360, 50), FrontEndTexts.Languages);
-        apply = Button(box.transform, "Apply", "Apply", Bottom, new(-100, -28), new(180, 56), UiPalette.Action, Key.Enter);
-        close = Button(box.transform, "Close", "Close", Bottom, new(100, -28), new(180, 56), UiPalette.PanelLight, Key.Escape);
+        apply = Button(box.transform, "Apply", "Apply", Bottom, new(-100, -28), new(180, 56), UiPalette.Action);
+        close = Button(box.transform, "Close", "Close", Bottom, new(100, -28), new(180, 56), UiPalette.PanelLight);
         dim.gameObject.SetActive(false);
+        DialogAnswers.Bind(dim.gameObject, apply, close);
         return dim.gameObject;
     }
 }

@@ -38,17 +38,20 @@ public static class MenuUi
     /// <summary>
     /// A dialog over a dimmed screen: a question and two answers. The dim layer takes every click
     /// and covers the screen's own keys, so only the dialog answers; the answers' bindings are the caller's.
+    /// Yes is the focused default (Enter) and No answers Escape; when yes cannot be undone
+    /// (<paramref name="destructive"/>) the focused default is No, and yes takes a deliberate choice.
     /// </summary>
-    public static GameObject Dialog(Transform screen, string name, string question, string yes, string no, out Button yesButton, out Button noButton, Color? yesColor = null)
+    public static GameObject Dialog(Transform screen, string name, string question, string yes, string no, out Button yesButton, out Button noButton, Color? yesColor = null, bool destructive = false)
     {
         var dim = Panel(screen, name, Center, Vector2.Zero, new(1280, 720), new Color(0, 0, 0, 160), radius: 0);
         dim.GetComponent<RectTransform>()!.Stretch();
         var box = Panel(dim.transform, "Box", Center, Vector2.Zero, new(560, 250));
         var text = Label(box.transform, "Question", question, Top, new(0, 26), new(500, 110), 24, TextAlignment.Center, true);
         text.wrap = true;
-        yesButton = Button(box.transform, "Yes", yes, Bottom, new(-130, -28), new(230, 56), yesColor ?? UiPalette.Action, Key.Enter);
-        noButton = Button(box.transform, "No", no, Bottom, new(130, -28), new(230, 56), UiPalette.PanelLight, Key.Escape);
+        yesButton = Button(box.transform, "Yes", yes, Bottom, new(-130, -28), new(230, 56), yesColor ?? UiPalette.Action);
+        noButton = Button(box.transform, "No", no, Bottom, new(130, -28), new(230, 56), UiPalette.PanelLight);
         dim.gameObject.SetActive(false);
+        DialogAnswers.Bind(dim.gameObject, destructive ? noButton : yesButton, noButton);
         return dim.gameObject;
     }
 

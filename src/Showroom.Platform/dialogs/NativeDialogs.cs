@@ -5,7 +5,8 @@ namespace Showroom.Platform;
 /// <summary>
 /// The pop-up dialogs of the device, drawn in the window over everything else: a rating dialog,
 /// a message dialog, a yes/no dialog and a notice. Each blocks the pointer while it is open,
-/// raises its completion event on the frame loop after any button and goes away. The events are
+/// raises its completion event on the frame loop after any button and goes away; its answers take
+/// the keys as <see cref="DialogAnswers"/> says. The events are
 /// shared by every listener; a dialog survives scene loads until it is answered. Dialogs asked for
 /// while one is showing wait their turn, oldest first, so one never hides another's buttons.
 /// </summary>
@@ -37,37 +38,42 @@ public sealed class NativeDialogs : EngineSystem
             Device.OpenAddress(storeLink);
             RateCompleted?.Invoke(RateOutcome.Rated);
         });
-        Choice(panel, "Later", LaterCaption, new Vector2(90, -34), new Vector2(180, 56), UiPalette.Neutral, () => RateCompleted?.Invoke(RateOutcome.Remind))
-            .shortcut = Key.Escape;
+        var later = Choice(panel, "Later", LaterCaption, new Vector2(90, -34), new Vector2(180, 56), UiPalette.Neutral, () => RateCompleted?.Invoke(RateOutcome.Remind));
         var decline = Choice(panel, "Decline", DeclineCaption, new Vector2(250, -34), new Vector2(56, 56), UiPalette.Neutral, () => RateCompleted?.Invoke(RateOutcome.Declined));
         var cross = UiFactory.Panel(decline.transform, "Cross", UiFactory.Center, Vector2.Zero, new Vector2(24, 24), UiPalette.Text, 0);
         cross.icon = UiIcon.Cross;
         cross.raycastTarget = false;
+        // Asked unbidden at the start: a stray Enter must not send the player off to the store.
+        DialogAnswers.Bind(panel.parent!.gameObject, later, later);
     }
 
     public void ShowMessageDialog(string title, string message)
     {
         var panel = Panel("Message Dialog", title, message);
-        Choice(panel, "Retry", RetryCaption, new Vector2(0, -34), new Vector2(220, 56), UiPalette.Action, () => MessageCompleted?.Invoke(MessageOutcome.Closed));
+        var retry = Choice(panel, "Retry", RetryCaption, new Vector2(0, -34), new Vector2(220, 56), UiPalette.Action, () => MessageCompleted?.Invoke(MessageOutcome.Closed));
+        DialogAnswers.Bind(panel.parent!.gameObject, retry, retry);
     }
 
-    /// <summary>A notice with a single OK (or Enter); it raises no event.</summary>
+    /// <summary>A notice with a single OK (or Enter, or Escape); it raises no event.</summary>
     public void ShowNotice(string title, string message)
     {
         var panel = Panel("Notice Dialog", title, message);
-        Choice(panel, "OK", NoticeCaption, new Vector2(0, -34), new Vector2(220, 56), UiPalette.Action, () => { }).shortcut = Key.Enter;
+        var ok = Choice(panel, "OK", NoticeCaption, new Vector2(0, -34), new Vector2(220, 56), UiPalette.Action, () => { });
+        DialogAnswers.Bind(panel.parent!.gameObject, ok, ok);
     }
 
     public void ShowDialog(string title, string message)
     {
         var panel = Panel("Yes No Dialog", title, message);
-        Choice(panel, "Yes", "Yes", new Vector2(-120, -34), new Vector2(200, 56), UiPalette.Action, () => DialogCompleted?.Invoke(DialogOutcome.Yes));
-        Choice(panel, "No", "No", new Vector2(120, -34), new Vector2(200, 56), UiPalette.Neutral, () => DialogCompleted?.Invoke(DialogOutcome.No));
+        var yes = Choice(panel, "Yes", "Yes", new Vector2(-120, -34), new Vector2(200, 56), UiPalette.Action, () => DialogCompleted?.Invoke(DialogOutcome.Yes));
+        var no = Choice(panel, "No", "No", new Vector2(120, -34), new Vector2(200, 56), UiPalette.Neutral, () => DialogCompleted?.Invoke(DialogOutcome.No));
+        DialogAnswers.Bind(panel.parent!.gameObject, yes, no);
     }
 
     private Transform Panel(string name, string title, string message)
     {
         var canvas = UiFactory.Canvas(name, SortOrder + open.Count);
+        canvas.keyboardNavigation = true;
         Component.DontDestroyOnLoad(canvas.gameObject);
         if (open.Count > 0) canvas.gameObject.SetActive(false);
         open.Add(canvas.gameObject);

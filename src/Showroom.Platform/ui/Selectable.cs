@@ -19,6 +19,8 @@ public abstract class Selectable : Component
     }
     public InputAction? action;
     private Key shortcutKey = Key.None;
+    /// <summary>A second key that presses the control as the shortcut does; it has no key cap of its own.</summary>
+    public Key secondShortcut = Key.None;
     /// <summary>Text on the key cap instead of the key's own name.</summary>
     public string? shortcutLabel;
 

@@ -18,6 +18,7 @@ internal sealed class UiFocus
     public UiFocus() => readingOrder = ReadingOrder;
 
     public Selectable? Focused { get; private set; }
+    private bool awaitingLayout;
 
     /// <returns>True when Enter went to the focused control, so no shortcut takes it as well.</returns>
     public bool Route(UiSystem system, InputState input)
@@ -27,6 +28,12 @@ internal sealed class UiFocus
         var layout = system.Layout;
         Collect(layout);
         int at = IndexOfFocused(layout);
+        if (Focused != null && awaitingLayout)
+        {
+            // Given the focus after this frame's layout was made: it is judged once it is laid out.
+            if (layout.IndexOf(Focused) < 0) return false;
+            awaitingLayout = false;
+        }
         if (Focused != null && at < 0) SetFocus(null);
         if (candidates.Count == 0 || system.FocusedField != null || system.OpenDropdown != null) return false;
 
@@ -60,8 +67,7 @@ internal sealed class UiFocus
         {
             var e = elements[i];
             if (e.control == null || !e.canvas.keyboardNavigation || !e.control.IsInteractable || !e.interactable) continue;
-            int hit = layout.HitTest(e.rect.center);
-            if (hit >= 0 && layout.IsWithin(hit, i)) candidates.Add(i);
+            if (layout.IsUncovered(i)) candidates.Add(i);
         }
         sorting = elements;
         candidates.Sort(readingOrder);
@@ -109,6 +115,13 @@ internal sealed class UiFocus
             if (score < bestScore) { bestScore = score; best = i; }
         }
         if (best >= 0) SetFocus(layout.Elements[best].control);
+    }
+
+    /// <summary>Focus given from outside (a dialog that just opened), kept until its control is laid out.</summary>
+    public void Give(Selectable? control)
+    {
+        SetFocus(control);
+        awaitingLayout = control != null;
     }
 
     private void SetFocus(Selectable? control)

@@ -29,15 +29,24 @@ internal sealed class UiKeyboard
         for (int i = elements.Count - 1; i >= 0; i--)
         {
             var control = elements[i].control;
-            if (control == null || control.shortcut == Key.None || !input.GetKeyDown(control.shortcut)) continue;
-            if (enterTaken && control.shortcut == Key.Enter) continue;
-            if (field != null && field.Claims(control.shortcut)) continue;
-            if (handled.Contains(control.shortcut) || !control.IsInteractable || !Uncovered(layout, i)) continue;
-            handled.Add(control.shortcut);
-            holders[control.shortcut] = control;
-            control.isPressed = true;
-            control.ShortcutDown();
+            if (control == null) continue;
+            if (!Press(layout, i, control, control.shortcut, input, field, enterTaken))
+                Press(layout, i, control, control.secondShortcut, input, field, enterTaken);
         }
+    }
+
+    /// <returns>True when <paramref name="key"/> went down and pressed the control.</returns>
+    private bool Press(UiLayout layout, int index, Selectable control, Key key, InputState input, InputField? field, bool enterTaken)
+    {
+        if (key == Key.None || !input.GetKeyDown(key)) return false;
+        if (enterTaken && key == Key.Enter) return false;
+        if (field != null && field.Claims(key)) return false;
+        if (handled.Contains(key) || !control.IsInteractable || !layout.IsUncovered(index)) return false;
+        handled.Add(key);
+        holders[key] = control;
+        control.isPressed = true;
+        control.ShortcutDown();
+        return true;
     }
 
     public void Forget(Selectable control)
@@ -72,12 +81,5 @@ internal sealed class UiKeyboard
         if (n > 0 && input.GetKeyDown(Key.Down)) { list.highlightedIndex = (list.highlightedIndex + 1) % n; return true; }
         if (n > 0 && input.GetKeyDown(Key.Up)) { list.highlightedIndex = (list.highlightedIndex + n - 1) % n; return true; }
         return false;
-    }
-
-    /// <summary>A shortcut reaches a control only if nothing on top covers its centre.</summary>
-    private static bool Uncovered(UiLayout layout, int index)
-    {
-        int hit = layout.HitTest(layout.Elements[index].rect.center);
-        return hit >= 0 && layout.IsWithin(hit, index);
     }
 }

@@ -119,6 +119,13 @@ public sealed class UiLayout
         return false;
     }
 
+    /// <summary>Nothing on top covers the centre of element <paramref name="index"/>: a click or key there reaches it.</summary>
+    public bool IsUncovered(int index)
+    {
+        int hit = HitTest(elements[index].rect.center);
+        return hit >= 0 && IsWithin(hit, index);
+    }
+
     public int IndexOf(Selectable control)
     {
         for (int i = 0; i < elements.Count; i++) if (elements[i].control == control) return i;

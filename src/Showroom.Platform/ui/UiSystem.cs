@@ -58,6 +58,9 @@ public sealed class UiSystem : EngineSystem
         focus.Forget(control);
     }
 
+    /// <summary>Puts the menus' keyboard focus on <paramref name="control"/> (null: on nothing); it keeps it while it is shown, usable and uncovered.</summary>
+    public void FocusMenu(Selectable? control) => focus.Give(control);
+
     /// <summary>Moves keyboard focus; the field losing it ends its edit (or cancels it).</summary>
     public void Focus(InputField? field, bool cancelled = false)
     {

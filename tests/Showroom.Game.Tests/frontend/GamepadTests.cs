@@ -6,14 +6,6 @@ namespace Showroom.Game.Tests;
 /// <summary>A game pad fed through the input state: the sticks walk and look, its buttons press the HUD's actions and drive the pause menu.</summary>
 public class GamepadTests
 {
-    private static void Press(MenuFixture f, PadButton button)
-    {
-        f.Engine.Input.SetPadButton(button, true);
-        f.Step();
-        f.Engine.Input.SetPadButton(button, false);
-        f.Step();
-    }
-
     [Fact]
     public void The_sticks_walk_and_look_and_the_buttons_press_the_HUD_and_the_pause_menu()
     {
@@ -31,16 +23,16 @@ public class GamepadTests
         Assert.True(MathF.Abs(MathUtil.DeltaAngle(yaw, player.mouseLook.Yaw)) > 5f, "the right stick looks");
         Assert.Equal(("X", "B"), (f.Get<Button>("BuyRamp").ShortcutText, f.Get<Button>("Pause").ShortcutText));
 
-        Press(f, PadButton.X);
+        f.Press(PadButton.X);
         Assert.True(GameManager.instance!.now_instantiated);
-        Press(f, PadButton.Back);
+        f.Press(PadButton.Back);
         Assert.False(GameManager.instance!.now_instantiated);
 
-        Press(f, PadButton.Start);
+        f.Press(PadButton.Start);
         Assert.NotNull(f.Find("PausePanel"));
-        Press(f, PadButton.DpadDown);
+        f.Press(PadButton.DpadDown);
         Assert.NotNull(f.Engine.GetSystem<UiSystem>().Focused);
-        Press(f, PadButton.B);
+        f.Press(PadButton.B);
         Assert.Null(f.Find("PausePanel"));
         Assert.Equal(1f, Time.timeScale);
 

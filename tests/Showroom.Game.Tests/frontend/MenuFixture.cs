@@ -77,5 +77,14 @@ public sealed class MenuFixture : IDisposable
         Step();
     }
 
+    /// <summary>A press and release of a pad button, through the input state.</summary>
+    public void Press(PadButton button)
+    {
+        Engine.Input.SetPadButton(button, true);
+        Step();
+        Engine.Input.SetPadButton(button, false);
+        Step();
+    }
+
     public void Dispose() => fixture.Dispose();
 }

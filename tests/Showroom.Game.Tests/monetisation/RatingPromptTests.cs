@@ -65,7 +65,7 @@ public sealed class RatingPromptTests
         rig.Step();
         Assert.Equal(["Rate Dialog", "Message Dialog"], rig.Dialogs.Open.Select(d => d.name));
         Assert.Equal([true, false], rig.Dialogs.Open.Select(d => d.activeSelf));
-        Assert.Equal(Key.Escape, rig.DialogButton("Later").shortcut);
+        Assert.Equal(Key.Escape, rig.DialogButton("Later").secondShortcut);
 
         rig.Engine.Input.Press(Key.Escape);
         rig.Step();
