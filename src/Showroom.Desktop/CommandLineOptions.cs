@@ -6,7 +6,7 @@ namespace Showroom.Desktop;
 internal sealed class CommandLineOptions
 {
     public const string Usage =
-        "usage: Showroom.Desktop [--data-dir DIR] [--scene NAME] [--seed N] [--frames N] [--screenshot PATH] [--headless] [--autoplay] [--verbose] [--render-scale F] [--frame-log PATH] [--dev]";
+        "usage: Showroom.Desktop [--data-dir DIR] [--scene NAME] [--seed N] [--frames N] [--screenshot PATH] [--headless] [--autoplay] [--verbose] [--render-scale F] [--frame-log PATH] [--dev] [--version]";
 
     public string? DataDir { get; private set; }
     public string? Scene { get; private set; }
@@ -25,6 +25,8 @@ internal sealed class CommandLineOptions
     public float? RenderScale { get; private set; }
     /// <summary>Each window frame's times and the showroom's counts, one line a frame; null writes none.</summary>
     public string? FrameLogPath { get; private set; }
+    /// <summary>Print the version and stop.</summary>
+    public bool ShowVersion { get; private set; }
 
     public static CommandLineOptions Parse(IReadOnlyList<string> args)
     {
@@ -55,6 +57,7 @@ internal sealed class CommandLineOptions
                 case "--dev": o.Developer = true; break;
                 case "--render-scale": o.RenderScale = Fraction(arg, Value()); break;
                 case "--frame-log": o.FrameLogPath = Path.GetFullPath(NonEmpty(arg, Value())); break;
+                case "--version": o.ShowVersion = true; break;
                 default: throw new CommandLineException($"unknown argument \"{arg}\"");
             }
         }

@@ -5,14 +5,29 @@ namespace Showroom.Desktop;
 /// <summary>The engine the program runs, made from the command line, with its first scene loaded.</summary>
 internal sealed class GameSession : IDisposable
 {
-    private GameSession(CommandLineOptions options, Engine engine)
+    /// <summary>Makes the frame loop throw after this many frames, to see a crash report written; not an option a player meets.</summary>
+    public const string CrashTestVariable = "SHOWROOM_CRASH_TEST_AFTER_FRAMES";
+
+    private readonly long? crashAfterFrames;
+
+    private GameSession(CommandLineOptions options, Engine engine, string? crashNotice)
     {
         Options = options;
         Engine = engine;
+        CrashNotice = crashNotice;
+        if (long.TryParse(Environment.GetEnvironmentVariable(CrashTestVariable), out var n) && n > 0) crashAfterFrames = n;
     }
 
     public CommandLineOptions Options { get; }
     public Engine Engine { get; }
+    /// <summary>The line pointing to the report the last run left when it crashed, or null.</summary>
+    public string? CrashNotice { get; }
+
+    /// <summary>Called by the frame loops after each frame.</summary>
+    public void FrameDone(long frame)
+    {
+        if (frame + 1 == crashAfterFrames) throw new InvalidOperationException($"crash test after {crashAfterFrames} frames ({CrashTestVariable})");
+    }
 
     /// <summary>Null with <paramref name="error"/> set when the command line names a scene that does not exist or a data folder that cannot be used.</summary>
     public static GameSession? TryCreate(CommandLineOptions options, Func<SceneOptions, SceneRegistry> scenes, string firstScene, out string? error)
@@ -45,8 +60,11 @@ internal sealed class GameSession : IDisposable
         });
         engine.GetSystem<DeviceServices>();
         if (first != firstScene) Showroom.Game.ModeOfScene.Store(first);
+        var report = CrashReport.TakeUnseen(dataPath);
+        string? notice = report == null ? null : "The last run stopped on an unexpected error; its report is " + report;
+        if (notice != null) Log.Announce(notice);
         engine.Scenes.LoadImmediately(first);
-        return new GameSession(options, engine);
+        return new GameSession(options, engine, notice);
     }
 
     public void Dispose() => Engine.Dispose();

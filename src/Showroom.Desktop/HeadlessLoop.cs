@@ -13,6 +13,7 @@ internal static class HeadlessLoop
         {
             engine.Input.BeginFrame();
             engine.Step(FrameTime);
+            session.FrameDone(frame);
         }
         return 0;
     }

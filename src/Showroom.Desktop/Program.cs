@@ -14,9 +14,39 @@ public static class Program
         CommandLineOptions options;
         try { options = CommandLineOptions.Parse(args); }
         catch (CommandLineException ex) { return BadArguments(ex.Message); }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine(ProgramVersion.Line);
+            return 0;
+        }
 
-        using var session = GameSession.TryCreate(options, scenes, firstScene, out var error);
-        if (session == null) return BadArguments(error!);
+        GameSession? session = null;
+        // An exception on another thread ends the process; it leaves a report too.
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+        {
+            if (e.ExceptionObject is Exception ex) CrashReport.Report(ex, session?.Engine);
+        };
+        try
+        {
+            session = GameSession.TryCreate(options, scenes, firstScene, out var error);
+            if (session == null) return BadArguments(error!);
+            int code = Play(session);
+            session.Dispose();
+            return code;
+        }
+        catch (Exception ex)
+        {
+            // The engine made before the exception, if any: its log goes into the report.
+            int code = CrashReport.Report(ex, session?.Engine ?? Engine.CurrentOrNull);
+            try { (session?.Engine ?? Engine.CurrentOrNull)?.Dispose(); }
+            catch (Exception) { } // what is pending is written if the engine still can; the report is out
+            return code;
+        }
+    }
+
+    private static int Play(GameSession session)
+    {
+        var options = session.Options;
         // A signal ends the frame loop like a closed window, so what is pending is still written.
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOn(session));
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOn(session));

@@ -41,7 +41,8 @@ internal static class WindowLoop
         using var input = new RaylibInput();
         bool overlay = false;
         bool screenshotFailed = false;
-        var note = new ScreenshotNote();
+        var note = new WindowNote();
+        if (session.CrashNotice != null) note.Show(session.CrashNotice, WindowNote.CrashNoticeSeconds);
         using var frameLog = options.FrameLogPath != null ? new FrameLog(options.FrameLogPath) : null;
         DesktopAudio.Start(engine);
         try
@@ -70,8 +71,9 @@ internal static class WindowLoop
                 if (asked) shot = options.ScreenshotPath;
                 bool drawn = DrawFrame(engine, renderer, ui, ads, fonts, overlay, shot, note);
                 if (!drawn && asked) screenshotFailed = true;
-                if (shot != null && !asked) note.Show(shot, drawn);
+                if (shot != null && !asked) note.ShowScreenshot(shot, drawn);
                 frameLog?.Write(frame, renderer.Stats, frameTime, engine);
+                session.FrameDone(frame);
             }
         }
         finally
@@ -88,7 +90,7 @@ internal static class WindowLoop
     }
 
     /// <returns>False when a screenshot was asked for and could not be written.</returns>
-    private static bool DrawFrame(Engine engine, SceneRenderer renderer, UiRenderer ui, AdRenderer ads, DesktopFonts fonts, bool overlay, string? screenshotPath, ScreenshotNote note)
+    private static bool DrawFrame(Engine engine, SceneRenderer renderer, UiRenderer ui, AdRenderer ads, DesktopFonts fonts, bool overlay, string? screenshotPath, WindowNote note)
     {
         var drawStart = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();

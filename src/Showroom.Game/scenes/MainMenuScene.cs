@@ -5,7 +5,7 @@ using static Showroom.Platform.UiFactory;
 namespace Showroom.Game;
 
 /// <summary>
-/// The title screen "MainMenu": play, the sound switch, settings, language, rating, more games, privacy and
+/// The title screen "MainMenu": the program's version in the corner, play, the sound switch, settings, language, rating, more games, privacy and
 /// quit (Escape asks first), the in-house panel, and on a first start the language tutorial.
 /// </summary>
 public static class MainMenuScene
@@ -36,6 +36,7 @@ public static class MainMenuScene
         var more = MenuUi.Row(card, 5, "MoreGames", "More games");
         var privacy = MenuUi.Row(card, 6, "Privacy", "Privacy policy");
         var quit = MenuUi.Row(card, 7, "Quit", "Quit", Key.Escape);
+        Label(screen, "Version", ProgramVersion.Text, TopRight, new(-16, 10), new(420, 24), 16, TextAlignment.Right, color: UiPalette.TextDim);
 
         var inhouse = InhousePanel(screen, out var closeInhouse);
         var languagePanel = LanguagePanel(screen, "Language_Panel", out var applyPanel, out var closePanel);

@@ -10,7 +10,7 @@ namespace Showroom.Platform;
 public sealed class DeviceServices : EngineSystem
 {
     public const string ApplicationId = "com.showroom.game";
-    public const string ApplicationVersion = "1.0";
+    public static string ApplicationVersion => ProgramVersion.Number;
     public const string DeviceIdFileName = "device-id";
     /// <summary>How long a reachability answer is kept; the game may ask every frame.</summary>
     public static readonly TimeSpan ReachabilityRefresh = TimeSpan.FromSeconds(30);

@@ -21,7 +21,12 @@ public sealed class Engine : IDisposable
         Directory.CreateDirectory(DataPath);
         current = this;
         Log = new LogOutput { EchoToConsole = options.EchoLog, Verbose = options.Verbose };
-        if (options.LogToFile) Log.OpenFile(DataPath);
+        if (options.LogToFile)
+        {
+            Log.OpenFile(DataPath);
+            // The first line says which build wrote the log, for a report that comes with it.
+            Log.Write(LogLevel.Normal, ProgramVersion.Line);
+        }
         Files = new FileWriter(Log);
         Random = new GameRandom(options.Seed);
         Coroutines = new CoroutineRunner(this);

@@ -9,7 +9,7 @@ public sealed class EngineOptions
     public bool EchoLog { get; init; } = true;
     /// <summary>Every log line on the terminal, not only errors and announced lines.</summary>
     public bool Verbose { get; init; }
-    /// <summary>Write the log to logs/showroom.log in the data folder (the program does; tests keep it in memory).</summary>
+    /// <summary>Write the log to logs/showroom.log in the data folder, starting with the program's version (the program does; tests keep it in memory).</summary>
     public bool LogToFile { get; init; }
     public SceneRegistry? Scenes { get; init; }
 }

@@ -12,6 +12,8 @@ public sealed class LogOutput : IDisposable
 {
     /// <summary>Error lines kept in full; beyond this only <see cref="ErrorCount"/> grows.</summary>
     public const int MaxKeptErrors = 1_000;
+    /// <summary>The folder under the data folder that holds the log files.</summary>
+    public const string Folder = LogFile.Folder;
 
     private readonly List<LogLine> lines = new();
     private readonly List<string> errors = new();

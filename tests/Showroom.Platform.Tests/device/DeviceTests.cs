@@ -89,7 +89,7 @@ public sealed class DeviceTests
         f.Engine.Input.ScreenWidth = 1920;
         f.Engine.Input.ScreenHeight = 1080;
         Assert.Equal((1920, 1080), (Device.ScreenWidth, Device.ScreenHeight));
-        Assert.Equal(("com.showroom.game", "1.0"), (Device.ApplicationId, Device.Version));
+        Assert.Equal(("com.showroom.game", ProgramVersion.Number), (Device.ApplicationId, Device.Version));
 
         _ = Device.IsNetworkReachable;
         Device.Services.ReachabilityOverride = false;

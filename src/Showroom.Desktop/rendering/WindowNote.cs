@@ -3,10 +3,14 @@ using Raylib_cs;
 
 namespace Showroom.Desktop;
 
-/// <summary>A short note on screen after F12: where the picture went, or that it could not be written. Drawn after the picture is taken, so it is never in it.</summary>
-internal sealed class ScreenshotNote
+/// <summary>
+/// A short note at the foot of the window: where an F12 picture went (or that it could not be
+/// written), or where the last run's crash report is. Drawn after the picture is taken, so it is never in it.
+/// </summary>
+internal sealed class WindowNote
 {
-    private const float ShowSeconds = 2.5f, FontSize = 20f;
+    public const float CrashNoticeSeconds = 12f;
+    private const float ScreenshotSeconds = 2.5f, FontSize = 20f;
     private static readonly Raylib_cs.Color Panel = new(0, 0, 0, 190);
     private static readonly Raylib_cs.Color Ink = new(235, 240, 235, 255);
     private static readonly Raylib_cs.Color Failed = new(228, 72, 64, 255);
@@ -15,11 +19,14 @@ internal sealed class ScreenshotNote
     private bool failed;
     private double until;
 
-    public void Show(string path, bool saved)
+    public void ShowScreenshot(string path, bool saved) =>
+        Show(saved ? "Screenshot saved: " + path : "Screenshot could not be written: " + path, ScreenshotSeconds, failed: !saved);
+
+    public void Show(string line, float seconds, bool failed = false)
     {
-        text = saved ? "Screenshot saved: " + path : "Screenshot could not be written: " + path;
-        failed = !saved;
-        until = Raylib.GetTime() + ShowSeconds;
+        text = line;
+        this.failed = failed;
+        until = Raylib.GetTime() + seconds;
     }
 
     public void Draw(DesktopFonts fonts)
