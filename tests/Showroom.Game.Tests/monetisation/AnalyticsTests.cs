@@ -10,7 +10,7 @@ public sealed class AnalyticsTests
     private static AdRig Rig(string endpoint) => new(settings: s => s.Set(MonetisationSettings.AnalyticsEndpoint, endpoint));
 
     private static string Common(string hitType) =>
-        $"v=1&ul=en-us&t={hitType}&sr=1280x720&an=1&a=448166238&tid=UA-10000000-1&aid=1&cid={Device.DeviceId}&_u=.sB&av=1.0&_v=ma1b3";
+        $"v=1&ul=en-us&t={hitType}&sr=1280x720&an=1&a=448166238&tid=UA-10000000-1&aid=1&cid={Device.DeviceId}&_u=.sB&av={ProgramVersion.Number}&_v=ma1b3";
 
     [Fact]
     public void Both_hit_kinds_arrive_with_their_exact_query_strings()
