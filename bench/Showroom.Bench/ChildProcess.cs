@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
 
 namespace Showroom.Bench;
 
@@ -10,10 +11,14 @@ namespace Showroom.Bench;
 /// </summary>
 internal sealed class ChildProcess
 {
-    /// <summary>The game's program beside the benchmark's, or the one `SHOWROOM_BENCH_GAME` names (a published build, say).</summary>
-    public static string GameProgram => Environment.GetEnvironmentVariable("SHOWROOM_BENCH_GAME") is { Length: > 0 } path
-        ? path
-        : Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Showroom.Desktop.exe" : "Showroom.Desktop");
+    private static readonly Lazy<string> published = new(Publish);
+
+    /// <summary>
+    /// The game as it is shipped: published for this machine (with the project's compile settings,
+    /// ahead-of-time code included) into a scratch folder once per run, or the program
+    /// `SHOWROOM_BENCH_GAME` names.
+    /// </summary>
+    public static string GameProgram => Environment.GetEnvironmentVariable("SHOWROOM_BENCH_GAME") is { Length: > 0 } path ? path : published.Value;
 
     /// <summary>This benchmark program, which draws the bare baseline when started with <see cref="BareWindow.Argument"/>.</summary>
     public static string BenchProgram => Environment.ProcessPath!;
@@ -94,6 +99,23 @@ internal sealed class ChildProcess
     {
         using var kill = Process.Start(new ProcessStartInfo("kill") { ArgumentList = { "-TERM", pid.ToString(CultureInfo.InvariantCulture) }, UseShellExecute = false });
         kill?.WaitForExit();
+    }
+
+    private static string Publish()
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (root != null && !File.Exists(Path.Combine(root.FullName, "Showroom.sln"))) root = root.Parent;
+        if (root == null) throw new InvalidOperationException("the repository (Showroom.sln) is not above the benchmark; set SHOWROOM_BENCH_GAME to the game's program");
+        var output = Path.Combine(Path.GetTempPath(), "showroom-bench-game");
+        var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true };
+        foreach (var a in new[] { "publish", Path.Combine(root.FullName, "src", "Showroom.Desktop"), "-c", "Release", "-r", RuntimeInformation.RuntimeIdentifier, "--self-contained", "false", "-o", output, "-nologo", "-v", "quiet" })
+            info.ArgumentList.Add(a);
+        Console.WriteLine($"# publishing the game to {output}");
+        using var process = Process.Start(info)!;
+        var said = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        if (process.ExitCode != 0) throw new InvalidOperationException("publishing the game failed: " + said);
+        return Path.Combine(output, OperatingSystem.IsWindows() ? "Showroom.Desktop.exe" : "Showroom.Desktop");
     }
 
     public static double Number(string text) => double.Parse(text, CultureInfo.InvariantCulture);
