@@ -9,6 +9,7 @@ namespace Showroom.Desktop;
 internal sealed class RaylibInput : IDisposable
 {
     private bool cursorDisabled;
+    private System.Numerics.Vector2 pointerBeforeLock;
     private readonly PointerPressQueue? presses = PointerPressQueue.Open();
     private bool queueWorks;
 
@@ -82,11 +83,23 @@ internal sealed class RaylibInput : IDisposable
 
     public void Dispose() => presses?.Dispose();
 
-    /// <summary>After the frame's logic: hides and captures the pointer while the game wants it locked.</summary>
+    /// <summary>
+    /// After the frame's logic: hides and captures the pointer while the game wants it locked, and
+    /// puts it back where it was when it is freed (the window library would leave it mid-window).
+    /// </summary>
     public void ApplyCursor(InputState state)
     {
         if (state.CursorLocked == cursorDisabled) return;
-        if (state.CursorLocked) Raylib.DisableCursor(); else Raylib.EnableCursor();
+        if (state.CursorLocked)
+        {
+            pointerBeforeLock = Raylib.GetMousePosition();
+            Raylib.DisableCursor();
+        }
+        else
+        {
+            Raylib.EnableCursor();
+            Raylib.SetMousePosition((int)pointerBeforeLock.X, (int)pointerBeforeLock.Y);
+        }
         cursorDisabled = state.CursorLocked;
     }
 }

@@ -5,7 +5,8 @@ namespace Showroom.Platform;
 /// <summary>
 /// Walks the player with the keyboard (the bound walking keys, WASD out of the box, or the arrow
 /// keys; the run key, Shift, to run) through a CharacterController under gravity, and looks with
-/// the mouse while the right button is held, so the cursor stays free for the on-screen controls.
+/// the mouse while the right button is held, so the cursor stays free for the on-screen controls;
+/// the cursor is locked while the button is held, so looking does not stop at the window's edge.
 /// <see cref="captureKey"/> (Tab unless bound otherwise) toggles a
 /// captured mode in which the mouse always looks and the cursor is locked; <see cref="captureHint"/>
 /// says so for the HUD. The eye is a child Camera object, made on creation when there is none.
@@ -33,6 +34,8 @@ public sealed class FirstPersonController : Component
     public float fallLimit = 20f;
 
     public bool mouseCaptured { get; private set; }
+    /// <summary>The right button is held to look.</summary>
+    private bool lookHeld;
 
     public string captureHint => mouseCaptured
         ? $"{captureKey}: free the mouse"
@@ -85,7 +88,13 @@ public sealed class FirstPersonController : Component
         var settings = Engine.Current.GetSystem<LiveSettings>();
         if (cameraTransform.IsAlive())
         {
-            bool looking = (mouseCaptured || input.GetMouseButton(MouseButton.Right)) && Time.timeScale > 0f;
+            bool held = input.GetMouseButton(MouseButton.Right) && Time.timeScale > 0f;
+            if (held != lookHeld)
+            {
+                lookHeld = held;
+                LockCursor();
+            }
+            bool looking = (mouseCaptured || held) && Time.timeScale > 0f;
             var look = looking ? input.MouseDelta : Vector2.Zero;
             // The right stick looks whether or not the mouse is captured, at a speed like a brisk mouse.
             if (Time.timeScale > 0f) look += DeadZone(input.PadRightStick) * (padLookSpeed * Time.unscaledDeltaTime);
@@ -132,11 +141,15 @@ public sealed class FirstPersonController : Component
     public void SetCaptured(bool captured)
     {
         mouseCaptured = captured;
-        Input.State.CursorLocked = captured;
+        LockCursor();
     }
+
+    private void LockCursor() => Input.State.CursorLocked = mouseCaptured || lookHeld;
 
     protected internal override void OnDisable()
     {
-        if (mouseCaptured) SetCaptured(false);
+        bool locked = mouseCaptured || lookHeld;
+        lookHeld = false;
+        if (locked) SetCaptured(false);
     }
 }

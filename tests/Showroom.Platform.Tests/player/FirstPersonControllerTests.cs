@@ -92,6 +92,41 @@ public sealed class FirstPersonControllerTests
     }
 
     [Fact]
+    public void Holding_the_right_button_locks_the_cursor_until_it_is_let_go_and_keeps_a_capture_made_with_Tab()
+    {
+        using var f = new EngineFixture();
+        var p = Player(f);
+        var input = f.Engine.Input;
+        input.SetButton(MouseButton.Right, true);
+        f.Step();
+        Assert.True(input.CursorLocked, "a held look has the pointer, so it does not stop at the window's edge");
+        Look(f, new(100, 0), frames: 3);
+        Assert.Equal(45f, Yaw(p), 2);
+        input.SetButton(MouseButton.Right, false);
+        f.Step();
+        Assert.False(input.CursorLocked);
+
+        input.Press(Key.Tab);
+        f.Step();
+        input.Release(Key.Tab);
+        input.SetButton(MouseButton.Right, true);
+        f.Step();
+        input.SetButton(MouseButton.Right, false);
+        f.Step();
+        Assert.True(input.CursorLocked, "letting go of the button keeps the capture Tab made");
+        input.Press(Key.Tab);
+        f.Step();
+        input.Release(Key.Tab);
+
+        // A game stopped mid-look (a pause menu) frees the pointer for its menu.
+        input.SetButton(MouseButton.Right, true);
+        f.Step();
+        Time.timeScale = 0f;
+        f.Step();
+        Assert.False(input.CursorLocked);
+    }
+
+    [Fact]
     public void Walks_where_it_faces_and_runs_with_shift()
     {
         using var f = new EngineFixture();
