@@ -24,7 +24,7 @@ public sealed class DeviceServices : EngineSystem
     /// <summary>Starts the opener command; tests replace it so nothing leaves the machine.</summary>
     public Func<ProcessStartInfo, bool> Launcher { get; set; } = AddressOpener.Launch;
 
-    /// <summary>Forces the reachability answer (tests of the offline path); null asks the interfaces.</summary>
+    /// <summary>Forces the reachability answer (tests of the offline path); null runs the network check.</summary>
     public bool? ReachabilityOverride { get; set; }
 
     /// <summary>Keep the screen from dimming while the game runs.</summary>
@@ -39,8 +39,8 @@ public sealed class DeviceServices : EngineSystem
     public string DeviceId => deviceId ??= LoadOrCreateDeviceId(Path.Combine(Engine.DataPath, DeviceIdFileName));
 
     /// <summary>
-    /// The answer of the last real attempt to reach the network; asking never waits for one. Until
-    /// the first attempt has answered the network counts as working, so no notice comes on a guess.
+    /// The last answer of the network check (<see cref="NetworkProbe"/>); asking never waits for one.
+    /// Until the first check has answered the network counts as working, so no notice comes on a guess.
     /// </summary>
     public bool IsNetworkReachable
     {
@@ -54,7 +54,7 @@ public sealed class DeviceServices : EngineSystem
         }
     }
 
-    /// <summary>Starts an attempt to reach the network (or returns the one under way); its answer becomes <see cref="IsNetworkReachable"/>.</summary>
+    /// <summary>Starts a network check (or returns the one under way); its answer becomes <see cref="IsNetworkReachable"/>.</summary>
     public Task<bool> CheckReachability()
     {
         if (probe != null) return probe;
@@ -62,7 +62,7 @@ public sealed class DeviceServices : EngineSystem
         var address = Engine.Settings.Get(NetworkProbe.Address);
         return probe = Task.Run(async () =>
         {
-            bool answer = await NetworkProbe.TryConnectAsync(address).ConfigureAwait(false);
+            bool answer = await NetworkProbe.CheckAsync(address).ConfigureAwait(false);
             reachable = answer;
             probe = null;
             return answer;

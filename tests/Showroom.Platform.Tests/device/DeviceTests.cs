@@ -1,4 +1,7 @@
 using System.Diagnostics;
+using System.Net;
+using System.Net.NetworkInformation;
+using System.Net.Sockets;
 using Showroom.Platform;
 
 namespace Showroom.Platform.Tests;
@@ -96,6 +99,40 @@ public sealed class DeviceTests
         Assert.False(Device.IsNetworkReachable);
         Device.NeverSleep = true;
         Assert.True(f.Engine.GetSystem<DeviceServices>().NeverSleep);
+    }
+
+    [Theory]
+    [InlineData(OperationalStatus.Up, NetworkInterfaceType.Ethernet, "192.168.1.20", true)]
+    [InlineData(OperationalStatus.Up, NetworkInterfaceType.Wireless80211, "2001:db8::5", true)]
+    [InlineData(OperationalStatus.Down, NetworkInterfaceType.Ethernet, "192.168.1.20", false)]
+    [InlineData(OperationalStatus.Unknown, NetworkInterfaceType.Ppp, "10.0.0.2", true)]
+    [InlineData(OperationalStatus.Dormant, NetworkInterfaceType.Wireless80211, "10.0.0.2", false)]
+    [InlineData(OperationalStatus.Up, NetworkInterfaceType.Loopback, "127.0.0.1", false)]
+    [InlineData(OperationalStatus.Up, NetworkInterfaceType.Tunnel, "10.8.0.1", false)]
+    [InlineData(OperationalStatus.Up, NetworkInterfaceType.Ethernet, "169.254.3.9", false)] // no address was handed out
+    [InlineData(OperationalStatus.Up, NetworkInterfaceType.Ethernet, "fe80::1", false)]
+    [InlineData(OperationalStatus.Up, NetworkInterfaceType.Ethernet, "", false)]
+    public void The_system_s_word_counts_an_interface_that_is_up_with_an_address_beyond_its_link(OperationalStatus status, NetworkInterfaceType type, string address, bool usable)
+    {
+        IPAddress[] addresses = address == "" ? [] : [IPAddress.Parse(address)];
+        Assert.Equal(usable, NetworkProbe.IsUsable(status, type, addresses));
+    }
+
+    [Fact]
+    public async Task By_default_the_check_asks_the_system_and_connects_nowhere()
+    {
+        using var f = new EngineFixture();
+        var device = f.Engine.GetSystem<DeviceServices>();
+        device.ReachabilityOverride = null;
+        Assert.Equal("", f.Engine.Settings.Get(NetworkProbe.Address));
+        Assert.Equal(NetworkProbe.InterfaceIsUp(), await device.CheckReachability());
+        // A blank address is the same as none; a named one is connected to (a closed port: no network).
+        using var closed = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        closed.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        f.Engine.Settings.Set(NetworkProbe.Address, "  ");
+        Assert.Equal(NetworkProbe.InterfaceIsUp(), await device.CheckReachability());
+        f.Engine.Settings.Set(NetworkProbe.Address, $"127.0.0.1:{((IPEndPoint)closed.LocalEndPoint!).Port}");
+        Assert.False(await device.CheckReachability());
     }
 
     [Fact]
