@@ -52,7 +52,7 @@ public sealed class LevelWindowTests
                 Thread.Sleep(150);
             }
             screen.Tap("c");
-            var firstCar = SceneLayout.Centre(LevelsGameplayScene.Name, () => LevelsGameplay.instance!.cars_pannel.transform.Find("Car 0")!.gameObject);
+            var firstCar = SceneLayout.Centre(LevelsGameplayScene.Name, () => LevelsGameplay.instance!.cars_pannel.transform.Find("Row 0/Car 0")!.gameObject);
             // The catalogue opens with the first frame that sees the key: click until the car is bought.
             clock.Restart();
             while (!game.Seen(Task("Enter Car price")))

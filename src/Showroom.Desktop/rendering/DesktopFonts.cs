@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Showroom.Platform;
 
 namespace Showroom.Desktop;
 
@@ -6,9 +7,7 @@ namespace Showroom.Desktop;
 internal sealed class DesktopFonts : IDisposable
 {
     /// <summary>Pixel height the glyphs are rasterised at; world text and the HUD scale from it.</summary>
-    public const int BaseSize = 64;
-    public const string RegularFile = "DejaVuSans.ttf";
-    public const string BoldFile = "DejaVuSans-Bold.ttf";
+    public const int BaseSize = FontMetrics.BaseSize;
 
     private bool loadedRegular, loadedBold;
 
@@ -17,15 +16,15 @@ internal sealed class DesktopFonts : IDisposable
 
     public Font Pick(bool bold) => bold ? Bold : Regular;
 
-    public static string Folder => Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
+    public static string Folder => UiFonts.Folder;
 
     /// <summary>Latin-1 plus the few signs the game's texts use; a missing file falls back to raylib's own font with an error line.</summary>
     public static DesktopFonts Load()
     {
         var fonts = new DesktopFonts();
         var codepoints = Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 96)).Concat([0x20AC, 0x2022, 0x2190, 0x2191, 0x2192, 0x2193, 0x2713, 0x2715]).ToArray();
-        fonts.loadedRegular = TryLoad(RegularFile, codepoints, out fonts.Regular);
-        fonts.loadedBold = TryLoad(BoldFile, codepoints, out fonts.Bold);
+        fonts.loadedRegular = TryLoad(UiFonts.RegularFile, codepoints, out fonts.Regular);
+        fonts.loadedBold = TryLoad(UiFonts.BoldFile, codepoints, out fonts.Bold);
         return fonts;
     }
 

@@ -13,5 +13,5 @@ public static class BooksLook
     public static readonly Color Rich = Color.Hex("#ECBE3C");
     public static readonly Color Axis = new(255, 255, 255, 150);
     public static readonly Color Grid = new(255, 255, 255, 28);
-    public static readonly Color Backdrop = new(10, 14, 18, 240);
+    public static readonly Color Backdrop = new(10, 14, 18);
 }

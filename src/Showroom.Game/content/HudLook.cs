@@ -6,4 +6,6 @@ public static class HudLook
     public const float ButtonHeight = 52f;
     public const int CatalogueColumns = 4;
     public const float CardWidth = 230f, CardHeight = 100f, CardGap = 12f;
+    /// <summary>Where the messages column starts: under the top rows at their longest (level mode's task bar).</summary>
+    public const float MessagesTop = 330f;
 }

@@ -4,18 +4,17 @@ using static Showroom.Platform.UiFactory;
 
 namespace Showroom.Game;
 
-/// <summary>The in-play ad pacing: its notice sits mid-screen under the HUD's messages, on a canvas that takes no clicks.</summary>
+/// <summary>The in-play ad pacing: its notice is a line of the HUD's messages column, which takes no clicks.</summary>
 public static class AdPacingBuilder
 {
-    public static AdsShow Build()
+    public static AdsShow Build(Transform messages)
     {
-        var canvas = UiFactory.Canvas("Ad Notice", sortOrder: 5);
-        canvas.gameObject.AddComponent<RectTransform>().Stretch();
-        var t = canvas.transform;
-        var pacing = canvas.gameObject.AddComponent<AdsShow>();
-        pacing.AdTextToShow = Label(t, "AdTextToShow", AdPromotions.Notice, Top, new(0, 320), new(640, 44), 26, TextAlignment.Center, true, UiPalette.Warning);
-        pacing.CountText = Label(t, "CountText", "", Top, new(250, 320), new(40, 44), 26, TextAlignment.Center, true, UiPalette.Warning);
-        pacing.Seconds = Label(t, "Seconds", AdPromotions.CountDownSeconds, Top, new(330, 320), new(120, 44), 22, color: UiPalette.Warning);
+        var row = Stack(messages, "Ad Notice", Center, Vector2.Zero, UiFlow.Right, 10);
+        var t = row.transform;
+        var pacing = row.gameObject.AddComponent<AdsShow>();
+        pacing.AdTextToShow = Label(t, "AdTextToShow", AdPromotions.Notice, Center, Vector2.Zero, Vector2.Zero, 26, TextAlignment.Center, true, UiPalette.Warning).Cell(padX: 0);
+        pacing.CountText = Label(t, "CountText", "", Center, Vector2.Zero, new(30, 0), 26, TextAlignment.Center, true, UiPalette.Warning).Cell(padX: 0);
+        pacing.Seconds = Label(t, "Seconds", AdPromotions.CountDownSeconds, Center, Vector2.Zero, Vector2.Zero, 22, color: UiPalette.Warning).Cell(padX: 0);
         foreach (var label in new[] { pacing.AdTextToShow, pacing.CountText, pacing.Seconds }) label.gameObject.SetActive(false);
         return pacing;
     }

@@ -15,7 +15,7 @@ public static class BooksScreenBuilder
 
     public static BooksScreen Build(bool levelMode)
     {
-        var canvas = UiFactory.Canvas("Books", SortOrder);
+        var canvas = UiFactory.Canvas("Books", SortOrder, layer: UiLayer.Modal);
         canvas.keyboardNavigation = true;
         canvas.gameObject.AddComponent<RectTransform>().Stretch();
         var backdrop = Panel(canvas.transform, "BooksPanel", Center, Vector2.Zero, new(1280, 720), BooksLook.Backdrop, radius: 0);
@@ -24,14 +24,16 @@ public static class BooksScreenBuilder
 
         var books = canvas.gameObject.AddComponent<BooksScreen>();
         books.panel = backdrop.gameObject;
-        Label(t, "Title", "Books", TopLeft, new(24, 14), new(140, 46), 34, bold: true);
-        books.summary = Label(t, "Summary", "", TopLeft, new(150, 22), new(720, 32), 18, color: UiPalette.TextDim);
-        var close = Button(t, "CloseBooks", "Close", TopRight, new(-20, 14), new(140, 44), UiPalette.PanelLight, Key.Escape);
+        var heading = Stack(t, "Heading", TopLeft, new(24, 14), UiFlow.Right, 16);
+        Label(heading.transform, "Title", "Books", Center, Vector2.Zero, new(0, 46), 34, bold: true).Cell(padX: 0);
+        books.summary = Label(heading.transform, "Summary", "", Center, Vector2.Zero, new(0, 32), 18, color: UiPalette.TextDim).Cell(maxWidth: 640, padX: 0);
+        var controls = Stack(t, "Controls", TopRight, new(-20, 14), UiFlow.Left, 10);
+        var close = Button(controls.transform, "CloseBooks", "Close", Center, Vector2.Zero, new(140, 44), UiPalette.PanelLight, Key.Escape).Cell(padX: 18);
         close.onClick.Add(books, b => b.Close());
         if (levelMode)
         {
-            books.thisLevel = Button(t, "ThisLevel", "This level", TopRight, new(-340, 14), new(150, 44), UiPalette.Brand);
-            books.allLevels = Button(t, "AllLevels", "All levels", TopRight, new(-180, 14), new(150, 44), UiPalette.Brand);
+            books.allLevels = Button(controls.transform, "AllLevels", "All levels", Center, Vector2.Zero, new(150, 44), UiPalette.Brand).Cell(padX: 18);
+            books.thisLevel = Button(controls.transform, "ThisLevel", "This level", Center, Vector2.Zero, new(150, 44), UiPalette.Brand).Cell(padX: 18);
             books.thisLevel.onClick.Add(books, (b, all) => b.ShowAllLevels(all), false);
             books.allLevels.onClick.Add(books, (b, all) => b.ShowAllLevels(all), true);
         }
@@ -55,9 +57,15 @@ public static class BooksScreenBuilder
         var frame = Panel(parent, "Chart", TopLeft, at, size, UiPalette.PanelLight);
         var f = frame.transform;
         var chart = frame.gameObject.AddComponent<ChartView>();
-        chart.title = Label(f, "Title", "", TopLeft, new(14, 8), new(size.X - 28, 26), 18, bold: true);
-        chart.legend = Label(f, "Legend", "", TopRight, new(-14, 30), new(size.X - 150, 18), 13, TextAlignment.Right);
-        chart.yLabel = Label(f, "YLabel", "", TopLeft, new(14, 30), new(200, 18), 13, color: UiPalette.TextDim);
+        // Two lines over the plot: the title, then the value axis's name and the legend.
+        var head = Stack(f, "Head", TopLeft, new(14, 6), UiFlow.Down, 2, align: 0);
+        head.fitWidth = false;
+        head.GetComponent<RectTransform>()!.sizeDelta = new(size.X - 28, 0);
+        chart.title = Label(head.transform, "Title", "", Center, Vector2.Zero, new(size.X - 28, 24), 18, bold: true);
+        var line = Stack(head.transform, "Axis", Center, Vector2.Zero, UiFlow.Right, 8);
+        chart.yLabel = Label(line.transform, "YLabel", "", Center, Vector2.Zero, new(150, 18), 13, color: UiPalette.TextDim);
+        chart.legend = Label(line.transform, "Legend", "", Center, Vector2.Zero, new(size.X - 28 - 158, 18), 13, TextAlignment.Right);
+        chart.legend.minFontSize = 10;
         chart.xLabel = Label(f, "XLabel", "", Bottom, new(0, -6), new(size.X - 28, 18), 13, TextAlignment.Center, color: UiPalette.TextDim);
         chart.plot = Fill(f, "Plot").Stretch(left: 64, top: 56, right: 20, bottom: 48);
         chart.empty = FillLabel(chart.plot.transform, ChartView.NoData, 20, color: UiPalette.TextDim);

@@ -12,20 +12,17 @@ public static class GameMenuScene
 
     public static void Build(SceneOptions options)
     {
-        new GameObject("DataManager").AddComponent<DataManager>();
-        var audio = GameAudio.Ensure();
-        GameAudio.Music(audio, GameSounds.MenuMusic);
-        MenuBackdrop.Build(carIndex: 13);
-
-        var screen = MenuUi.Screen("GameMenuCanvas");
-        var card = MenuUi.Card(screen, "Menu", "Free mode", "Your own showroom, open-ended", MenuUi.CardHeight(6));
-        var newGame = MenuUi.Row(card, 0, "NewGame", "New game", Key.Enter, UiPalette.Action);
-        var resume = MenuUi.Row(card, 1, "Resume_Btn", "Resume", Key.R, UiPalette.Brand);
-        var soundOff = MenuUi.Row(card, 2, "SoundIsOff", "Sound: off  (turn on)");
-        var soundOn = MenuUi.Row(card, 2, "SoundIsOn", "Sound: on  (turn off)");
-        var clear = MenuUi.Row(card, 3, "ClearData", "Clear data");
-        var privacy = MenuUi.Row(card, 4, "Privacy", "Privacy policy");
-        var back = MenuUi.Row(card, 5, "Back", "Back", Key.Escape);
+        var menu = MenuScreen.Open("GameMenuCanvas", backdropCar: 13);
+        var audio = menu.Audio;
+        var screen = menu.Canvas;
+        var card = MenuUi.Card(screen, "Menu", "Free mode", "Your own showroom, open-ended");
+        var newGame = MenuUi.Row(card, "NewGame", "New game", Key.Enter, UiPalette.Action);
+        var resume = MenuUi.Row(card, "Resume_Btn", "Resume", Key.R, UiPalette.Brand);
+        var soundOff = MenuUi.Row(card, "SoundIsOff", "Sound: off  (turn on)");
+        var soundOn = MenuUi.Row(card, "SoundIsOn", "Sound: on  (turn off)");
+        var clear = MenuUi.Row(card, "ClearData", "Clear data");
+        var privacy = MenuUi.Row(card, "Privacy", "Privacy policy");
+        var back = MenuUi.Row(card, "Back", "Back", Key.Escape);
         // Built before the dialogs, so a dialog is drawn over it and takes the clicks.
         ExtrasCard(screen, options.Developer, out var rate, out var more, out var removeAds, out var adTest);
 
@@ -39,8 +36,7 @@ public static class GameMenuScene
         tween.duration = 0.3f;
         tween.ease = Ease.OutBack;
         var confirmClear = MenuUi.Dialog(screen, "ClearDialog", FrontEndTexts.ClearDataWarning, "Delete everything", "Keep", out var clearYes, out var clearNo, UiPalette.Refusal, destructive: true);
-        var loading = LoadingPanelBuilder.Build(showsProgress: false);
-        screen.gameObject.AddComponent<admobbanner>();
+        var loading = menu.Finish(showsProgress: false);
 
         var m = new GameObject("UiManager").AddComponent<UiManager>();
         m.Delay = FrontEndTexts.LoadingDelay;
@@ -73,15 +69,14 @@ public static class GameMenuScene
     /// <summary>The card on the right: rating, the maker's other games, removing ads and, for developers, the ad test screen.</summary>
     private static Transform ExtrasCard(Transform screen, bool developer, out Button rate, out Button more, out Button removeAds, out Button? adTest)
     {
-        var card = UiFactory.Panel(screen, "Extras", UiFactory.Right, new(-48, 0), new(MenuUi.ButtonWidth + 60, MenuUi.CardHeight(developer ? 4 : 3))).transform;
-        UiFactory.Label(card, "Title", "More", UiFactory.Top, new(0, 22), new(MenuUi.ButtonWidth + 20, 56), 44, TextAlignment.Center, true);
-        rate = MenuUi.Row(card, 0, "RateUs", "Rate us");
-        more = MenuUi.Row(card, 1, "MoreGames", "More games");
-        removeAds = MenuUi.Row(card, 2, "RemoveAds", "Remove ads", color: UiPalette.Brand);
+        var card = MenuUi.Card(screen, "Extras", "More", "", UiFactory.Right, new(-48, 0));
+        rate = MenuUi.Row(card, "RateUs", "Rate us");
+        more = MenuUi.Row(card, "MoreGames", "More games");
+        removeAds = MenuUi.Row(card, "RemoveAds", "Remove ads", color: UiPalette.Brand);
         var control = removeAds.gameObject.AddComponent<RemoveAdsControl>();
         control.button = removeAds;
         control.caption = removeAds.GetComponentInChildren<Text>()!;
-        adTest = developer ? MenuUi.Row(card, 3, "AdTest", "Ad test", Key.T) : null;
+        adTest = developer ? MenuUi.Row(card, "AdTest", "Ad test", Key.T) : null;
         return card;
     }
 }

@@ -16,13 +16,13 @@ public static class KeysPanelBuilder
 
     public static KeyRebinder Build(AudioManager audio)
     {
-        var screen = MenuUi.Screen("KeysCanvas", SortOrder);
+        var screen = MenuUi.Screen("KeysCanvas", SortOrder, UiLayer.Modal);
         var dim = Panel(screen, "KeysPanel", Center, Vector2.Zero, new(1280, 720), new Color(0, 0, 0, 170), radius: 0);
         dim.GetComponent<RectTransform>()!.Stretch();
         var actions = HudActions.All;
         int perColumn = (actions.Length + 1) / 2;
         float rowsHeight = perColumn * (RowHeight + RowGap);
-        var box = Panel(dim.transform, "Box", Center, Vector2.Zero, new(BoxWidth, RowsTop + rowsHeight + 130));
+        var box = Panel(dim.transform, "Box", Center, Vector2.Zero, new(BoxWidth, RowsTop + rowsHeight + 130), UiPalette.PanelSolid);
         Label(box.transform, "Title", KeyTexts.Title, Top, new(0, 14), new(BoxWidth - 40, 48), 36, TextAlignment.Center, true);
 
         var rebinder = dim.gameObject.AddComponent<KeyRebinder>();
@@ -45,7 +45,7 @@ public static class KeysPanelBuilder
 
         var listen = Panel(dim.transform, "KeyListen", Center, Vector2.Zero, new(1280, 720), new Color(0, 0, 0, 140), radius: 0);
         listen.GetComponent<RectTransform>()!.Stretch();
-        var ask = Panel(listen.transform, "Box", Center, Vector2.Zero, new(560, 160));
+        var ask = Panel(listen.transform, "Box", Center, Vector2.Zero, new(560, 160), UiPalette.PanelSolid);
         rebinder.prompt = FillLabel(ask.transform, "", 24, bold: true, inset: 16);
         rebinder.listenPanel = listen.gameObject;
         listen.gameObject.SetActive(false);

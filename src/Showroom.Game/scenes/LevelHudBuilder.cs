@@ -5,42 +5,50 @@ using static Showroom.Platform.UiFactory;
 namespace Showroom.Game;
 
 /// <summary>
-/// Lays out what level mode adds to the showroom HUD: the task bar under the cash, the level
-/// complete panel with its card popping in, and the area-unlock text.
+/// Lays out what level mode adds to the showroom HUD, on the shared rows: the task control and
+/// the task bar under the cash, the area-unlock line among the messages, and the level complete
+/// panel (a modal screen) with its card popping in.
 /// </summary>
 public static class LevelHudBuilder
 {
     public static LevelHud Build(ShowroomHud shared)
     {
         var hud = new LevelHud();
-        var hudRoot = shared.BuyRamp.transform.parent!;
-        var controls = Fill(hudRoot, "controls");
+        // The ramp control sits in a holder of its own in the actions row, so the level can hide it while the door opens.
+        var actions = shared.BuyRamp.transform.parent!;
+        var controls = Stack(actions, "controls", Center, Vector2.Zero, UiFlow.Right);
+        controls.transform.SetSiblingIndex(0);
         shared.BuyRamp.transform.SetParent(controls.transform, worldPositionStays: false);
         hud.Controls = controls.gameObject;
 
-        // Beneath the shared HUD, so its catalogue and price panel open over the task bar.
-        var canvas = UiFactory.Canvas("LevelHUD", sortOrder: -1);
-        canvas.gameObject.AddComponent<RectTransform>().Stretch();
-        var t = canvas.transform;
-        hud.ShowTask = Button(t, "showtask_btn", "Task", TopLeft, new(262, 28), new(130, 44), UiPalette.Brand, Key.T);
-        BuildTaskBar(hud, t);
-        hud.UnlockText = Label(t, "UnlockText", "", Top, new(0, 214), new(420, 32), 22, TextAlignment.Center, true, UiPalette.Gold);
+        var rows = shared.TopLeft;
+        hud.ShowTask = Button(rows, "showtask_btn", "Task", Center, Vector2.Zero, new(130, 44), UiPalette.Brand, Key.T).Cell(padX: 18);
+        BuildTaskBar(hud, rows);
+        hud.UnlockText = Label(shared.Messages, "UnlockText", "", Center, Vector2.Zero, Vector2.Zero, 22, TextAlignment.Center, true, UiPalette.Gold).Cell(maxWidth: 700);
 
-        var overlay = UiFactory.Canvas("LevelOverlay", sortOrder: 5);
+        var overlay = UiFactory.Canvas("LevelOverlay", layer: UiLayer.Modal);
         overlay.keyboardNavigation = true;
         overlay.gameObject.AddComponent<RectTransform>().Stretch();
         BuildCompletePanel(hud, overlay.transform);
         return hud;
     }
 
-    private static void BuildTaskBar(LevelHud hud, Transform t)
+    /// <summary>The task bar: its title and Hide on one row, the task, then the progress and Skip.</summary>
+    private static void BuildTaskBar(LevelHud hud, Transform rows)
     {
-        var bar = Panel(t, "taskbar", TopLeft, new(20, 130), new(560, 128));
-        Label(bar.transform, "Title", "Your task", TopLeft, new(16, 10), new(300, 26), 18, bold: true, color: UiPalette.TextDim);
-        hud.Task = Label(bar.transform, "task", "", TopLeft, new(16, 38), new(528, 52), 21, bold: true);
-        hud.Progress = Label(bar.transform, "progress", "", TopLeft, new(16, 92), new(380, 28), 21, bold: true, color: UiPalette.Money);
-        hud.Skip = Button(bar.transform, "Skip", "Skip level", BottomRight, new(-12, -10), new(150, 36), UiPalette.PanelLight, Key.K, 18);
-        hud.HideTask = Button(bar.transform, "HideTask", "Hide", TopRight, new(-12, 8), new(96, 32), UiPalette.PanelLight, Key.T, 16);
+        const float width = 528;
+        var bar = Stack(rows, "taskbar", Center, Vector2.Zero, UiFlow.Down, 4, align: 0, padding: new UiInsets(16, 8, 16, 10));
+        var ground = bar.gameObject.AddComponent<Image>();
+        ground.color = UiPalette.Panel; ground.cornerRadius = UiPalette.Radius;
+        var b = bar.transform;
+        var head = Rect(b, "Head", Center, Vector2.Zero, new(width, 34));
+        Label(head.transform, "Title", "Your task", Left, Vector2.Zero, new(300, 26), 18, bold: true, color: UiPalette.TextDim);
+        hud.HideTask = Button(head.transform, "HideTask", "Hide", Right, Vector2.Zero, new(96, 32), UiPalette.PanelLight, Key.T, 16);
+        hud.Task = Label(b, "task", "", Center, Vector2.Zero, new(width, 30), 21, bold: true).Cell(maxWidth: width, padX: 0, padY: 0);
+        var foot = Stack(b, "Foot", Center, Vector2.Zero, UiFlow.Right, 12);
+        hud.Progress = Label(foot.transform, "progress", "", Center, Vector2.Zero, new(width - 162, 36), 21, bold: true, color: UiPalette.Money);
+        hud.Progress.minFontSize = 14;
+        hud.Skip = Button(foot.transform, "Skip", "Skip level", Center, Vector2.Zero, new(150, 36), UiPalette.PanelLight, Key.K, 18);
         hud.TaskBar = bar.gameObject;
     }
 
@@ -48,17 +56,21 @@ public static class LevelHudBuilder
     {
         var dim = Panel(t, "LevelCompPannel", Center, Vector2.Zero, new(1280, 720), new Color(0, 0, 0, 150), radius: 0);
         dim.GetComponent<RectTransform>()!.Stretch();
-        var card = Panel(dim.transform, "Card", Center, Vector2.Zero, new(560, 340));
+        var card = Stack(dim.transform, "Card", Center, Vector2.Zero, UiFlow.Down, 10, padding: new UiInsets(20, 22, 20, 20));
+        var ground = card.gameObject.AddComponent<Image>();
+        ground.color = UiPalette.PanelSolid; ground.cornerRadius = UiPalette.Radius;
         var pop = card.gameObject.AddComponent<Tween>();
         pop.kind = TweenKind.Scale; pop.from = new(0.6f, 0.6f, 1); pop.to = new(1, 1, 1);
         pop.duration = 0.35f; pop.ease = Ease.OutBack;
-        var coin = Rect(card.transform, "Coin", Top, new(0, 22), new(56, 56)).gameObject.AddComponent<Image>();
+        var c = card.transform;
+        var coin = Rect(c, "Coin", Center, Vector2.Zero, new(56, 56)).gameObject.AddComponent<Image>();
         coin.icon = UiIcon.Coin; coin.color = UiPalette.Gold;
-        Label(card.transform, "Title", LevelTable.CompleteText, Top, new(0, 86), new(520, 54), 40, TextAlignment.Center, true, UiPalette.Money);
-        Label(card.transform, "Hint", "Well done! What next?", Top, new(0, 142), new(520, 30), 20, TextAlignment.Center, color: UiPalette.TextDim);
-        hud.NextLevel = Button(card.transform, "NextLevel", "Next level", Bottom, new(0, -88), new(300, 56), shortcut: Key.N);
-        hud.Restart = Button(card.transform, "Restart", "Restart", Bottom, new(-120, -20), new(220, 50), UiPalette.PanelLight, Key.R);
-        hud.MainMenu = Button(card.transform, "MainMenu", "Main menu", Bottom, new(120, -20), new(220, 50), UiPalette.PanelLight, Key.M);
+        Label(c, "Title", LevelTable.CompleteText, Center, Vector2.Zero, new(520, 54), 40, TextAlignment.Center, true, UiPalette.Money).Cell(maxWidth: 900, padX: 0);
+        Label(c, "Hint", "Well done! What next?", Center, Vector2.Zero, new(520, 30), 20, TextAlignment.Center, color: UiPalette.TextDim).Cell(maxWidth: 900, padX: 0);
+        hud.NextLevel = Button(c, "NextLevel", "Next level", Center, Vector2.Zero, new(300, 56), shortcut: Key.N).Cell(padX: 18);
+        var row = Stack(c, "Choices", Center, Vector2.Zero, UiFlow.Right, 20);
+        hud.Restart = Button(row.transform, "Restart", "Restart", Center, Vector2.Zero, new(220, 50), UiPalette.PanelLight, Key.R).Cell(padX: 18);
+        hud.MainMenu = Button(row.transform, "MainMenu", "Main menu", Center, Vector2.Zero, new(220, 50), UiPalette.PanelLight, Key.M).Cell(padX: 18);
         hud.CompletePanel = dim.gameObject;
         hud.CompletePanel.SetActive(false);
     }

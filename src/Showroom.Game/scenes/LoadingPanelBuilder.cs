@@ -16,7 +16,7 @@ public static class LoadingPanelBuilder
 
     public static LoadingPanel Build(bool showsProgress)
     {
-        var screen = MenuUi.Screen("Loading", SortOrder);
+        var screen = MenuUi.Screen("Loading", SortOrder, UiLayer.Modal);
         var dim = Panel(screen, "Loading_Panel", Center, Vector2.Zero, new(1280, 720), new Color(8, 14, 18, 235), radius: 0);
         dim.GetComponent<RectTransform>()!.Stretch();
         var card = Panel(dim.transform, "Card", Center, Vector2.Zero, new(520, showsProgress ? 190 : 150));

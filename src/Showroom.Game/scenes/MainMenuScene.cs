@@ -15,9 +15,9 @@ public static class MainMenuScene
 
     public static void Build()
     {
-        new GameObject("DataManager").AddComponent<DataManager>();
-        var audio = GameAudio.Ensure();
-        MenuBackdrop.Build(carIndex: 11);
+        var menu = MenuScreen.Open("MainMenuCanvas", backdropCar: 11, music: false);
+        var audio = menu.Audio;
+        var screen = menu.Canvas;
 
         var managerObject = new GameObject("MainMenu_Manager");
         var m = managerObject.AddComponent<MainMenu_Manager>();
@@ -26,16 +26,15 @@ public static class MainMenuScene
         click.volume = 0.7f;
         click.playOnAwake = false;
 
-        var screen = MenuUi.Screen("MainMenuCanvas");
-        var card = MenuUi.Card(screen, "Menu", FrontEndTexts.Title, FrontEndTexts.Tagline, MenuUi.CardHeight(8));
-        var play = MenuUi.Row(card, 0, "Play", "Play", Key.Enter, UiPalette.Action);
-        var (soundOff, soundOn) = SoundRow(card, 1);
-        var settings = MenuUi.Row(card, 2, "Settings", "Settings");
-        var language = MenuUi.Row(card, 3, "Language", "Language");
-        var rate = MenuUi.Row(card, 4, "RateUs", "Rate us");
-        var more = MenuUi.Row(card, 5, "MoreGames", "More games");
-        var privacy = MenuUi.Row(card, 6, "Privacy", "Privacy policy");
-        var quit = MenuUi.Row(card, 7, "Quit", "Quit", Key.Escape);
+        var card = MenuUi.Card(screen, "Menu", FrontEndTexts.Title, FrontEndTexts.Tagline);
+        var play = MenuUi.Row(card, "Play", "Play", Key.Enter, UiPalette.Action);
+        var (soundOff, soundOn) = SoundRow(card);
+        var settings = MenuUi.Row(card, "Settings", "Settings");
+        var language = MenuUi.Row(card, "Language", "Language");
+        var rate = MenuUi.Row(card, "RateUs", "Rate us");
+        var more = MenuUi.Row(card, "MoreGames", "More games");
+        var privacy = MenuUi.Row(card, "Privacy", "Privacy policy");
+        var quit = MenuUi.Row(card, "Quit", "Quit", Key.Escape);
         Label(screen, "Version", ProgramVersion.Text, TopRight, new(-16, 10), new(420, 24), 16, TextAlignment.Right, color: UiPalette.TextDim);
 
         var inhouse = InhousePanel(screen, out var closeInhouse);
@@ -44,7 +43,7 @@ public static class MainMenuScene
         var quitDialog = MenuUi.Dialog(screen, "QuitDialog", FrontEndTexts.QuitQuestion, "Quit", "Stay", out var quitYes, out var quitNo, UiPalette.Refusal);
         var fade = MenuUi.FadeImage(screen, 1f, 0f, 0.6f, delay: 0.1f);
         fade.GetComponent<Tween>()!.autoPlay = true;
-        var loading = LoadingPanelBuilder.Build(showsProgress: true);
+        var loading = menu.Finish(showsProgress: true, banner: false);
         var settingsPanel = SettingsPanelBuilder.Build(audio);
 
         m.sceneName = Next;
@@ -84,12 +83,13 @@ public static class MainMenuScene
         GameAudio.Click(audio, soundOff, soundOn, settings, language, quit, quitYes, quitNo, closeInhouse, applyPanel, closePanel, applyTutorial, closeTutorial);
     }
 
-    /// <summary>Two half-width buttons whose captions are the sound switch's two labels: off (0) and on (1).</summary>
-    private static (Button off, Button on) SoundRow(Transform card, int row)
+    /// <summary>Two half-width buttons on one row whose captions are the sound switch's two labels: off (0) and on (1).</summary>
+    private static (Button off, Button on) SoundRow(Transform card)
     {
-        float y = MenuUi.RowTop + row * (MenuUi.ButtonHeight + MenuUi.ButtonGap), half = (MenuUi.ButtonWidth - MenuUi.ButtonGap) / 2f;
-        var off = Button(card, "Sound_OFF", "Sound off", Top, new(-(half + MenuUi.ButtonGap) / 2f, y), new(half, MenuUi.ButtonHeight), UiPalette.PanelLight, fontSize: 19);
-        var on = Button(card, "Sound_On", "Sound on", Top, new((half + MenuUi.ButtonGap) / 2f, y), new(half, MenuUi.ButtonHeight), UiPalette.PanelLight, fontSize: 19);
+        var row = Stack(card, "SoundRow", Center, Vector2.Zero, UiFlow.Right, MenuUi.ButtonGap).transform;
+        var half = new Vector2((MenuUi.ButtonWidth - MenuUi.ButtonGap) / 2f, MenuUi.ButtonHeight);
+        var off = Button(row, "Sound_OFF", "Sound off", Center, Vector2.Zero, half, UiPalette.PanelLight, fontSize: 19).Cell(padX: 14);
+        var on = Button(row, "Sound_On", "Sound on", Center, Vector2.Zero, half, UiPalette.PanelLight, fontSize: 19).Cell(padX: 14);
         return (off, on);
     }
 

@@ -9,47 +9,62 @@ public static class MenuUi
 {
     public const float ButtonWidth = 340f, ButtonHeight = 54f, ButtonGap = 12f;
 
-    /// <summary>A canvas over the whole window whose controls the keyboard can move through.</summary>
-    public static Transform Screen(string name, int sortOrder = 0)
+    /// <summary>A canvas over the whole window on <paramref name="layer"/>, whose controls the keyboard can move through.</summary>
+    public static Transform Screen(string name, int sortOrder = 0, UiLayer layer = UiLayer.Hud)
     {
-        var canvas = UiFactory.Canvas(name, sortOrder);
+        var canvas = UiFactory.Canvas(name, sortOrder, layer: layer);
         canvas.keyboardNavigation = true;
         canvas.gameObject.AddComponent<RectTransform>().Stretch();
         return canvas.transform;
     }
 
-    /// <summary>The menu card on the left of the screen: a title and a subtitle over the buttons.</summary>
-    public static Transform Card(Transform screen, string name, string title, string subtitle, float height)
+    /// <summary>
+    /// A menu card: a column with a title and a subtitle over its rows, anchored at <paramref name="anchor"/>
+    /// (the left of the screen by default). Rows follow one another; a hidden row leaves no gap.
+    /// </summary>
+    public static Transform Card(Transform parent, string name, string title, string subtitle, Vector2? anchor = null, Vector2? at = null, Color? ground = null)
     {
-        var card = Panel(screen, name, Left, new(48, 0), new(ButtonWidth + 60, height));
-        Label(card.transform, "Title", title, Top, new(0, 22), new(ButtonWidth + 20, 56), 44, TextAlignment.Center, true);
-        Label(card.transform, "Subtitle", subtitle, Top, new(0, 80), new(ButtonWidth + 20, 28), 18, TextAlignment.Center, color: UiPalette.TextDim);
+        var card = Stack(parent, name, anchor ?? Left, at ?? new(48, 0), UiFlow.Down, ButtonGap, padding: new UiInsets(30, 22, 30, 24));
+        var image = card.gameObject.AddComponent<Image>();
+        image.color = ground ?? UiPalette.Panel;
+        image.cornerRadius = UiPalette.Radius;
+        Label(card.transform, "Title", title, Center, Vector2.Zero, new(ButtonWidth, 56), 44, TextAlignment.Center, true).Cell(maxWidth: 720, padX: 0);
+        if (subtitle.Length > 0)
+            Label(card.transform, "Subtitle", subtitle, Center, Vector2.Zero, new(ButtonWidth, 28), 18, TextAlignment.Center, color: UiPalette.TextDim).Cell(maxWidth: 720, padX: 0);
         return card.transform;
     }
 
-    /// <summary>The button of row <paramref name="row"/> of a card, the first row under the card's title.</summary>
-    public static Button Row(Transform card, int row, string name, string caption, Key shortcut = Key.None, Color? color = null) =>
-        Button(card, name, caption, Top, new(0, RowTop + row * (ButtonHeight + ButtonGap)), new(ButtonWidth, ButtonHeight), color ?? UiPalette.PanelLight, shortcut);
+    /// <summary>The next button of a card, as wide as the card's widest row and at least <see cref="ButtonWidth"/>.</summary>
+    public static Button Row(Transform card, string name, string caption, Key shortcut = Key.None, Color? color = null)
+    {
+        card.GetComponent<UiStack>()!.stretch = true;
+        return Button(card, name, caption, Center, Vector2.Zero, new(ButtonWidth, ButtonHeight), color ?? UiPalette.PanelLight, shortcut).Cell(padX: 24);
+    }
 
-    public const float RowTop = 128f;
-
-    public static float CardHeight(int rows) => RowTop + rows * (ButtonHeight + ButtonGap) + 20f;
+    /// <summary>A line of small text between a card's rows.</summary>
+    public static Text Caption(Transform card, string name, string text) =>
+        Label(card, name, text, Center, Vector2.Zero, new(ButtonWidth, 24), 17, TextAlignment.Center, color: UiPalette.TextDim).Cell(maxWidth: ButtonWidth, padX: 0, padY: 2);
 
     /// <summary>
-    /// A dialog over a dimmed screen: a question and two answers. The dim layer takes every click
-    /// and covers the screen's own keys, so only the dialog answers; the answers' bindings are the caller's.
+    /// A dialog over a dimmed screen, on the dialog layer: a question and two answers. The dim layer
+    /// takes every click and covers the screen's own keys, so only the dialog answers; the answers'
+    /// bindings are the caller's. The question sits on solid ground, so nothing behind shows through.
     /// Yes is the focused default (Enter) and No answers Escape; when yes cannot be undone
     /// (<paramref name="destructive"/>) the focused default is No, and yes takes a deliberate choice.
     /// </summary>
     public static GameObject Dialog(Transform screen, string name, string question, string yes, string no, out Button yesButton, out Button noButton, Color? yesColor = null, bool destructive = false)
     {
-        var dim = Panel(screen, name, Center, Vector2.Zero, new(1280, 720), new Color(0, 0, 0, 160), radius: 0);
+        var layer = Screen(name + " Canvas", layer: UiLayer.Dialogs);
+        var dim = Panel(layer, name, Center, Vector2.Zero, new(1280, 720), new Color(0, 0, 0, 160), radius: 0);
         dim.GetComponent<RectTransform>()!.Stretch();
-        var box = Panel(dim.transform, "Box", Center, Vector2.Zero, new(560, 250));
-        var text = Label(box.transform, "Question", question, Top, new(0, 26), new(500, 110), 24, TextAlignment.Center, true);
+        var box = Stack(dim.transform, "Box", Center, Vector2.Zero, UiFlow.Down, 20, padding: new UiInsets(30, 26, 30, 28));
+        var ground = box.gameObject.AddComponent<Image>();
+        ground.color = UiPalette.PanelSolid; ground.cornerRadius = UiPalette.Radius;
+        var text = Label(box.transform, "Question", question, Center, Vector2.Zero, new(500, 60), 24, TextAlignment.Center, true).Cell(maxWidth: 560, padX: 0);
         text.wrap = true;
-        yesButton = Button(box.transform, "Yes", yes, Bottom, new(-130, -28), new(230, 56), yesColor ?? UiPalette.Action);
-        noButton = Button(box.transform, "No", no, Bottom, new(130, -28), new(230, 56), UiPalette.PanelLight);
+        var answers = Stack(box.transform, "Answers", Center, Vector2.Zero, UiFlow.Right, 30);
+        yesButton = Button(answers.transform, "Yes", yes, Center, Vector2.Zero, new(230, 56), yesColor ?? UiPalette.Action).Cell(padX: 20);
+        noButton = Button(answers.transform, "No", no, Center, Vector2.Zero, new(230, 56), UiPalette.PanelLight).Cell(padX: 20);
         dim.gameObject.SetActive(false);
         DialogAnswers.Bind(dim.gameObject, destructive ? noButton : yesButton, noButton);
         return dim.gameObject;

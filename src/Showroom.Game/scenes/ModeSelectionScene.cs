@@ -1,5 +1,4 @@
 using Showroom.Platform;
-using static Showroom.Platform.UiFactory;
 
 namespace Showroom.Game;
 
@@ -12,20 +11,15 @@ public static class ModeSelectionScene
 
     public static void Build()
     {
-        new GameObject("DataManager").AddComponent<DataManager>();
-        var audio = GameAudio.Ensure();
-        GameAudio.Music(audio, GameSounds.MenuMusic);
-        MenuBackdrop.Build(carIndex: 5);
-
-        var screen = MenuUi.Screen("ModeSelectionCanvas");
-        var card = MenuUi.Card(screen, "Menu", "Choose a mode", "Both modes share one cash balance", MenuUi.CardHeight(6));
-        var free = MenuUi.Row(card, 0, "FreeMode", "Free mode", Key.F, UiPalette.Brand);
-        var caption = Caption(card, 1, FrontEndTexts.FreeModeLocked);
-        var level = MenuUi.Row(card, 2, "LevelMode", "Level mode", Key.L, UiPalette.Action);
-        Caption(card, 3, FrontEndTexts.LevelModeBlurb);
-        var back = MenuUi.Row(card, 5, "Back", "Back", Key.Escape);
-        var loading = LoadingPanelBuilder.Build(showsProgress: false);
-        screen.gameObject.AddComponent<admobbanner>();
+        var menu = MenuScreen.Open("ModeSelectionCanvas", backdropCar: 5);
+        var audio = menu.Audio;
+        var card = MenuUi.Card(menu.Canvas, "Menu", "Choose a mode", "Both modes share one cash balance");
+        var free = MenuUi.Row(card, "FreeMode", "Free mode", Key.F, UiPalette.Brand);
+        var caption = MenuUi.Caption(card, "Caption1", FrontEndTexts.FreeModeLocked);
+        var level = MenuUi.Row(card, "LevelMode", "Level mode", Key.L, UiPalette.Action);
+        MenuUi.Caption(card, "Caption3", FrontEndTexts.LevelModeBlurb);
+        var back = MenuUi.Row(card, "Back", "Back", Key.Escape);
+        var loading = menu.Finish(showsProgress: false);
 
         var m = new GameObject("ModeSlectionManager").AddComponent<ModeSlectionManager>();
         m.Delay = FrontEndTexts.LoadingDelay;
@@ -37,14 +31,5 @@ public static class ModeSelectionScene
         level.onClick.Add(m, x => x.OnLevelModeClicked()).Add(m, (x, scene) => x.LoadScene(scene), LevelModeNext);
         back.onClick.Add(m, (x, scene) => x.LoadScene(scene), MainMenuScene.Name);
         GameAudio.Click(audio, free, level, back);
-    }
-
-    /// <summary>A line of small text in the place of a row, under the button above it.</summary>
-    private static Text Caption(Transform card, int row, string text)
-    {
-        var label = Label(card, "Caption" + row, text, Top, new(0, MenuUi.RowTop + row * (MenuUi.ButtonHeight + MenuUi.ButtonGap) - 4),
-            new(MenuUi.ButtonWidth, MenuUi.ButtonHeight), 17, TextAlignment.Center, color: UiPalette.TextDim);
-        label.wrap = true;
-        return label;
     }
 }

@@ -19,18 +19,15 @@ public static class PauseMenuBuilder
     public static PauseMenu Build(ShowroomManager manager, Button openButton, FirstPersonController? player, AudioManager audio,
         params (string caption, string scene, Key key)[] exits)
     {
-        var screen = MenuUi.Screen("PauseMenu", SortOrder);
+        var screen = MenuUi.Screen("PauseMenu", SortOrder, UiLayer.Modal);
         var dim = Panel(screen, "PausePanel", Center, Vector2.Zero, new(1280, 720), new Color(0, 0, 0, 150), radius: 0);
         dim.GetComponent<RectTransform>()!.Stretch();
-        int rows = 3 + exits.Length;
-        var box = Panel(dim.transform, "Box", Center, Vector2.Zero, new(MenuUi.ButtonWidth + 60, MenuUi.CardHeight(rows) - 40));
-        Label(box.transform, "Paused", "Paused", Top, new(0, 22), new(MenuUi.ButtonWidth, 60), 44, TextAlignment.Center, true);
-        var rowsRoot = Fill(box.transform, "Rows").Stretch(top: -40f);
-        var resume = MenuUi.Row(rowsRoot.transform, 0, "Resume", "Resume", Key.Escape, UiPalette.Action);
-        var soundOff = MenuUi.Row(rowsRoot.transform, 1, "SoundIsOff", "Sound: off  (turn on)");
-        var soundOn = MenuUi.Row(rowsRoot.transform, 1, "SoundIsOn", "Sound: on  (turn off)");
-        var settings = MenuUi.Row(rowsRoot.transform, 2, "Settings", "Settings");
-        var exitButtons = exits.Select((e, i) => MenuUi.Row(rowsRoot.transform, 3 + i, "Exit " + e.scene, e.caption, e.key)).ToArray();
+        var box = MenuUi.Card(dim.transform, "Box", "Paused", "", Center, Vector2.Zero, UiPalette.PanelSolid);
+        var resume = MenuUi.Row(box, "Resume", "Resume", Key.Escape, UiPalette.Action);
+        var soundOff = MenuUi.Row(box, "SoundIsOff", "Sound: off  (turn on)");
+        var soundOn = MenuUi.Row(box, "SoundIsOn", "Sound: on  (turn off)");
+        var settings = MenuUi.Row(box, "Settings", "Settings");
+        var exitButtons = exits.Select(e => MenuUi.Row(box, "Exit " + e.scene, e.caption, e.key)).ToArray();
         var loading = LoadingPanelBuilder.Build(showsProgress: true);
         var settingsPanel = SettingsPanelBuilder.Build(audio);
 

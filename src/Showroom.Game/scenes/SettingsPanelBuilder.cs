@@ -17,12 +17,12 @@ public static class SettingsPanelBuilder
 
     public static SettingsMenu Build(AudioManager audio)
     {
-        var screen = MenuUi.Screen("SettingsCanvas", SortOrder);
+        var screen = MenuUi.Screen("SettingsCanvas", SortOrder, UiLayer.Modal);
         var dim = Panel(screen, "SettingsPanel", Center, Vector2.Zero, new(1280, 720), new Color(0, 0, 0, 170), radius: 0);
         dim.GetComponent<RectTransform>()!.Stretch();
         var rows = SettingsChoices.Rows;
         float rowsHeight = rows.Length * (RowHeight + RowGap);
-        var box = Panel(dim.transform, "Box", Center, Vector2.Zero, new(BoxWidth, RowsTop + rowsHeight + 90));
+        var box = Panel(dim.transform, "Box", Center, Vector2.Zero, new(BoxWidth, RowsTop + rowsHeight + 90), UiPalette.PanelSolid);
         Label(box.transform, "Title", SettingsChoices.Title, Top, new(0, 16), new(BoxWidth - 40, 50), 38, TextAlignment.Center, true);
 
         var menu = dim.gameObject.AddComponent<SettingsMenu>();
@@ -32,9 +32,9 @@ public static class SettingsPanelBuilder
         {
             var row = Rect(box.transform, rows[i].name, TopLeft, new(30, RowsTop + i * (RowHeight + RowGap)), new(BoxWidth - 60, RowHeight));
             Label(row.transform, "Caption", rows[i].caption, Left, Vector2.Zero, new(330, RowHeight), 21);
-            var less = Button(row.transform, "Previous", "<", Left, new(350, 0), new(50, RowHeight - 4), UiPalette.PanelLight);
+            var less = Button(row.transform, "Previous", "<", Left, new(350, 0), new(50, RowHeight - 4), UiPalette.PanelLight, fontSize: 18);
             menu.values[i] = Label(row.transform, "Value", "", Left, new(410, 0), new(220, RowHeight), 21, TextAlignment.Center, true, UiPalette.Money);
-            var more = Button(row.transform, "Next", ">", Left, new(640, 0), new(50, RowHeight - 4), UiPalette.PanelLight);
+            var more = Button(row.transform, "Next", ">", Left, new(640, 0), new(50, RowHeight - 4), UiPalette.PanelLight, fontSize: 18);
             less.onClick.Add(menu, (m, name) => m.Previous(name), rows[i].name);
             more.onClick.Add(menu, (m, name) => m.Next(name), rows[i].name);
         }

@@ -28,4 +28,6 @@ public sealed class ShowroomHud
     public Text RampHistory = null!;
     public GameObject Welcome = null!;
     public Text ControlsHint = null!;
+    /// <summary>The shared rows other HUDs hang their controls on: top left under the cash, top right under the menu buttons, and the messages column.</summary>
+    public Transform TopLeft = null!, TopRight = null!, Messages = null!;
 }

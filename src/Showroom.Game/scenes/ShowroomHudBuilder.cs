@@ -4,7 +4,12 @@ using static Showroom.Platform.UiFactory;
 
 namespace Showroom.Game;
 
-/// <summary>Lays out the free-mode HUD: cash top left, actions bottom centre, catalogue and price panel, messages upper middle.</summary>
+/// <summary>
+/// Lays out the free-mode HUD on the shared rows: cash and hints down the top left, the menu
+/// buttons down the top right, the actions up from the bottom centre. The messages have their own
+/// layer in the middle of the view, clear of every row; the catalogue and the price panel are modal
+/// screens over the HUD.
+/// </summary>
 public static class ShowroomHudBuilder
 {
     private static readonly Vector2 Edge = new(0, 0.5f);
@@ -12,52 +17,84 @@ public static class ShowroomHudBuilder
     public static ShowroomHud Build(IReadOnlyList<CatalogueEntry> catalogue)
     {
         var hud = new ShowroomHud();
-        var canvas = UiFactory.Canvas("HUD");
-        canvas.gameObject.AddComponent<RectTransform>().Stretch();
-        var t = canvas.transform;
+        var t = Screen("HUD", UiLayer.Hud);
 
-        var corner = new HudRow(t, TopLeft, new(20, 20), HudRow.Downward, 8);
-        var cashPanel = corner.Panel("CashPanel", new(230, 60));
+        var corner = Stack(t, "TopLeftRows", TopLeft, new(20, 20), UiFlow.Down, 8, align: 0);
+        hud.TopLeft = corner.transform;
+        var cashPanel = Panel(corner.transform, "CashPanel", Center, Vector2.Zero, new(230, 60));
         var coin = Rect(cashPanel.transform, "Coin", Edge, new(14, 0), new(34, 34)).gameObject.AddComponent<Image>();
         coin.icon = UiIcon.Coin; coin.color = UiPalette.Gold;
         hud.Cash = Label(cashPanel.transform, "total_cash", "0", Edge, new(58, 0), new(160, 50), 30, bold: true, color: UiPalette.Money);
-        var hintPanel = corner.Panel("ControlsHintPanel", new(560, 30));
-        hud.ControlsHint = Label(hintPanel.transform, "ControlsHint", "", Edge, new(12, 0), new(540, 26), 16, color: UiPalette.TextDim);
+        hud.Cash.minFontSize = 18;
+        var hintPanel = Panel(corner.transform, "ControlsHintPanel", Center, Vector2.Zero, new(0, 30));
+        hud.ControlsHint = FillLabel(hintPanel.transform, "", 16, TextAlignment.Left, color: UiPalette.TextDim);
+        Inset(hud.ControlsHint, 12);
+        hud.ControlsHint.gameObject.name = "ControlsHint";
+        hintPanel.Cell(maxWidth: 640, padX: 14, padY: 4);
 
-        var menu = new HudRow(t, TopRight, new(-20, 20), HudRow.Leftward, 10);
-        hud.Pause = menu.Button("Pause", "Pause", new(150, 48), UiPalette.PanelLight, Key.Escape);
-        hud.Books = menu.Button("Books", "Books", new(150, 48), UiPalette.PanelLight, Key.J);
-        hud.UnlockCars = menu.LineBeyond(12, -20).Button("UnlockCar_Btn", "Unlock premium cars", new(280, 52), UiPalette.Brand, Key.U);
+        var menu = Stack(t, "TopRightRows", TopRight, new(-20, 20), UiFlow.Down, 12, align: 1);
+        var menuRow = Stack(menu.transform, "MenuRow", Center, Vector2.Zero, UiFlow.Right, 10);
+        hud.Books = HudButton(menuRow.transform, "Books", "Books", new(150, 48), UiPalette.PanelLight, Key.J);
+        hud.Pause = HudButton(menuRow.transform, "Pause", "Pause", new(150, 48), UiPalette.PanelLight, Key.Escape);
+        hud.UnlockCars = HudButton(menu.transform, "UnlockCar_Btn", "Unlock premium cars", new(280, 52), UiPalette.Brand, Key.U);
+        hud.TopRight = menu.transform;
 
-        // Carrying a ramp shows buy, place and cancel; at a car the turn controls take the right of that row.
+        // Up from the bottom: the actions, then the line of what applies here, then the price feedback.
         float h = HudLook.ButtonHeight;
-        var actions = new HudRow(t, Bottom, new(-435, -24), HudRow.Rightward, 20);
-        hud.BuyRamp = actions.Button("BuyRamp", HudTexts.BuyRamp, new(210, h), shortcut: Key.B);
-        hud.Place = actions.Button("now_spawn", "Place ramp", new(200, h), shortcut: Key.F);
-        hud.Cancel = actions.Button("do_not_spawn", "Cancel", new(170, h), UiPalette.PanelLight, Key.X);
-        var turning = new HudRow(t, Bottom, new(145, -24), HudRow.Rightward, 20);
-        hud.RotateLeft = turning.Button("rotate_left", "Turn left", new(170, h), UiPalette.PanelLight, Key.Q);
-        hud.RotateRight = turning.Button("rotate_right", "Turn right", new(170, h), UiPalette.PanelLight, Key.E);
-        // The car control and the placement hint share the line above the actions; they are never shown together.
-        hud.BuyCar = actions.LineBeyond(14, -110).Button("Spawncar", "Buy a car", new(220, h), UiPalette.Brand, Key.C);
-
-        var messages = new HudRow(t, Top, new(0, 110), HudRow.Downward, 2);
-        hud.CashMessage = messages.Label("not_enough_cash", "Not Enough Cash", new(600, 50), 32, TextAlignment.Center, true, UiPalette.Refusal);
-        hud.PriceMessage = messages.Label("price_high_low", "", new(700, 44), 26, TextAlignment.Center, true, UiPalette.Warning);
-        hud.News = messages.Label("HudMessage", "", new(800, 40), 24, TextAlignment.Center, true, UiPalette.Money);
-        hud.UnlockArea = messages.Button("unlock_area", "Unlock upper floor", new(300, 56), UiPalette.Brand, Key.L);
-        var placement = actions.LineBeyond(14, -260).Panel("PlacementHintPanel", new(520, 44));
-        hud.PlacementHint = Label(placement.transform, "PlacementHint", "", Center, Vector2.Zero, new(500, 40), 22, TextAlignment.Center, true, UiPalette.Money);
+        var bottom = Stack(t, "BottomRows", Bottom, new(0, -24), UiFlow.Up, 14);
+        var actions = Stack(bottom.transform, "Actions", Center, Vector2.Zero, UiFlow.Right, 20);
+        hud.BuyRamp = HudButton(actions.transform, "BuyRamp", HudTexts.BuyRamp, new(210, h), shortcut: Key.B);
+        hud.Place = HudButton(actions.transform, "now_spawn", "Place ramp", new(200, h), shortcut: Key.F);
+        hud.Cancel = HudButton(actions.transform, "do_not_spawn", "Cancel", new(170, h), UiPalette.PanelLight, Key.X);
+        hud.RotateLeft = HudButton(actions.transform, "rotate_left", "Turn left", new(170, h), UiPalette.PanelLight, Key.Q);
+        hud.RotateRight = HudButton(actions.transform, "rotate_right", "Turn right", new(170, h), UiPalette.PanelLight, Key.E);
+        var here = Stack(bottom.transform, "HereRow", Center, Vector2.Zero, UiFlow.Right, 20);
+        hud.BuyCar = HudButton(here.transform, "Spawncar", "Buy a car", new(220, h), UiPalette.Brand, Key.C);
+        hud.UnlockArea = HudButton(here.transform, "unlock_area", "Unlock upper floor", new(300, 56), UiPalette.Brand, Key.L);
+        var placement = Panel(here.transform, "PlacementHintPanel", Center, Vector2.Zero, new(0, 44));
+        hud.PlacementHint = FillLabel(placement.transform, "", 22, bold: true, color: UiPalette.Money);
+        Inset(hud.PlacementHint, 10);
+        hud.PlacementHint.gameObject.name = "PlacementHint";
+        placement.Cell(maxWidth: 760, padX: 12, padY: 2);
         hud.PlacementHintPanel = placement.gameObject;
+        hud.PriceMessage = Label(bottom.transform, "price_high_low", "", Center, Vector2.Zero, Vector2.Zero, 26, TextAlignment.Center, true, UiPalette.Warning).Cell(maxWidth: 800);
 
-        var welcome = Panel(t, "ShowroonOpen", Top, new(0, 20), new(420, 54), UiPalette.Brand);
-        FillLabel(welcome.transform, "Welcome! The showroom is open", bold: true);
+        var welcome = Panel(t, "ShowroonOpen", Top, new(0, 20), new(0, 54), UiPalette.Brand);
+        Inset(FillLabel(welcome.transform, "Welcome! The showroom is open", bold: true), 12);
+        welcome.Cell(padX: 16, padY: 6);
         hud.Welcome = welcome.gameObject;
 
-        BuildPricePanel(hud, t);
-        BuildCatalogue(hud, t, catalogue);
+        BuildMessages(hud);
+        var modal = Screen("HUD Panels", UiLayer.Modal);
+        BuildPricePanel(hud, modal);
+        BuildCatalogue(hud, modal, catalogue);
         BindActions(hud);
         return hud;
+    }
+
+    /// <summary>A canvas over the whole window on one layer.</summary>
+    private static Transform Screen(string name, UiLayer layer)
+    {
+        var canvas = UiFactory.Canvas(name, layer: layer);
+        canvas.gameObject.AddComponent<RectTransform>().Stretch();
+        return canvas.transform;
+    }
+
+    /// <summary>A label filling its panel but for <paramref name="side"/> units left and right.</summary>
+    private static void Inset(Text label, float side) => label.GetComponent<RectTransform>()!.Stretch(side, 0, side, 0);
+
+    /// <summary>A HUD button sized from its caption, at least <paramref name="size"/>.</summary>
+    private static Button HudButton(Transform row, string name, string caption, Vector2 size, Color? color = null, Key shortcut = Key.None) =>
+        Button(row, name, caption, Center, Vector2.Zero, size, color, shortcut).Cell(padX: 18);
+
+    /// <summary>The news line, the cash refusals and the area-unlock line, down the middle of the view under the top rows.</summary>
+    private static void BuildMessages(ShowroomHud hud)
+    {
+        var t = Screen("HUD Messages", UiLayer.Messages);
+        var column = Stack(t, "Messages", Top, new(0, HudLook.MessagesTop), UiFlow.Down, 4);
+        hud.Messages = column.transform;
+        hud.CashMessage = Label(column.transform, "not_enough_cash", "Not Enough Cash", Center, Vector2.Zero, Vector2.Zero, 32, TextAlignment.Center, true, UiPalette.Refusal).Cell(maxWidth: 900);
+        hud.News = Label(column.transform, "HudMessage", "", Center, Vector2.Zero, Vector2.Zero, 24, TextAlignment.Center, true, UiPalette.Money).Cell(maxWidth: 900);
     }
 
     /// <summary>The key caps and shortcuts of the HUD's actions follow the player's bindings.</summary>
@@ -77,57 +114,63 @@ public static class ShowroomHudBuilder
 
     private static void BuildPricePanel(ShowroomHud hud, Transform t)
     {
-        var panel = Panel(t, "price_pannel", Right, new(-20, 0), new(330, 276));
-        Label(panel.transform, "Title", "Your asking price", Top, new(0, 14), new(300, 34), 24, TextAlignment.Center, true);
-        hud.PriceHint = Label(panel.transform, "Hint", "", Top, new(0, 48), new(320, 44), 16, TextAlignment.Center, color: UiPalette.TextDim);
-        hud.PriceHint.minFontSize = 12;
-        hud.PriceField = InputField(panel.transform, "price_field", Top, new(0, 100), new(290, 50), "Type a price", InputContentType.IntegerNumber, 10);
+        var column = Stack(t, "price_pannel", Right, new(-20, 0), UiFlow.Down, 8, padding: UiInsets.All(14));
+        var panel = column.gameObject.AddComponent<Image>();
+        panel.color = UiPalette.PanelSolid; panel.cornerRadius = UiPalette.Radius;
+        var c = column.transform;
+        Label(c, "Title", "Your asking price", Center, Vector2.Zero, new(290, 34), 24, TextAlignment.Center, true).Cell(maxWidth: 320);
+        hud.PriceHint = Label(c, "Hint", "", Center, Vector2.Zero, new(290, 0), 16, TextAlignment.Center, color: UiPalette.TextDim).Cell(maxWidth: 320);
+        hud.PriceField = InputField(c, "price_field", Center, Vector2.Zero, new(290, 50), "Type a price", InputContentType.IntegerNumber, 10);
         hud.PriceField.fontSize = 26;
         hud.PriceField.focusOnEnable = true;
-        hud.ConfirmPrice = Button(panel.transform, "Confirm", "Set price", Top, new(0, 162), new(290, 50), shortcut: Key.Enter);
-        hud.RampHistory = Label(panel.transform, "RampHistory", "", Top, new(0, 220), new(300, 44), 15);
-        hud.RampHistory.minFontSize = 12;
+        hud.ConfirmPrice = Button(c, "Confirm", "Set price", Center, Vector2.Zero, new(290, 50), shortcut: Key.Enter).Cell();
+        hud.RampHistory = Label(c, "RampHistory", "", Center, Vector2.Zero, new(290, 0), 15).Cell(maxWidth: 320);
         hud.RampHistory.gameObject.AddComponent<RampHistoryLine>().label = hud.RampHistory;
-        hud.PricePanel = panel.gameObject;
+        hud.PricePanel = column.gameObject;
     }
 
     private static void BuildCatalogue(ShowroomHud hud, Transform t, IReadOnlyList<CatalogueEntry> catalogue)
     {
         const int columns = HudLook.CatalogueColumns;
-        const float w = HudLook.CardWidth, h = HudLook.CardHeight, gap = HudLook.CardGap;
-        int rows = (catalogue.Count + columns - 1) / columns;
-        var size = new Vector2(columns * w + (columns + 1) * gap, rows * h + (rows + 1) * gap + 70);
-        var panel = Panel(t, "cars_pannel", Center, Vector2.Zero, size);
-        Label(panel.transform, "Title", "Car catalogue", TopLeft, new(gap + 4, 14), new(400, 40), 28, bold: true);
-        hud.CloseCatalogue = Button(panel.transform, "Close", "Close", TopRight, new(-gap, 12), new(140, 44), UiPalette.PanelLight, Key.Escape);
+        const float gap = HudLook.CardGap;
+        var column = Stack(t, "cars_pannel", Center, Vector2.Zero, UiFlow.Down, gap, align: 0, padding: UiInsets.All(gap));
+        var panel = column.gameObject.AddComponent<Image>();
+        panel.color = UiPalette.PanelSolid; panel.cornerRadius = UiPalette.Radius;
+        float width = columns * HudLook.CardWidth + (columns - 1) * gap;
+        var header = Rect(column.transform, "Header", Center, Vector2.Zero, new(width, 48));
+        Label(header.transform, "Title", "Car catalogue", Left, new(4, 0), new(width - 160, 40), 28, bold: true);
+        hud.CloseCatalogue = Button(header.transform, "Close", "Close", Right, Vector2.Zero, new(140, 44), UiPalette.PanelLight, Key.Escape);
+        Transform? row = null;
         for (int i = 0; i < catalogue.Count; i++)
         {
-            var pos = new Vector2(gap + i % columns * (w + gap), 70 + gap + i / columns * (h + gap));
-            var card = Card(panel.transform, i, catalogue[i], pos);
+            if (i % columns == 0) row = Stack(column.transform, "Row " + i / columns, Center, Vector2.Zero, UiFlow.Right, gap).transform;
+            var card = Card(row!, i, catalogue[i]);
             hud.CatalogueCards.Add(card);
             hud.CardPrices.Add(card.transform.Find("Body/Price")!.GetComponent<Text>()!);
             if (catalogue[i].Locked) hud.LockedCards.Add(card.gameObject);
         }
-        hud.Catalogue = panel.gameObject;
+        hud.Catalogue = column.gameObject;
     }
 
     /// <summary>A catalogue card: swatch, name and price; a locked one has its lock overlay as its second child.</summary>
-    private static Button Card(Transform parent, int index, CatalogueEntry entry, Vector2 at)
+    private static Button Card(Transform row, int index, CatalogueEntry entry)
     {
-        var card = Panel(parent, $"Car {index}", TopLeft, at, new(HudLook.CardWidth, HudLook.CardHeight), UiPalette.PanelLight);
+        var card = Panel(row, $"Car {index}", Center, Vector2.Zero, new(HudLook.CardWidth, HudLook.CardHeight), UiPalette.PanelLight);
         var button = card.gameObject.AddComponent<Button>();
         var body = Fill(card.transform, "Body");
         var swatch = Rect(body.transform, "Swatch", Edge, new(12, 0), new(64, 64)).gameObject.AddComponent<Image>();
         swatch.icon = UiIcon.Swatch; swatch.color = entry.Color; swatch.cornerRadius = 10;
-        Label(body.transform, "Name", entry.Name, TopLeft, new(86, 8), new(136, 30), 19, bold: true);
-        Label(body.transform, "Price", "$" + entry.Price, TopLeft, new(86, 38), new(136, 30), 20, color: UiPalette.Money);
+        var name = Label(body.transform, "Name", entry.Name, TopLeft, new(86, 8), new(136, 30), 19, bold: true);
+        name.minFontSize = 12;
+        Label(body.transform, "Price", "$" + entry.Price, TopLeft, new(86, 38), new(136, 30), 20, color: UiPalette.Money).minFontSize = 12;
         if (!entry.Locked) return button;
         // Dims the card; the padlock takes the swatch's place and the unlock line sits under the price.
         var overlay = Panel(card.transform, "Lock", Center, Vector2.Zero, new(HudLook.CardWidth, HudLook.CardHeight), new Color(10, 12, 16, 150));
+        overlay.GetComponent<RectTransform>()!.Stretch();
         overlay.raycastTarget = false;
         var padlock = Rect(overlay.transform, "Padlock", Edge, new(24, 0), new(40, 40)).gameObject.AddComponent<Image>();
         padlock.icon = UiIcon.Padlock; padlock.color = UiPalette.Warning;
-        Label(overlay.transform, "Locked", HudTexts.CarsLocked, TopLeft, new(86, 70), new(136, 24), 15, color: UiPalette.Warning);
+        Label(overlay.transform, "Locked", HudTexts.CarsLocked, TopLeft, new(86, 70), new(136, 24), 15, color: UiPalette.Warning).minFontSize = 10;
         button.interactable = false;
         return button;
     }

@@ -98,7 +98,7 @@ public static class ShowroomScene
 
         // The guided first level is where a new player learns to price; no in-play ad breaks into it.
         bool guided = m is LevelsGameplay && Prefs.GetInt(PrefKeys.Activity) == 0;
-        if (!guided) AdPacingBuilder.Build();
+        if (!guided) AdPacingBuilder.Build(hud.Messages);
 
         var spawner = new GameObject("AIManager").AddComponent<AIManager>();
         spawner.AI_people = CustomerTemplates.BuildAll();

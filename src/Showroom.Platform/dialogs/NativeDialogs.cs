@@ -72,7 +72,7 @@ public sealed class NativeDialogs : EngineSystem
 
     private Transform Panel(string name, string title, string message)
     {
-        var canvas = UiFactory.Canvas(name, SortOrder + open.Count);
+        var canvas = UiFactory.Canvas(name, SortOrder + open.Count, layer: UiLayer.Dialogs);
         canvas.keyboardNavigation = true;
         Component.DontDestroyOnLoad(canvas.gameObject);
         if (open.Count > 0) canvas.gameObject.SetActive(false);

@@ -90,6 +90,15 @@ public sealed class Transform
         }
     }
 
+    /// <summary>Moves this transform to place <paramref name="index"/> among its siblings (later siblings draw on top and come later in a layout row).</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (parent == null) return;
+        parent.children.Remove(this);
+        parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
+        version++;
+    }
+
     public void SetParent(Transform? newParent, bool worldPositionStays = true)
     {
         if (newParent == parent) return;

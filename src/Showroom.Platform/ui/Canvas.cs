@@ -5,13 +5,16 @@ namespace Showroom.Platform;
 /// whole window. Layout units are those of a 1280x720 reference screen, scaled to the window by
 /// <see cref="scaleMode"/> (default: the whole reference fits, so on a wider window the canvas is
 /// wider than 1280 units and edge-anchored panels keep to the edges). Canvases draw and take the
-/// pointer in ascending <see cref="sortOrder"/>; equal orders keep the order they were enabled in.
+/// pointer by <see cref="layer"/>, then in ascending <see cref="sortOrder"/>; equal orders keep the
+/// order they were enabled in.
 /// </summary>
 public sealed class Canvas : Component
 {
     public const float ReferenceWidth = 1280f;
     public const float ReferenceHeight = 720f;
 
+    public UiLayer layer = UiLayer.Hud;
+    /// <summary>Order within the layer.</summary>
     public int sortOrder;
     public CanvasScaleMode scaleMode = CanvasScaleMode.FitInside;
     /// <summary>Its controls take the keyboard focus (arrows, Tab, Enter): menus, not a HUD whose arrows walk.</summary>

@@ -61,14 +61,17 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>This rectangle in window pixels, given the parent's pixel rectangle and pixels per UI unit.</summary>
-    public UiRect Place(UiRect parent, Vector2 unit, out Vector2 childUnit)
+    public UiRect Place(UiRect parent, Vector2 unit, out Vector2 childUnit) => Place(parent, unit, out childUnit, sizeDelta);
+
+    /// <summary>As <see cref="Place(UiRect, Vector2, out Vector2)"/>, with <paramref name="delta"/> in place of the size delta (a stack sized to its content).</summary>
+    internal UiRect Place(UiRect parent, Vector2 unit, out Vector2 childUnit, Vector2 delta)
     {
         var parentMin = parent.min;
         var parentSize = parent.size;
         var boxMin = parentMin + anchorMin * parentSize;
         var boxSize = (anchorMax - anchorMin) * parentSize;
         var scale = new Vector2(transform.localScale.X, transform.localScale.Y);
-        var size = (boxSize + sizeDelta * unit) * scale;
+        var size = (boxSize + delta * unit) * scale;
         var pivotAt = boxMin + boxSize * pivot + anchoredPosition * unit;
         var min = pivotAt - size * pivot;
         childUnit = unit * scale;

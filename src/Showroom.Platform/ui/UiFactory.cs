@@ -13,15 +13,33 @@ public static class UiFactory
     public static readonly Vector2 Left = new(0, 0.5f), Center = new(0.5f, 0.5f), Right = new(1, 0.5f);
     public static readonly Vector2 BottomLeft = new(0, 1), Bottom = new(0.5f, 1), BottomRight = new(1, 1);
 
-    public static Canvas Canvas(string name, int sortOrder = 0, Transform? parent = null)
+    public static Canvas Canvas(string name, int sortOrder = 0, Transform? parent = null, UiLayer layer = UiLayer.Hud)
     {
         var canvas = new GameObject(name, parent).AddComponent<Canvas>();
+        canvas.layer = layer;
         canvas.sortOrder = sortOrder;
         return canvas;
     }
 
     public static RectTransform Rect(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>
         new GameObject(name, parent).AddComponent<RectTransform>().At(anchor, position, size);
+
+    /// <summary>A layout container anchored at one point of its parent (or the window), sized to its children.</summary>
+    public static UiStack Stack(Transform parent, string name, Vector2 anchor, Vector2 position, UiFlow flow, float spacing = 0, float align = 0.5f, UiInsets padding = default)
+    {
+        var stack = Rect(parent, name, anchor, position, Vector2.Zero).gameObject.AddComponent<UiStack>();
+        stack.flow = flow; stack.spacing = spacing; stack.align = align; stack.padding = padding;
+        return stack;
+    }
+
+    /// <summary>Sizes the object in its stack from its text (at least its own size, at most <paramref name="maxWidth"/> wide when given).</summary>
+    public static T Cell<T>(this T component, float maxWidth = 0, float padX = 12, float padY = 4) where T : Component
+    {
+        var cell = component.gameObject.GetComponent<UiCell>() ?? component.gameObject.AddComponent<UiCell>();
+        cell.maxWidth = maxWidth;
+        cell.textPadding = new Vector2(padX, padY);
+        return component;
+    }
 
     /// <summary>An object filling its parent, inset on every side.</summary>
     public static RectTransform Fill(Transform parent, string name, float inset = 0) =>

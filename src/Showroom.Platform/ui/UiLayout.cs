@@ -3,15 +3,19 @@ using System.Numerics;
 namespace Showroom.Platform;
 
 /// <summary>
-/// The rectangles of every active UI object for one window size, in draw order: canvases by sort
-/// order, each tree parent first and later siblings after earlier ones (so later means on top).
-/// Rebuilt from the scene whenever asked; elements are pooled so a rebuild allocates nothing.
+/// The rectangles of every active UI object for one window size, in draw order: canvases by layer
+/// and sort order, each tree parent first and later siblings after earlier ones (so later means on
+/// top). A <see cref="UiStack"/> places its children; everything else places itself by its
+/// <see cref="RectTransform"/>. While a modal screen or dialog shows, the messages and hints are
+/// left out. Rebuilt from the scene whenever asked; elements are pooled so a rebuild allocates nothing.
 /// </summary>
 public sealed class UiLayout
 {
     private readonly List<UiElement> elements = new();
     private readonly List<UiElement> pool = new();
     private readonly List<Canvas> ordered = new();
+    private readonly List<List<UiRect>> placements = new();
+    private int depth;
     private bool updateControls;
 
     public IReadOnlyList<UiElement> Elements => elements;
@@ -36,21 +40,46 @@ public sealed class UiLayout
             ordered[j + 1] = c;
         }
 
+        ModalShown = false;
+        foreach (var c in ordered) ModalShown |= c.layer is UiLayer.Modal or UiLayer.Dialogs && Shows(c);
+
         var screen = new UiRect(0, 0, screenWidth, screenHeight);
         foreach (var canvas in ordered)
         {
+            if (ModalShown && canvas.layer is UiLayer.Messages or UiLayer.Hints) continue;
             float s = canvas.ScaleFor(screenWidth, screenHeight);
-            Visit(canvas.gameObject, canvas, screen, new Vector2(s, s), 1f, true, true, -1, isRoot: true);
+            Visit(canvas.gameObject, canvas, screen, null, new Vector2(s, s), 1f, true, true, -1, isRoot: true);
         }
     }
 
-    private static bool Before(Canvas a, Canvas b) => a.sortOrder < b.sortOrder || (a.sortOrder == b.sortOrder && a.registration < b.registration);
+    /// <summary>Whether a modal screen or a dialog showed in the last build (so messages and hints were left out).</summary>
+    public bool ModalShown { get; private set; }
 
-    private void Visit(GameObject go, Canvas canvas, UiRect parentRect, Vector2 unit, float alpha, bool interactable, bool blocks, int parent, bool isRoot)
+    private static bool Before(Canvas a, Canvas b) =>
+        a.layer < b.layer || a.layer == b.layer && (a.sortOrder < b.sortOrder || (a.sortOrder == b.sortOrder && a.registration < b.registration));
+
+    /// <summary>A canvas shows something while any object under it is active.</summary>
+    private static bool Shows(Canvas canvas)
+    {
+        var t = canvas.transform;
+        for (int i = 0; i < t.childCount; i++)
+        {
+            var child = t.GetChild(i).gameObject;
+            if (child.activeSelf && !child.destroyed) return true;
+        }
+        return false;
+    }
+
+    private void Visit(GameObject go, Canvas canvas, UiRect parentRect, UiRect? placed, Vector2 unit, float alpha, bool interactable, bool blocks, int parent, bool isRoot)
     {
         var rt = isRoot ? null : go.GetComponent<RectTransform>();
         var childUnit = unit;
-        var rect = rt != null ? rt.Place(parentRect, unit, out childUnit) : parentRect;
+        var stack = go.GetComponent<UiStack>();
+        if (stack != null && !stack.enabled) stack = null;
+        UiRect rect;
+        if (placed is { } p) rect = StackPlacement.Scaled(p, rt, unit, out childUnit);
+        else if (rt == null) rect = parentRect;
+        else rect = stack != null ? rt.Place(parentRect, unit, out childUnit, StackPlacement.OwnSize(stack, rt, unit.Y)) : rt.Place(parentRect, unit, out childUnit);
 
         var e = Rent();
         var components = go.Components;
@@ -78,11 +107,23 @@ public sealed class UiLayout
         elements.Add(e);
 
         var t = go.transform;
+        List<UiRect>? places = null;
+        if (stack != null)
+        {
+            while (depth >= placements.Count) placements.Add(new List<UiRect>());
+            places = placements[depth];
+            StackPlacement.Place(stack, rect, childUnit.Y, places);
+        }
+        depth++;
+        int shown = 0;
         for (int i = 0; i < t.childCount; i++)
         {
             var child = t.GetChild(i).gameObject;
-            if (child.activeSelf && !child.destroyed) Visit(child, canvas, rect, childUnit, alpha, interactable, blocks, index, isRoot: false);
+            if (!child.activeSelf || child.destroyed) continue;
+            UiRect? at = places != null && StackPlacement.Takes(child) ? places[shown++] : null;
+            Visit(child, canvas, rect, at, childUnit, alpha, interactable, blocks, index, isRoot: false);
         }
+        depth--;
     }
 
     private UiElement Rent()
@@ -143,13 +184,28 @@ public sealed class UiLayout
             if (c != null && c.IsRoot) { canvas = c; break; }
             chain.Add(t.gameObject);
         }
+        // A shown object is where a whole layout of its canvas puts it (its stacks place it by its siblings).
+        if (canvas != null && go.activeInHierarchy)
+        {
+            var layout = new UiLayout();
+            layout.Build([canvas], screenWidth, screenHeight);
+            foreach (var e in layout.elements)
+                if (e.gameObject == go) { unit = e.unit; return e.rect; }
+        }
+        // A hidden one is where it would be shown: its chain counts as shown in the stacks it lies in.
         float s = canvas?.ScaleFor(screenWidth, screenHeight) ?? 1f;
         unit = new Vector2(s, s);
         var rect = new UiRect(0, 0, screenWidth, screenHeight);
         for (int i = chain.Count - 1; i >= 0; i--)
         {
             var rt = chain[i].GetComponent<RectTransform>();
-            if (rt != null) rect = rt.Place(rect, unit, out unit);
+            if (rt == null) continue;
+            var parentStack = chain[i].transform.parent?.gameObject.GetComponent<UiStack>();
+            var stack = chain[i].GetComponent<UiStack>();
+            if (parentStack != null && parentStack.enabled && StackPlacement.Takes(chain[i]))
+                rect = StackPlacement.Scaled(StackPlacement.PlaceOne(parentStack, rect, unit.Y, chain[i], chain), rt, unit, out unit);
+            else if (stack != null && stack.enabled) rect = rt.Place(rect, unit, out unit, StackPlacement.OwnSize(stack, rt, unit.Y, chain));
+            else rect = rt.Place(rect, unit, out unit);
         }
         return rect;
     }

@@ -5,6 +5,8 @@ public static class UiPalette
 {
     public static readonly Color Panel = new(18, 24, 30, 217);
     public static readonly Color PanelLight = new(40, 50, 60, 217);
+    /// <summary>The ground of a modal screen or a dialog: nothing behind shows through its text.</summary>
+    public static readonly Color PanelSolid = new(18, 24, 30);
     public static readonly Color Outline = new(255, 255, 255, 36);
     /// <summary>The ring of the control that holds the keyboard focus.</summary>
     public static readonly Color Focus = new(255, 226, 90);

@@ -126,7 +126,7 @@ public class DialogKeysTests
         f.Tap(Key.Enter);
         f.Tap(Key.Left);
         var box = f.Find("ClearDialog")!.transform.Find("Box")!;
-        var (delete, keep) = (box.Find("Yes")!.GetComponent<Button>()!, box.Find("No")!.GetComponent<Button>()!);
+        var (delete, keep) = (box.Find("Answers/Yes")!.GetComponent<Button>()!, box.Find("Answers/No")!.GetComponent<Button>()!);
         Assert.Equal(("Yes", "Enter", "Esc"), (ui.Focused?.name, delete.ShortcutText, keep.ShortcutText));
         f.Tap(Key.Enter);
         Assert.Equal(0, Prefs.GetInt(PrefKeys.cash));

@@ -108,7 +108,7 @@ public class GameMenuTests
         f.Step();
         f.Click("MoreGames");
         Assert.Equal(0, more);
-        f.Click("ClearDialog", "Box/No");
+        f.Click("ClearDialog", "Box/Answers/No");
         Assert.False(f.Find("ClearDialog")?.activeInHierarchy ?? false, "Keep closes the confirmation");
         Assert.Equal(GameMenuScene.Name, f.Scene);
     }

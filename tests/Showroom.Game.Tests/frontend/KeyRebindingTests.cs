@@ -33,7 +33,7 @@ public class KeyRebindingTests
         Rebind(f, "buyRamp", Key.Q);
         Assert.Contains("Q is already bound to \"Turn left\"", f.Get<Text>("Question").text);
         Assert.Equal(Key.B, HudActions.BuyRamp.Key); // nothing changes before the player chooses
-        f.Click("KeyConflict", "Box/Yes");
+        f.Click("KeyConflict", "Box/Answers/Yes");
         Assert.Equal((Key.Q, Key.B), (HudActions.BuyRamp.Key, HudActions.TurnLeft.Key));
         Assert.Equal("Q", f.Find("buyRamp")!.transform.Find("Key/Text")!.GetComponent<Text>()!.text);
 

@@ -1,54 +1,116 @@
+using System.Numerics;
 using Showroom.Platform;
 
 namespace Showroom.Game.Tests;
 
-/// <summary>The HUD, the menus and the settings at 16:9, 16:10, 21:9 and 4:3: every shown control inside the window and none over another.</summary>
+/// <summary>
+/// Every screen and HUD state at 16:9, 16:10, 21:9 and 4:3, reached through the controls: every
+/// shown control and text inside the window, none over another of its layer, no message or hint
+/// over a HUD control, the layers drawn in their order (messages and hints gone under a modal
+/// screen), every text fitting its box, and the text of modal screens and dialogs on solid ground.
+/// </summary>
 public class AnchoredLayoutTests
 {
-    public static TheoryData<string, string?, int, int> Screens()
+    private static readonly (int w, int h)[] Sizes = [(1280, 720), (1920, 1200), (2560, 1080), (1024, 768)];
+
+    private static readonly string[] States =
+    [
+        "title", "title settings", "title quit", "title no link", "mode selection", "game menu", "level selection",
+        "free hint", "free carrying", "free catalogue", "free price panel", "free sale message", "free books", "free help",
+        "free pause", "level task bar", "level completion", "level sale at the barrier",
+    ];
+
+    public static TheoryData<string, int, int> Cases()
     {
-        var data = new TheoryData<string, string?, int, int>();
-        (int, int)[] sizes = [(1280, 720), (1920, 1200), (2560, 1080), (1024, 768)];
-        foreach (var (w, h) in sizes)
-        {
-            data.Add(MainMenuScene.Name, null, w, h);
-            data.Add(MainMenuScene.Name, "Settings", w, h);
-            data.Add(ShowRoomTestScene.Name, null, w, h);
-            data.Add(LevelsGameplayScene.Name, null, w, h);
-            data.Add(GameMenuScene.Name, null, w, h);
-        }
+        var data = new TheoryData<string, int, int>();
+        foreach (var (w, h) in Sizes)
+            foreach (var state in States) data.Add(state, w, h);
         return data;
     }
 
     [Theory]
-    [MemberData(nameof(Screens))]
-    public void Every_shown_control_lies_inside_the_window_and_clear_of_the_others(string scene, string? open, int width, int height)
+    [MemberData(nameof(Cases))]
+    public void Every_layer_is_laid_out_clear_of_itself_and_in_order(string state, int width, int height)
     {
-        using var f = new MenuFixture(scene, () => Prefs.SetInt(PrefKeys.Language, 1));
-        f.Engine.Input.ScreenWidth = width;
-        f.Engine.Input.ScreenHeight = height;
-        f.Step(2);
-        if (open != null) { f.Click(open); f.Step(2); }
-        var layout = f.Engine.GetSystem<UiSystem>().Layout;
-        var shown = new List<(string name, UiRect rect)>();
-        for (int i = 0; i < layout.Elements.Count; i++)
+        Action<Engine> size = e => { e.Input.ScreenWidth = width; e.Input.ScreenHeight = height; };
+        using var scene = LayoutStates.Open(state, size);
+        Check(scene.Engine, width, height, state);
+    }
+
+    private sealed record Shown(int index, UiElement e, UiLayer layer, bool isControl);
+
+    private static void Check(Engine engine, int width, int height, string state)
+    {
+        var layout = engine.GetSystem<UiSystem>().Layout;
+        layout.Build(engine.GetSystem<UiSystem>().Canvases, width, height);
+        var where = $"{state} at {width}x{height}";
+        var elements = layout.Elements;
+        for (int i = 1; i < elements.Count; i++)
+            Assert.True(elements[i - 1].canvas.layer <= elements[i].canvas.layer, $"{where}: \"{elements[i].gameObject.name}\" of {elements[i].canvas.layer} drawn before one of {elements[i - 1].canvas.layer}");
+        if (layout.ModalShown)
+            Assert.DoesNotContain(elements, e => e.canvas.layer is UiLayer.Messages or UiLayer.Hints);
+
+        var shown = new List<Shown>();
+        for (int i = 0; i < elements.Count; i++)
         {
-            var e = layout.Elements[i];
-            if (e.control == null || e.alpha <= 0.01f) continue;
+            var e = elements[i];
+            bool isControl = e.control != null;
+            bool isText = e.text != null && e.text.enabled && e.text.text.Length > 0 && !InsideControl(layout, i);
+            if (!isControl && !isText || e.alpha <= 0.01f) continue;
             int hit = layout.HitTest(e.rect.center);
-            if (hit < 0 || !layout.IsWithin(hit, i)) continue; // covered by a panel over it: not shown
+            if (hit > i && !layout.IsWithin(hit, i)) continue; // under a panel drawn over it: not shown
             var r = e.rect;
             Assert.True(r.x >= -0.5f && r.y >= -0.5f && r.xMax <= width + 0.5f && r.yMax <= height + 0.5f,
-                $"\"{e.gameObject.name}\" at {r.x:0},{r.y:0} {r.width:0}x{r.height:0} is cut off by a {width}x{height} window");
-            shown.Add((e.gameObject.name, r));
+                $"{where}: \"{e.gameObject.name}\" at {r} is cut off");
+            shown.Add(new Shown(i, e, e.canvas.layer, isControl));
         }
-        Assert.True(shown.Count >= (open != null ? 25 : 3), $"only {shown.Count} controls shown");
+        Assert.True(shown.Count >= 3, $"{where}: only {shown.Count} things shown");
+
+        foreach (var s in shown)
+            foreach (var text in TextsOf(layout, s))
+                Assert.True(TextFit.Fits(text.text!, text.rect, text.unit.Y), $"{where}: \"{text.text!.text}\" does not fit its {text.rect.width:0}x{text.rect.height:0} box");
+
         for (int a = 0; a < shown.Count; a++)
             for (int b = a + 1; b < shown.Count; b++)
             {
-                var (p, q) = (shown[a].rect, shown[b].rect);
-                bool overlap = p.x < q.xMax - 0.5f && q.x < p.xMax - 0.5f && p.y < q.yMax - 0.5f && q.y < p.yMax - 0.5f;
-                Assert.False(overlap, $"\"{shown[a].name}\" and \"{shown[b].name}\" overlap at {width}x{height}");
+                var (p, q) = (shown[a], shown[b]);
+                bool sameLayer = p.layer == q.layer;
+                bool overHud = p.layer == UiLayer.Hud && p.isControl && q.layer is UiLayer.Messages or UiLayer.Hints;
+                if (!sameLayer && !overHud) continue;
+                if (layout.IsWithin(q.index, p.index) || layout.IsWithin(p.index, q.index)) continue;
+                Assert.False(Overlap(p.e.rect, q.e.rect), $"{where}: \"{p.e.gameObject.name}\" ({p.layer}) and \"{q.e.gameObject.name}\" ({q.layer}) overlap");
             }
+
+        foreach (var s in shown)
+            if (s.layer is UiLayer.Modal or UiLayer.Dialogs && !s.isControl)
+                Assert.True(OnSolidGround(layout, s.index), $"{where}: the screen behind shows through \"{s.e.text!.text}\"");
     }
+
+    /// <summary>The element's own text, or for a control the texts under it (its caption).</summary>
+    private static IEnumerable<UiElement> TextsOf(UiLayout layout, Shown s)
+    {
+        for (int i = s.index; i < layout.Elements.Count && layout.IsWithin(i, s.index); i++)
+        {
+            var e = layout.Elements[i];
+            if (e.text != null && e.text.enabled && e.text.text.Length > 0 && e.alpha > 0.01f) yield return e;
+            if (!s.isControl) yield break;
+        }
+    }
+
+    private static bool InsideControl(UiLayout layout, int index)
+    {
+        for (int i = layout.Elements[index].parent; i >= 0; i = layout.Elements[i].parent)
+            if (layout.Elements[i].control != null) return true;
+        return false;
+    }
+
+    private static bool OnSolidGround(UiLayout layout, int index)
+    {
+        for (int i = index; i >= 0; i = layout.Elements[i].parent)
+            if (layout.Elements[i].image is { icon: UiIcon.None } image && image.color.a == 255 && layout.Elements[i].alpha >= 0.99f) return true;
+        return false;
+    }
+
+    private static bool Overlap(UiRect p, UiRect q) =>
+        p.x < q.xMax - 0.5f && q.x < p.xMax - 0.5f && p.y < q.yMax - 0.5f && q.y < p.yMax - 0.5f;
 }
