@@ -84,6 +84,24 @@ public sealed class ProgramRunTests
 
     private const string DataDirectoryVariable = "SHOWROOM_DATA_DIR";
 
+    [Theory]
+    [InlineData("prefs.json")]
+    [InlineData("settings.json")]
+    public void A_key_that_is_not_valid_text_costs_only_itself_and_the_game_starts(string file)
+    {
+        var dir = DesktopProgram.ScratchFolder();
+        try
+        {
+            File.WriteAllBytes(Path.Combine(dir, file), [.. "{\""u8, 0xFF, .. "\": 1, \"sound\": 1}"u8]);
+            var run = DesktopProgram.Run("--headless", "--frames", "30", "--data-dir", dir);
+            Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
+            Assert.DoesNotContain("   at ", run.Errors);
+            Assert.Contains("damaged part at byte 1", run.Errors);
+            Assert.Single(Directory.GetFiles(dir, file + ".damaged-*"));
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+
     [Fact]
     public void The_terminal_shows_errors_and_the_summary_and_the_log_file_holds_every_line()
     {

@@ -5,16 +5,16 @@ namespace Showroom.Platform;
 /// <summary>
 /// Integers by case-sensitive key, read from memory. A change is handed to the file writer by the
 /// end of the frame it happened in, which replaces the file whole in the background. Reading is
-/// forgiving: every key holding a whole number is kept and only the others are dropped, with a
-/// copy of the file kept aside and one error line naming what was dropped; a file that is not a
-/// JSON object at all is set aside and the store starts empty. When the file cannot be kept
-/// aside the store never writes over it.
+/// forgiving: every key holding a whole number is kept, wherever the damage is, and only the others
+/// are dropped, with a copy of the file kept aside and one error line naming what was dropped; a
+/// file that is not a JSON object at all, or holds nothing usable, is set aside and the store starts
+/// empty. When the file cannot be kept aside the store never writes over it.
 /// </summary>
 public sealed class PreferencesStore
 {
     public const string FileName = "prefs.json";
-    /// <summary>A few dozen keys take a few hundred bytes; a larger file is not read at all.</summary>
-    public const int MaxBytes = 1 << 20;
+    /// <summary>A few dozen keys take a few hundred bytes; a larger file is set aside unread.</summary>
+    public const int MaxBytes = 64 << 10;
     private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
     private readonly StoredFile file;
     private readonly LogOutput log;
@@ -59,24 +59,20 @@ public sealed class PreferencesStore
 
     private void Load()
     {
-        var bytes = file.Read(MaxBytes, "Preferences file", "starting empty");
-        if (bytes == null) return;
-        var path = file.Path;
-        var read = PrefsFile.Parse(bytes, out var dropped);
-        if (read == null)
-        {
-            var aside = file.SetAside();
-            log.Write(LogLevel.Error, aside == null
-                ? $"Preferences file {path} is not a JSON object and could not be moved aside; starting empty and leaving the file as it is."
-                : $"Preferences file {path} is not a JSON object; kept as {aside}, starting empty.");
-            return;
-        }
+        var read = file.ReadMembers<int>(MaxBytes, "Preferences file", "starting empty", WholeNumber, "not whole numbers, or damaged");
+        if (read == null) return;
         foreach (var (k, v) in read) values[k] = v;
-        if (dropped.Count == 0) return;
-        var copy = file.CopyAside();
-        // With the copy kept, the file is written again without what was dropped, so the next start reads clean.
-        if (copy != null) file.Changed();
-        log.Write(LogLevel.Error, $"Preferences file {path}: dropped {string.Join(", ", dropped.Select(d => "\"" + d + "\""))} (not whole numbers), kept the other {values.Count} key(s); "
-            + (copy == null ? "the file could not be copied aside, so it is left as it is." : $"the file is kept as {copy}."));
+    }
+
+    /// <summary>A member's value when it is one whole number that fits 32 bits, comments around it allowed.</summary>
+    private static bool WholeNumber(ReadOnlySpan<byte> value, out int number)
+    {
+        number = 0;
+        try
+        {
+            var reader = new Utf8JsonReader(value, JsonMembers.ReaderOptions);
+            return reader.Read() && reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out number) && !reader.Read();
+        }
+        catch (JsonException) { return false; }
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Unicode;
 using System.Text.Json.Nodes;
 
 namespace Showroom.Platform;
@@ -7,14 +8,17 @@ namespace Showroom.Platform;
 /// The settings file: texts, numbers and flags by key, for the player's choices and the stand-ins'
 /// settings. Read once at start; a change is handed to the file writer by the end of its frame,
 /// which replaces the file whole in the background. Keys nobody asks for are kept as they are, so
-/// a file written by a newer build survives an older one. A damaged file is set aside and the
-/// defaults are used; a file that cannot be read at all is left as it is and never written over.
+/// a file written by a newer build survives an older one. A damaged member costs only itself (a
+/// copy of the file is kept aside); a file with nothing usable is set aside and the defaults are
+/// used; a file that cannot be read at all is left as it is and never written over.
 /// </summary>
 public sealed class SettingsStore
 {
     public const string FileName = "settings.json";
-    public const int MaxBytes = 1 << 20;
+    /// <summary>A few dozen settings take a few kilobytes; a larger file is set aside unread.</summary>
+    public const int MaxBytes = 64 << 10;
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+    private static readonly JsonDocumentOptions DocumentOptions = new() { CommentHandling = JsonCommentHandling.Skip, MaxDepth = JsonMembers.MaxDepth };
     private readonly JsonObject values = new();
     private readonly HashSet<string> reportedWrongKind = new(StringComparer.Ordinal);
     private readonly StoredFile file;
@@ -36,7 +40,7 @@ public sealed class SettingsStore
     public T Get<T>(SettingKey<T> key) where T : notnull
     {
         if (!values.TryGetPropertyValue(key.Name, out var node) || node == null) return key.Default;
-        if (node is JsonValue value && value.TryGetValue<T>(out var stored)) return stored;
+        if (node is JsonValue value && value.TryGetValue<T>(out var stored) && (stored is not double d || double.IsFinite(d))) return stored;
         if (reportedWrongKind.Add(key.Name))
             log.Write(LogLevel.Error, $"Setting \"{key.Name}\" in {file.Path} should be {key.KindName}, not {node.ToJsonString()}; using {Node(key.Default).ToJsonString()}.");
         return key.Default;
@@ -66,26 +70,27 @@ public sealed class SettingsStore
 
     private void Load()
     {
-        var bytes = file.Read(MaxBytes, "Settings file", "using the defaults");
-        if (bytes == null) return;
-        var path = file.Path;
+        var read = file.ReadMembers<JsonNode?>(MaxBytes, "Settings file", "using the defaults", Value, "damaged");
+        if (read == null) return;
+        foreach (var (k, v) in read) values[k] = v;
+    }
+
+    /// <summary>Any JSON value, kept as it is when nobody asks for it, so long as it can be written out again.</summary>
+    private static bool Value(ReadOnlySpan<byte> raw, out JsonNode? node)
+    {
+        node = null;
+        if (!Utf8.IsValid(raw)) return false;
         try
         {
-            var root = JsonNode.Parse(bytes) as JsonObject
-                       ?? throw new JsonException("the file does not hold an object of settings");
-            foreach (var (k, v) in root.ToArray())
-            {
-                root.Remove(k);
-                values[k] = v;
-            }
+            node = JsonNode.Parse(raw, documentOptions: DocumentOptions);
+            // A lone surrogate escape reads, but cannot be written back.
+            _ = node?.ToJsonString();
+            return true;
         }
-        catch (Exception ex) when (ex is JsonException or ArgumentException)
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException or ArgumentException)
         {
-            values.Clear();
-            var aside = file.SetAside();
-            log.Write(LogLevel.Error, aside == null
-                ? $"Settings file {path} was damaged ({ex.Message}) and could not be set aside; using the defaults and leaving the file as it is."
-                : $"Settings file {path} was damaged ({ex.Message}); kept as {aside}, using the defaults.");
+            node = null;
+            return false;
         }
     }
 

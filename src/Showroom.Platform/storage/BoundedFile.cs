@@ -11,9 +11,13 @@ namespace Showroom.Platform;
 public static class BoundedFile
 {
     /// <returns>The bytes, or null with <paramref name="fault"/> saying why not (too large, a folder, an I/O error).</returns>
-    public static byte[]? TryRead(string path, int maxBytes, out string? fault)
+    public static byte[]? TryRead(string path, int maxBytes, out string? fault) => TryRead(path, maxBytes, out fault, out _);
+
+    /// <param name="tooLarge">True when the file was readable but larger than the bound.</param>
+    public static byte[]? TryRead(string path, int maxBytes, out string? fault, out bool tooLarge)
     {
         fault = null;
+        tooLarge = false;
         if (Directory.Exists(path)) { fault = "it is a folder, not a file"; return null; }
         try
         {
@@ -24,14 +28,14 @@ public static class BoundedFile
             {
                 if (filled == buffer.Length)
                 {
-                    if (filled > maxBytes) { fault = $"it is larger than {maxBytes} bytes"; return null; }
+                    if (filled > maxBytes) { tooLarge = true; fault = $"it is larger than {maxBytes} bytes"; return null; }
                     Array.Resize(ref buffer, (int)Math.Min(maxBytes + 1L, buffer.Length * 2L));
                 }
                 int n = stream.Read(buffer, filled, buffer.Length - filled);
                 if (n == 0) break;
                 filled += n;
             }
-            if (filled > maxBytes) { fault = $"it is larger than {maxBytes} bytes"; return null; }
+            if (filled > maxBytes) { tooLarge = true; fault = $"it is larger than {maxBytes} bytes"; return null; }
             return filled == buffer.Length ? buffer : buffer[..filled];
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

@@ -71,7 +71,7 @@ public class SettingsScreenTests
     }
 
     [Fact]
-    public void A_damaged_settings_file_is_set_aside_and_the_screen_shows_the_defaults()
+    public void A_cut_off_settings_file_keeps_what_came_before_the_cut_and_a_copy_is_kept_aside()
     {
         var dir = Path.Combine(Path.GetTempPath(), "settings-screen-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
@@ -79,13 +79,13 @@ public class SettingsScreenTests
         using (var f = MenuFixture.On(dir, MainMenuScene.Name, SkipLanguage))
         {
             f.ErrorsExpected = true;
-            Assert.Contains(f.Engine.Log.Errors, e => e.Contains("was damaged"));
+            Assert.Contains(f.Engine.Log.Errors, e => e.Contains("cut off"));
             f.Click("Settings");
-            Assert.Equal("70\u00b0", ValueOf(f, "FieldOfView"));
+            Assert.Equal("90\u00b0", ValueOf(f, "FieldOfView"));
             f.Click("FieldOfView", "Previous");
         }
         Assert.Single(Directory.GetFiles(dir, "settings.json*"), p => !p.EndsWith("settings.json"));
-        Assert.Equal(65.0, JsonNode.Parse(File.ReadAllText(Path.Combine(dir, "settings.json")))!["fieldOfView"]!.GetValue<double>());
+        Assert.Equal(85.0, JsonNode.Parse(File.ReadAllText(Path.Combine(dir, "settings.json")))!["fieldOfView"]!.GetValue<double>());
         Directory.Delete(dir, true);
     }
 

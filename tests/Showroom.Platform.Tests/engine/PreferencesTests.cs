@@ -96,6 +96,13 @@ public class DamagedPreferencesTests
         { "byte-order mark", "BOM{\"cash\": 5000, \"firstrun\": 1}", "cash=5000 firstrun=1", null },
         // The dropped key is named in the error line with its control characters escaped.
         { "a key that would drive the terminal", "{\"\\u001b[2J\": \"x\", \"cash\": 1}", "cash=1", "\"\\x1b[2J\"" },
+        // A damaged member costs only itself: every well-formed key after it is kept.
+        { "invalid UTF-8 in a key", "{\"<FF>\": 1, \"cash\": 5000}", "cash=5000", "damaged part at byte 1" },
+        { "a lone surrogate in a key", "{\"\\ud800\": 1, \"cash\": 5000}", "cash=5000", "damaged part at byte 1" },
+        { "NaN before cash", "{\"sound\": NaN, \"cash\": 5000, \"firstrun\": 1}", "cash=5000 firstrun=1", "\"sound\"" },
+        { "a 10,000-deep array before cash", "{\"deep\": " + new string('[', 10_000) + new string(']', 10_000) + ", \"cash\": 5000}", "cash=5000", "\"deep\"" },
+        { "a string cut at the end of its line", "{\n  \"Mode\": \"fr\n  \"cash\": 5000,\n  \"sound\": 1\n}", "cash=5000 sound=1", "\"Mode\"" },
+        { "junk between two keys", "{\"cash\": 5000, @@@, \"sound\": 1}", "cash=5000 sound=1", "damaged part at byte 15" },
     };
 
     [Theory]
@@ -104,7 +111,7 @@ public class DamagedPreferencesTests
     {
         _ = name;
         var dir = Scratch();
-        byte[] bytes = content.StartsWith("BOM") ? [.. Bom, .. System.Text.Encoding.UTF8.GetBytes(content[3..])] : System.Text.Encoding.UTF8.GetBytes(content);
+        byte[] bytes = Bytes(content);
         File.WriteAllBytes(Path.Combine(dir, PreferencesStore.FileName), bytes);
         using (var f = new EngineFixture(dataPath: dir) { ErrorsExpected = true })
         {
@@ -196,6 +203,35 @@ public class DamagedPreferencesTests
             Assert.Equal(3, Prefs.GetInt("cash"));
         Assert.False(File.Exists(Path.Combine(dir, PreferencesStore.FileName + FileWriter.TemporarySuffix)));
         Directory.Delete(dir, true);
+    }
+
+    [Fact]
+    public void A_file_beyond_the_size_bound_is_set_aside_and_the_store_starts_empty_and_writes_afresh()
+    {
+        var dir = Scratch();
+        var path = Path.Combine(dir, PreferencesStore.FileName);
+        var big = "{\"cash\": 5, \"pad\": \"" + new string('x', PreferencesStore.MaxBytes) + "\"}";
+        File.WriteAllText(path, big);
+        using (var f = new EngineFixture(dataPath: dir) { ErrorsExpected = true })
+        {
+            Assert.Equal(0, Prefs.GetInt("cash"));
+            Assert.Contains("larger than", Assert.Single(f.Errors));
+            Assert.Equal(big, File.ReadAllText(Assert.Single(Directory.GetFiles(dir, "prefs.json" + DamagedFile.Suffix + "*"))));
+            Prefs.SetInt("cash", 7);
+            f.Step();
+        }
+        using (var f = new EngineFixture(dataPath: dir))
+            Assert.Equal(7, Prefs.GetInt("cash"));
+        Directory.Delete(dir, true);
+    }
+
+    /// <summary>The text as UTF-8, with "BOM" at the start for a byte-order mark and "&lt;FF&gt;" for a byte UTF-8 never holds.</summary>
+    internal static byte[] Bytes(string content)
+    {
+        var body = content.StartsWith("BOM", StringComparison.Ordinal) ? content[3..] : content;
+        var parts = body.Split("<FF>").Select(System.Text.Encoding.UTF8.GetBytes);
+        byte[] bytes = [.. parts.Aggregate((a, b) => [.. a, 0xFF, .. b])];
+        return body.Length == content.Length ? bytes : [.. Bom, .. bytes];
     }
 
     private static string Scratch()

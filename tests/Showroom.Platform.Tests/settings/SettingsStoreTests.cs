@@ -7,6 +7,8 @@ public class SettingsStoreTests
     private static readonly SettingKey<string> Name = SettingKey.Text("name", "none");
     private static readonly SettingKey<double> Scale = SettingKey.Number("scale", 1);
     private static readonly SettingKey<bool> Loud = SettingKey.Flag("loud", true);
+    /// <summary>A number beyond a double's range reads as infinity, which no setting can use.</summary>
+    private static readonly SettingKey<double> Huge = SettingKey.Number("huge", 2);
 
     private static string NewDir()
     {
@@ -59,12 +61,12 @@ public class SettingsStoreTests
     {
         var dir = NewDir();
         var path = Path.Combine(dir, "settings.json");
-        File.WriteAllText(path, """{ "scale": "big", "loud": 1, "name": 5 }""");
+        File.WriteAllText(path, """{ "scale": "big", "loud": 1, "name": 5, "huge": 1e400 }""");
         using (var f = new EngineFixture(dataPath: dir) { ErrorsExpected = true })
         {
             for (int i = 0; i < 3; i++)
-                Assert.Equal(("none", 1.0, true), (Settings.Get(Name), Settings.Get(Scale), Settings.Get(Loud)));
-            Assert.Equal(3, f.Errors.Count());
+                Assert.Equal(("none", 1.0, true, 2.0), (Settings.Get(Name), Settings.Get(Scale), Settings.Get(Loud), Settings.Get(Huge)));
+            Assert.Equal(4, f.Errors.Count());
             Assert.Contains(f.Errors, e => e.Contains("\"scale\"") && e.Contains("should be a number") && e.Contains("using 1"));
             Settings.Set(Loud, false);
             f.Step();
@@ -80,7 +82,7 @@ public class SettingsStoreTests
     [InlineData("[1,2,3]")]
     [InlineData("null")]
     [InlineData("")]
-    [InlineData("{\"a\": 1, \"a\": 2}")]
+    [InlineData("{ \"name\" }")]
     public void A_damaged_file_is_set_aside_and_the_defaults_are_used(string content)
     {
         var dir = NewDir();
@@ -97,6 +99,63 @@ public class SettingsStoreTests
         }
         using (new EngineFixture(dataPath: dir))
             Assert.Equal("fresh", Settings.Get(Name));
+        Directory.Delete(dir, true);
+    }
+
+    public static TheoryData<string, string?> PartlyDamaged => new()
+    {
+        // file ("BOM" and "<FF>" as for the preferences), what the error line names (null: no error, no copy)
+        { "BOM{\"name\": \"kept\", \"scale\": 2}", null },
+        { "{\"name\": \"first\", \"name\": \"kept\", \"scale\": 2}", null },
+        { "{\"<FF>\": 1, \"name\": \"kept\", \"scale\": 2}", "damaged part at byte 1" },
+        { "{\"other\": \"<FF>\", \"name\": \"kept\", \"scale\": 2}", "\"other\"" },
+        { "{\"other\": [\"\\ud800\"], \"name\": \"kept\", \"scale\": 2}", "\"other\"" },
+        { "{\"scale\": NaN, \"name\": \"kept\", \"scale\": 2}", null },
+        { "{\"other\": NaN, \"name\": \"kept\", \"scale\": 2}", "\"other\"" },
+        { "{\"deep\": " + new string('[', 10_000) + new string(']', 10_000) + ", \"name\": \"kept\", \"scale\": 2}", "\"deep\"" },
+        { "{\"name\": \"kept\", \"scale\": 2, \"cut", "damaged part at byte" },
+    };
+
+    [Theory]
+    [MemberData(nameof(PartlyDamaged))]
+    public void A_damaged_part_costs_only_itself_and_the_file_is_copied_aside_before_it_is_rewritten(string content, string? named)
+    {
+        var dir = NewDir();
+        var path = Path.Combine(dir, "settings.json");
+        var bytes = DamagedPreferencesTests.Bytes(content);
+        File.WriteAllBytes(path, bytes);
+        using (var f = new EngineFixture(dataPath: dir) { ErrorsExpected = true })
+        {
+            Assert.Equal(("kept", 2.0), (Settings.Get(Name), Settings.Get(Scale)));
+            var copies = Directory.GetFiles(dir, "settings.json" + DamagedFile.Suffix + "*");
+            if (named == null) Assert.Empty(f.Errors.Concat(copies));
+            else
+            {
+                Assert.Contains(named, Assert.Single(f.Errors));
+                Assert.Equal(bytes, File.ReadAllBytes(Assert.Single(copies)));
+            }
+            Settings.Set(Loud, false);
+            f.Step();
+        }
+        using (var f = new EngineFixture(dataPath: dir))
+            Assert.Equal(("kept", 2.0, false), (Settings.Get(Name), Settings.Get(Scale), Settings.Get(Loud)));
+        Directory.Delete(dir, true);
+    }
+
+    [Fact]
+    public void A_file_beyond_the_size_bound_is_set_aside_and_the_defaults_are_used()
+    {
+        var dir = NewDir();
+        var path = Path.Combine(dir, "settings.json");
+        var big = "{\"name\": \"" + new string('x', SettingsStore.MaxBytes) + "\"}";
+        File.WriteAllText(path, big);
+        using (var f = new EngineFixture(dataPath: dir) { ErrorsExpected = true })
+        {
+            Assert.Equal("none", Settings.Get(Name));
+            Assert.Contains("larger than", Assert.Single(f.Errors));
+            Assert.Equal(big, File.ReadAllText(Assert.Single(Directory.GetFiles(dir, "settings.json" + DamagedFile.Suffix + "*"))));
+            Assert.False(File.Exists(path));
+        }
         Directory.Delete(dir, true);
     }
 
