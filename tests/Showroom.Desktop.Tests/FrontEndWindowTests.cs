@@ -10,6 +10,70 @@ namespace Showroom.Desktop.Tests;
 public sealed class FrontEndWindowTests
 {
     [WindowFact]
+    public void Keys_alone_take_a_fresh_offline_start_through_its_dialogs_the_title_and_mode_selection_and_out()
+    {
+        var dir = DesktopProgram.ScratchFolder();
+        // A closed loopback port: the network check fails at once and the same every time.
+        using var closed = new System.Net.Sockets.Socket(System.Net.Sockets.AddressFamily.InterNetwork, System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Tcp);
+        closed.Bind(new System.Net.IPEndPoint(System.Net.IPAddress.Loopback, 0));
+        File.WriteAllText(Path.Combine(dir, "settings.json"), $"{{\"networkCheckAddress\": \"{closed.LocalEndPoint}\"}}");
+        using var screen = VirtualScreen.Start();
+        var game = RunningGame.Start(screen, dir);
+        var shots = new List<(string screen, string png)>();
+        void Shot(string what)
+        {
+            Thread.Sleep(900);
+            shots.Add((what, game.Shot(screen, what)));
+        }
+        try
+        {
+            game.WaitForScene(SplashScene.Name);
+            screen.FocusGameWindow();
+            game.WaitForScene(MainMenuScene.Name);
+            // The rating prompt comes 2.5 s after the start, the notice once the check has failed:
+            // both are up by now, one over the other, over the first start's language question.
+            Thread.Sleep(3000);
+            Shot("first start dialog");
+            int before = game.LineCount;
+            screen.Tap("Return");
+            var first = game.WaitForAny(before, "Ok button Clicked", "Remind Button pressed");
+            Shot("second start dialog");
+            screen.Tap("Escape");
+            game.WaitFor(first == "Ok button Clicked" ? "Remind Button pressed" : "Ok button Clicked");
+            Shot("language question");
+            screen.Tap("Return");
+            game.WaitFor("Preference \"Language\" = 1");
+            Shot("title");
+            screen.Tap("Return");
+            game.WaitForScene(ModeSelectionScene.Name);
+            Shot("mode selection");
+            screen.Tap("l");
+            game.WaitForScene(LevelSelectionScene.Name);
+            Shot("level selection");
+            screen.Tap("Escape");
+            game.WaitForScene(ModeSelectionScene.Name, 2);
+            Thread.Sleep(900);
+            screen.Tap("Escape");
+            game.WaitForScene(MainMenuScene.Name, 2);
+            Thread.Sleep(900);
+            screen.Tap("Escape");
+            Shot("quit question");
+            screen.Tap("Return");
+            Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(20)));
+            Assert.DoesNotContain("ERROR", game.Output);
+            Assert.Equal(1, game.Count("Ok button Clicked"));
+            foreach (var (what, png) in shots) PngImage.Load(png).AssertShowsAScene(what);
+            Assert.Contains("\"Mode\": 1", File.ReadAllText(Path.Combine(dir, "prefs.json")));
+            for (int i = 0; i < shots.Count; i++) DesktopProgram.KeepPicture($"keys-{i + 1}-{shots[i].screen.Replace(' ', '-')}", shots[i].png);
+        }
+        finally
+        {
+            game.Dispose();
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [WindowFact]
     public void A_player_goes_from_the_splash_through_the_menus_into_free_mode_and_back_out()
     {
         var dir = DesktopProgram.ScratchFolder();

@@ -44,4 +44,49 @@ public class GamepadTests
         Assert.NotNull(f.Find("PausePanel"));
         Assert.Equal(0f, Time.timeScale);
     }
+
+    [Fact]
+    public void The_pad_alone_takes_a_fresh_offline_start_through_its_dialogs_the_title_and_mode_selection_and_out()
+    {
+        using var f = new MenuFixture(SplashScene.Name, () => Engine.Current.GetSystem<DeviceServices>().ReachabilityOverride = false);
+        var input = f.Engine.Input;
+        input.PadConnected = true;
+        Assert.Equal(MainMenuScene.Name, f.WaitForScene(maxSeconds: 20));
+        f.StepSeconds(3f); // the rating prompt and the no-network notice are both up, over the language question
+        var dialogs = f.Engine.GetSystem<NativeDialogs>();
+        Assert.Equal(2, dialogs.Open.Count);
+        IEnumerable<string> Lines() => f.Engine.Log.Lines.Select(l => l.Text);
+
+        f.Press(PadButton.A);
+        f.Step();
+        Assert.Single(dialogs.Open);
+        Assert.Equal("A", dialogs.Open[0].GetComponentsInChildren<Button>().Single(b => b.hasMenuFocus).ShortcutText);
+        f.Press(PadButton.B);
+        Assert.Empty(dialogs.Open);
+        Assert.Contains("Ok button Clicked", Lines());
+        Assert.Contains("Remind Button pressed", Lines());
+
+        f.Step();
+        Assert.Equal("A", f.Get<Button>("Apply").ShortcutText);
+        f.Press(PadButton.A);
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.Language));
+        f.Press(PadButton.A);
+        Assert.Equal(ModeSelectionScene.Name, f.WaitForScene());
+        f.Step(2);
+        f.Press(PadButton.DpadDown); // free mode is locked: the focus goes to level mode
+        Assert.Equal("LevelMode", f.Engine.GetSystem<UiSystem>().Focused?.name);
+        f.Press(PadButton.A);
+        Assert.Equal(LevelSelectionScene.Name, f.WaitForScene());
+        f.Step(2);
+        f.Press(PadButton.B);
+        Assert.Equal(ModeSelectionScene.Name, f.WaitForScene());
+        f.Step(2);
+        f.Press(PadButton.B);
+        Assert.Equal(MainMenuScene.Name, f.WaitForScene());
+        f.Step(2);
+        f.Press(PadButton.B);
+        Assert.NotNull(f.Find("QuitDialog"));
+        f.Press(PadButton.A);
+        Assert.True(f.Engine.QuitRequested);
+    }
 }
