@@ -5,9 +5,10 @@ using Showroom.Platform;
 namespace Showroom.Bench;
 
 /// <summary>
-/// The sales journal at 10000 lines: appending one decision (open, write, flush, close, on the
-/// frame) against a bare append of the same text, alternating in blocks; plus opening the journal
-/// (reading every line) and working out the Books' five charts from it, which opening the Books costs.
+/// The sales journal at 10000 lines: appending one decision (on the frame: the line is made and
+/// handed to the file writer) against a bare append of the same text, alternating in blocks; plus
+/// opening the journal (reading every line into the Books' totals) and making the Books' five
+/// charts from the totals, which opening the Books costs.
 /// </summary>
 public sealed class Journal10000Benchmark : Benchmark
 {
@@ -22,8 +23,9 @@ public sealed class Journal10000Benchmark : Benchmark
     {
         using var bench = new EmptyEngine();
         var engine = bench.Engine;
-        var journal = SalesJournal.OpenCurrent();
+        var journal = SalesJournal.Open(Path.Combine(bench.DataPath, SalesJournal.FileName));
         for (int i = 0; i < Lines; i++) journal.Append(Line(i));
+        engine.Files.WaitIdle(TimeSpan.FromMinutes(1));
         var barePath = Path.Combine(bench.DataPath, "bare.csv");
         var text = File.ReadLines(journal.FilePath).Last() + "\r\n";
         var append = new Samples();
@@ -44,15 +46,17 @@ public sealed class Journal10000Benchmark : Benchmark
                 File.AppendAllText(barePath, text);
                 bare.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
             }
+            engine.Files.WaitIdle(TimeSpan.FromMinutes(1));
             long t1 = Stopwatch.GetTimestamp();
-            var reopened = SalesJournal.OpenCurrent();
+            var reopened = SalesJournal.Open(journal.FilePath);
             open.Add(Stopwatch.GetElapsedTime(t1).TotalMilliseconds);
             long t2 = Stopwatch.GetTimestamp();
-            BooksCharts.For(BooksData.From(reopened.Records));
+            BooksCharts.For(reopened.Books.For(levelMode: false, level: 0, allLevels: false));
             chart.Add(Stopwatch.GetElapsedTime(t2).TotalMilliseconds);
         }
         if (engine.Log.Errors.Any()) throw new InvalidOperationException("The journal logged errors: " + engine.Log.Errors.First());
-        if (SalesJournal.Read(journal.FilePath).Count != journal.Records.Count) throw new InvalidOperationException("The journal file lost lines.");
+        engine.Files.WaitIdle(TimeSpan.FromMinutes(1));
+        if (SalesJournal.Read(journal.FilePath).Count != journal.Count) throw new InvalidOperationException("The journal file lost lines.");
         return new BenchmarkResult(append.Median, append.P99, append.Median / bare.Median)
             .With("bare_append_ms", Math.Round(bare.Median, 4))
             .With("open_ms", Math.Round(open.Median, 2))

@@ -5,9 +5,6 @@ namespace Showroom.Game;
 /// <summary>The five charts of the Books, with their titles, axes and units, from the worked-out numbers.</summary>
 public static class BooksCharts
 {
-    /// <summary>Hour bars beyond this many show the latest hours only.</summary>
-    public const int MaxHours = 12;
-
     public static ChartModel[] For(BooksData d)
     {
         double last = d.Cash.Count == 0 ? 0 : d.Cash.Max(c => c.Seconds);
@@ -27,7 +24,7 @@ public static class BooksCharts
     private static ChartModel PerHour(BooksData d)
     {
         var m = new ChartModel { Title = "Sales and refusals per game hour", XLabel = "game hour", YLabel = "customers", Bars = true, HasData = !d.IsEmpty };
-        var shown = d.Hours.Skip(Math.Max(0, d.Hours.Count - MaxHours)).ToList();
+        var shown = d.Hours;
         m.Categories.AddRange(shown.Select(h => (h.Hour + 1).ToString(CultureInfo.InvariantCulture)));
         m.Series.Add(new BarSeries("sales", BooksLook.Sales, shown.Select(h => (double)h.Sales).ToArray()));
         m.Series.Add(new BarSeries("refusals", BooksLook.Refusals, shown.Select(h => (double)h.Refusals).ToArray()));

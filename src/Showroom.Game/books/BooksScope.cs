@@ -1,13 +1,31 @@
 namespace Showroom.Game;
 
-/// <summary>Which journal lines the Books cover: free mode the whole journal; level mode the current level, or all levels.</summary>
-public static class BooksScope
+/// <summary>
+/// The Books' totals for each scope they cover, added up as the journal's lines come: free mode
+/// the whole journal, level mode all levels or one level.
+/// </summary>
+public sealed class BooksScope
 {
-    public static IEnumerable<SaleRecord> Select(IEnumerable<SaleRecord> journal, bool levelMode, int level, bool allLevels)
+    /// <summary>Levels with totals of their own; a level past it (a hand-edited journal) counts in all levels only.</summary>
+    public const int MaxLevels = 64;
+
+    private readonly BooksData whole = new(), allLevels = new();
+    private readonly Dictionary<int, BooksData> levels = new();
+
+    public void Add(SaleRecord r)
     {
-        if (!levelMode) return journal;
-        return allLevels
-            ? journal.Where(r => r.Mode == SaleRecord.LevelMode)
-            : journal.Where(r => r.Mode == SaleRecord.LevelMode && r.Level == level);
+        whole.Add(r);
+        if (r.Mode != SaleRecord.LevelMode) return;
+        allLevels.Add(r);
+        int level = r.Level ?? 0;
+        if (!levels.TryGetValue(level, out var one) && levels.Count < MaxLevels) levels[level] = one = new BooksData();
+        one?.Add(r);
+    }
+
+    public BooksData For(bool levelMode, int level, bool allLevels)
+    {
+        if (!levelMode) return whole;
+        if (allLevels) return this.allLevels;
+        return levels.TryGetValue(level, out var one) ? one : new BooksData();
     }
 }

@@ -46,10 +46,9 @@ public sealed class BooksScreen : Component
     private void Refresh()
     {
         var manager = ActiveManager.Get();
-        IReadOnlyList<SaleRecord> journal = manager.IsAlive() ? manager.journal.Records : Array.Empty<SaleRecord>();
         bool levelMode = ActiveManager.IsLevelMode;
         int level = Prefs.GetInt(PrefKeys.Activity) + 1;
-        var data = BooksData.From(BooksScope.Select(journal, levelMode, level, allLevelsShown));
+        var data = manager.IsAlive() ? manager.journal.Books.For(levelMode, level, allLevelsShown) : new BooksData();
         var models = BooksCharts.For(data);
         for (int i = 0; i < charts.Length && i < models.Length; i++) charts[i].Show(models[i]);
 

@@ -15,7 +15,7 @@ public sealed class RampHistoryLine : Component
     public Text label = null!;
 
     private RampInfo? shownRamp;
-    private int shownCount = -1;
+    private long shownCount = -1;
 
     protected override void Update()
     {
@@ -23,13 +23,13 @@ public sealed class RampHistoryLine : Component
         if (!m.IsAlive()) return;
         var ramp = m.rampInfo.IsAlive() ? m.rampInfo : null;
         var journal = m.journal;
-        if (ramp == shownRamp && journal.Records.Count == shownCount) return;
+        if (ramp == shownRamp && journal.Count == shownCount) return;
         shownRamp = ramp;
-        shownCount = journal.Records.Count;
+        shownCount = journal.Count;
         if (!ramp.IsAlive()) { label.text = ""; return; }
         bool level = ActiveManager.IsLevelMode;
         var last = journal.LastAt(level ? SaleRecord.LevelMode : SaleRecord.FreeMode, level ? Prefs.GetInt(PrefKeys.Activity) + 1 : null,
-            ramp.rampID, Shown, level ? journal.OpenedWith : 0);
+            ramp.rampID, Shown, level ? journal.SessionStart : 0);
         label.text = Describe(last);
     }
 

@@ -44,6 +44,16 @@ public sealed partial class SaleRecord
     public const string Ordinary = "ordinary", Rich = "rich";
     public const string Sale = "sale", Refusal = "refusal";
 
+    /// <summary>More game time than this (about 31 years of play) is no clock the game kept.</summary>
+    public const double MaxGameTime = 1e9;
+
     public bool IsSale => Outcome == Sale;
     public bool IsRich => Customer == Rich;
+
+    /// <summary>Whether every value is one the game writes: a line with a clock that is not finite, an unknown outcome or a price below zero is not charted.</summary>
+    public bool IsSound() =>
+        double.IsFinite(GameTime) && GameTime >= 0 && GameTime <= MaxGameTime
+        && (Mode == FreeMode && Level == null || Mode == LevelMode && Level >= 1)
+        && Outcome is Sale or Refusal && Customer is Ordinary or Rich
+        && RetailPrice > 0 && AskingPrice >= 0 && RampId >= 0 && CarIndex >= 0;
 }

@@ -6,162 +6,204 @@ namespace Showroom.Game;
 
 /// <summary>
 /// The sales journal, sales.csv in the data folder: a header line, then one line per customer
-/// decision, appended and flushed as it happens so a crash loses at most the line being written.
-/// A cut-off last line is dropped when the journal is opened. A journal that cannot be written
-/// logs one error line; the game goes on and keeps the lines in memory for the books.
+/// decision, handed to the file writer as it happens; a line the disk does not take stays pending
+/// and is retried in order. One journal serves every showroom of a run. It is read once, as a
+/// stream: the Books keep running totals (<see cref="Books"/>) and only the latest lines stay in
+/// memory, so a long journal costs no more than a short one. A cut-off last line is dropped when the
+/// journal is opened; a journal that is not ours or cannot be read is kept aside under a dated name
+/// and a new one started. Nothing here stops a sale: a journal that cannot be written logs one error
+/// line and keeps its lines in memory.
 /// </summary>
 public sealed class SalesJournal
 {
     public const string FileName = "sales.csv";
 
-    /// <summary>About half a million lines: a journal above it is kept aside, not read into memory.</summary>
+    /// <summary>About half a million lines: a journal above it is kept aside, not read.</summary>
     public const int MaxBytes = 64 << 20;
+
+    /// <summary>The latest lines kept for the price panel's history of a ramp.</summary>
+    public const int MaxRecent = 4096;
 
     private static readonly CsvWriterOptions WriteFormat = CsvWriterOptions.For<SaleRecord>() with { FormatProvider = CultureInfo.InvariantCulture };
 
-    /// <summary>A line that does not read as a record (a hand edit, a stray quote) is skipped, never fatal.</summary>
-    private static readonly CsvReaderOptions ReadFormat = CsvReaderOptions.For<SaleRecord>() with
-    {
-        FormatProvider = CultureInfo.InvariantCulture,
-        MalformedData = CsvMalformedDataHandling.Skip,
-        FieldCountMismatch = CsvFieldCountHandling.Skip,
-        OnRecordError = _ => true,
-    };
+    /// <summary>The header line, with its line break, as the journal writes it.</summary>
+    internal static readonly byte[] Header = Encode(null);
 
-    private readonly List<SaleRecord> records;
-    private readonly double clockAtOpen;
-    private readonly float openedAt;
-    private bool errorLogged;
+    private readonly FileWriter writer;
+    private readonly SaleRecord[] recent = new SaleRecord[MaxRecent];
+    private bool headerWritten;
+    /// <summary>False when the old journal stays in the way: the lines are kept in memory only.</summary>
     private bool writable = true;
+    private bool errorLogged;
+    private double clockAtResume;
+    private float resumedAt;
 
-    private SalesJournal(string path, List<SaleRecord> records)
+    private SalesJournal(string path, FileWriter writer)
     {
         FilePath = path;
-        this.records = records;
-        clockAtOpen = records.Count == 0 ? 0 : records.Max(r => r.GameTime);
-        OpenedWith = records.Count;
-        openedAt = Time.time;
+        this.writer = writer;
     }
 
     public string FilePath { get; }
-    public IReadOnlyList<SaleRecord> Records => records;
-    /// <summary>How many lines the file held when it was opened: the lines after them are this session's.</summary>
-    public int OpenedWith { get; }
+    /// <summary>Every line, read and appended.</summary>
+    public long Count { get; private set; }
+    /// <summary>The running totals of the Books, for each scope they show.</summary>
+    public BooksScope Books { get; } = new();
+    /// <summary>The latest game time of any line.</summary>
+    public double LastTime { get; private set; }
+    /// <summary>How many lines there were when the current showroom began: the lines after them are its own.</summary>
+    public long SessionStart { get; private set; }
 
-    /// <summary>The journal's play clock: the last line's game time plus the game time since opening.</summary>
-    public double Now => clockAtOpen + (Time.time - openedAt);
+    /// <summary>The journal's play clock: the last line's game time plus the game time since the current showroom began.</summary>
+    public double Now => clockAtResume + (Time.time - resumedAt);
 
-    /// <summary>The journal in the running engine's data folder.</summary>
-    public static SalesJournal OpenCurrent() => Open(Path.Combine(DataDirectory.Current, FileName));
-
-    public static SalesJournal Open(string path)
+    /// <summary>The latest lines (at most <see cref="MaxRecent"/>), oldest first.</summary>
+    public IReadOnlyList<SaleRecord> Recent
     {
-        var (records, writable) = ReadAndMend(path);
-        return new(path, records) { writable = writable };
+        get
+        {
+            long first = Math.Max(0, Count - MaxRecent);
+            var lines = new SaleRecord[Count - first];
+            for (long i = first; i < Count; i++) lines[i - first] = recent[i % MaxRecent];
+            return lines;
+        }
     }
 
-    /// <summary>Appends one decision and flushes it to the file.</summary>
+    /// <summary>The journal of the running engine's data folder, opened on first use.</summary>
+    public static SalesJournal Current => Engine.Current.GetSystem<JournalKeeper>().Journal;
+
+    /// <summary>Reads the journal at <paramref name="path"/>; its new lines go through the running engine's file writer.</summary>
+    public static SalesJournal Open(string path)
+    {
+        var journal = new SalesJournal(path, Engine.Current.Files);
+        journal.headerWritten = journal.ReadAndMend();
+        journal.Resume();
+        return journal;
+    }
+
+    /// <summary>A new showroom begins: its clock goes on from the last line, its own lines from here.</summary>
+    public void Resume()
+    {
+        SessionStart = Count;
+        clockAtResume = LastTime;
+        resumedAt = Time.time;
+    }
+
+    /// <summary>Keeps one decision and hands its line to the file writer.</summary>
     public void Append(SaleRecord record)
     {
-        records.Add(record);
+        Keep(record);
         if (!writable) return;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            using var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
-            using var csv = CsvWriter.Create(stream, WriteFormat, leaveOpen: false);
-            if (stream.Position == 0) csv.WriteHeader<SaleRecord>();
-            csv.WriteRecord(record);
+            var line = Encode(record);
+            writer.Append(FilePath, headerWritten ? line : [.. Header, .. line]);
+            headerWritten = true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
+            // A line that cannot be made never stops the sale that made it.
             if (errorLogged) return;
             errorLogged = true;
-            Log.Error($"Sales journal {FilePath} cannot be written: {e.Message}");
+            Log.Error($"Sales journal {FilePath}: a line could not be written ({e.Message}); the lines are kept in memory.");
         }
     }
 
-    /// <summary>The last <paramref name="count"/> decisions at one ramp of one mode and level, newest first, from line <paramref name="from"/> on.</summary>
-    public List<SaleRecord> LastAt(string mode, int? level, int rampId, int count, int from = 0)
+    /// <summary>The last <paramref name="count"/> decisions at one ramp of one mode and level, newest first, from line <paramref name="from"/> on (among the latest lines).</summary>
+    public List<SaleRecord> LastAt(string mode, int? level, int rampId, int count, long from = 0)
     {
         var found = new List<SaleRecord>(count);
-        for (int i = records.Count - 1; i >= from && found.Count < count; i--)
+        for (long i = Count - 1; i >= Math.Max(from, Count - MaxRecent) && found.Count < count; i--)
         {
-            var r = records[i];
+            var r = recent[i % MaxRecent];
             if (r.RampId == rampId && r.Mode == mode && r.Level == level) found.Add(r);
         }
         return found;
     }
 
-    /// <summary>Reads every whole line of a journal; a line that does not parse is skipped.</summary>
+    /// <summary>Every sound whole line of a journal file (tools and tests; the game reads through <see cref="Open"/>).</summary>
     public static List<SaleRecord> Read(string path)
     {
-        var bytes = File.Exists(path) ? BoundedFile.TryRead(path, MaxBytes, out _) : null;
-        return bytes == null ? new() : Parse(Decode(bytes, bytes.Length));
+        var lines = new List<SaleRecord>();
+        JournalReader.Read(path, lines.Add);
+        return lines;
+    }
+
+    private void Keep(SaleRecord record)
+    {
+        recent[Count % MaxRecent] = record;
+        Count++;
+        Books.Add(record);
+        if (record.GameTime > LastTime) LastTime = record.GameTime;
     }
 
     /// <summary>
-    /// Reads the journal, and cuts a last line without its line break off the file, so the next line starts clean.
-    /// A journal that cannot be read (larger than <see cref="MaxBytes"/>, a FIFO, an I/O error) is moved aside
-    /// under a dated name and a new one is started; if it cannot be moved, it is left as it is and not written to.
+    /// Reads the journal and cuts a last line without its line break off the file, so the next line
+    /// starts clean. A journal that is not ours or cannot be read (larger than <see cref="MaxBytes"/>,
+    /// a FIFO, an I/O error) is moved aside and a new one started; if it cannot be moved, or cannot be
+    /// mended, it is left as it is and not written to.
     /// </summary>
-    private static (List<SaleRecord> Records, bool Writable) ReadAndMend(string path)
+    /// <returns>Whether the file already holds the header.</returns>
+    private bool ReadAndMend()
     {
-        if (!File.Exists(path)) return (new(), true);
-        string? fault = BoundedFile.IsPipe(path) ? "it is a FIFO, not a file" : null;
-        var bytes = fault == null ? BoundedFile.TryRead(path, MaxBytes, out fault) : null;
-        if (bytes == null) return (new(), SetAside(path, fault!));
-        // Cut at the raw byte after the last line break: bytes that are not UTF-8 decode to other lengths.
-        int whole = Array.LastIndexOf(bytes, (byte)'\n') + 1;
-        var records = Parse(Decode(bytes, whole));
-        if (whole == bytes.Length) return (records, true);
+        var read = JournalReader.Read(FilePath, Keep);
+        switch (read.Verdict)
+        {
+            case JournalReader.Verdict.Absent: return false;
+            case JournalReader.Verdict.NotOurs:
+            case JournalReader.Verdict.Unreadable:
+                writable = SetAside(read.Problem!);
+                return false;
+        }
+        if (read.Skipped > 0) Log.Info($"Sales journal: skipped {read.Skipped} line(s) that do not read as decisions or hold values out of range");
+        if (read.Problem != null)
+        {
+            // Lines appended behind what stopped the reading would never be read again.
+            writable = SetAside($"reading stopped early: {read.Problem}; the lines before it are charted");
+            return false;
+        }
+        if (read.Whole == read.Length) return read.Whole > 0;
         try
         {
-            using (var stream = new FileStream(path, FileMode.Open, FileAccess.Write))
-                stream.SetLength(whole);
-            Log.Info($"Sales journal: dropped a cut-off last line ({bytes.Length - whole} bytes)");
-            return (records, true);
+            using (var stream = new FileStream(FilePath, FileMode.Open, FileAccess.Write))
+                stream.SetLength(read.Whole);
+            Log.Info($"Sales journal: dropped a cut-off last line ({read.Length - read.Whole} bytes)");
+            return read.Whole > 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Lines appended after the cut-off one would be spoilt with it.
-            Log.Error($"Sales journal {path} cannot be mended ({e.Message}); this session's lines are kept in memory only.");
-            return (records, false);
+            Log.Error($"Sales journal {FilePath} cannot be mended ({e.Message}); this session's lines are kept in memory only.");
+            writable = false;
+            return true;
         }
     }
 
     /// <returns>Whether the journal may be written: a new one once the old is aside, none if it stays in the way.</returns>
-    private static bool SetAside(string path, string fault)
+    private bool SetAside(string fault)
     {
         try
         {
-            var aside = DamagedFile.SetAside(path);
-            Log.Error($"Sales journal {path} could not be read ({fault}); kept as {aside}, starting a new journal.");
+            var aside = DamagedFile.SetAside(FilePath);
+            Log.Error($"Sales journal {FilePath} could not be read ({fault}); kept as {aside}, starting a new journal.");
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Sales journal {path} could not be read ({fault}) nor moved aside ({e.Message}); this session's lines are kept in memory only.");
+            Log.Error($"Sales journal {FilePath} could not be read ({fault}) nor moved aside ({e.Message}); this session's lines are kept in memory only.");
             return false;
         }
     }
 
-    private static string Decode(byte[] bytes, int length)
+    /// <summary>One line of the journal, with its line break; the header line for null.</summary>
+    private static byte[] Encode(SaleRecord? record)
     {
-        int bom = length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF ? 3 : 0;
-        return System.Text.Encoding.UTF8.GetString(bytes, bom, length - bom);
-    }
-
-    private static List<SaleRecord> Parse(string text)
-    {
-        if (text.Length == 0) return new();
-        using var csv = CsvReader.FromText(text, ReadFormat);
-        try { return csv.GetRecords<SaleRecord>().ToList(); }
-        catch (CsvFormatException e)
+        using var bytes = new MemoryStream();
+        using (var csv = CsvWriter.Create(bytes, WriteFormat, leaveOpen: true))
         {
-            // A header the records cannot be read under: nothing of this file counts.
-            Log.Error($"Sales journal cannot be read: {e.Message}");
-            return new();
+            if (record == null) csv.WriteHeader<SaleRecord>();
+            else csv.WriteRecord(record);
         }
+        return bytes.ToArray();
     }
 }

@@ -53,7 +53,7 @@ public abstract class ShowroomManager : Component
     /// <summary>What customers did in this scene: sales, refusals and the cash the sales brought.</summary>
     public int sales, refusals, credited;
 
-    /// <summary>The sales journal of the data folder, opened with the showroom; every carried-out decision goes in.</summary>
+    /// <summary>The sales journal of the data folder, shared by the run's showrooms; every carried-out decision goes in.</summary>
     public SalesJournal journal { get; private set; } = null!;
 
     protected abstract GameObject UnlockCarControl { get; }
@@ -65,7 +65,8 @@ public abstract class ShowroomManager : Component
     protected override void Awake()
     {
         Register();
-        journal = SalesJournal.OpenCurrent();
+        journal = SalesJournal.Current;
+        journal.Resume();
         if (env.IsAlive()) env.SetActive(true);
     }
 

@@ -60,7 +60,8 @@ public static class BoundedFile
         }
     }
 
-    private static FileStream OpenWithoutWaiting(string path)
+    /// <summary>Opens a file for reading without waiting on a FIFO (which then reads as empty).</summary>
+    public static FileStream OpenWithoutWaiting(string path)
     {
         if (!OperatingSystem.IsLinux()) return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
         // Opening a FIFO for reading blocks until someone writes to it; non-blocking, it opens at once and reads as empty.

@@ -1,10 +1,11 @@
 namespace Showroom.Platform;
 
 /// <summary>
-/// The one writer of the game's files, on a background thread so no frame waits for a disk. Each
+/// The one writer of the game's files, on a background thread so no frame waits for a disk. A
 /// write replaces a whole file: the bytes go to a temporary file beside it, are flushed to disk,
 /// and the temporary file is renamed over the old one, so a reader only ever sees the old file or
-/// the new one, whole. Writes land in the order they were handed in, so whenever one has landed
+/// the new one, whole. An append adds lines at a file's end; one that fails part way is cut back
+/// before it is tried again, so a retried line never follows a cut one. Writes land in the order they were handed in, so whenever one has landed
 /// every write handed in before it has too (a save never lands ahead of the preferences change
 /// that paid for it); a write of the file at the tail of the queue just takes the newer bytes, and
 /// the last write of a file always lands. A failed write is retried at a growing interval, holding
@@ -19,10 +20,33 @@ public sealed class FileWriter : IDisposable
     /// <summary>How long quitting waits for writes that keep failing before it gives them up.</summary>
     public static readonly TimeSpan QuitWait = TimeSpan.FromSeconds(5);
 
-    private sealed class Job(string path, byte[] bytes)
+    private sealed class Job(string path, byte[] bytes, bool append)
     {
         public readonly string Path = path;
-        public byte[] Bytes = bytes;
+        public readonly bool Append = append;
+        private byte[] buffer = bytes;
+        private int length = bytes.Length;
+        /// <summary>An append's length of the file before its first try, once a try has failed.</summary>
+        public long? CutBackTo;
+
+        public ReadOnlySpan<byte> Bytes => buffer.AsSpan(0, length);
+
+        /// <summary>Adds lines at the end, growing the buffer by doubling: a burst of appends costs no copy of all before it.</summary>
+        public void Add(ReadOnlySpan<byte> more)
+        {
+            // The first growth copies, so the caller's array is never written to.
+            if (length + more.Length > buffer.Length) Array.Resize(ref buffer, Math.Max(length + more.Length, 2 * buffer.Length));
+            more.CopyTo(buffer.AsSpan(length));
+            length += more.Length;
+        }
+
+        /// <summary>Puts an earlier append of the same file in front of this one.</summary>
+        public void JoinAfter(Job earlier)
+        {
+            buffer = [.. earlier.Bytes, .. Bytes];
+            length = buffer.Length;
+            CutBackTo = earlier.CutBackTo;
+        }
     }
 
     /// <summary>Beyond this many queued writes (a disk failing for a long time) only the last write of each file is kept.</summary>
@@ -47,6 +71,12 @@ public sealed class FileWriter : IDisposable
         thread.Start();
     }
 
+    /// <summary>
+    /// Wraps each file stream the writer writes through; tests hand in one that fails like a full
+    /// disk. Set it before the first write.
+    /// </summary>
+    public Func<FileStream, Stream> Streams { get; set; } = stream => stream;
+
     /// <summary>Writes that have landed since the writer started.</summary>
     public long Landed { get { lock (gate) return landed; } }
 
@@ -67,20 +97,27 @@ public sealed class FileWriter : IDisposable
     }
 
     /// <summary>Queues the whole new content of <paramref name="path"/>; the writer keeps the array, so do not change it afterwards.</summary>
-    public void Write(string path, byte[] bytes)
+    public void Write(string path, byte[] bytes) => Queue(new Job(path, bytes, append: false));
+
+    /// <summary>Queues <paramref name="bytes"/> (whole lines) to be added at the end of <paramref name="path"/>, which is made when missing.</summary>
+    public void Append(string path, byte[] bytes) => Queue(new Job(path, bytes, append: true));
+
+    private void Queue(Job job)
     {
         lock (gate)
         {
             if (stopped)
             {
                 // Late writes (after quit) land at once on the caller's thread.
-                var failure = TryReplace(path, bytes);
-                if (failure != null) log.Write(LogLevel.Error, $"Writing {path} failed, the previous file is kept: {failure}");
+                var failure = TryWrite(job);
+                if (failure != null) log.Write(LogLevel.Error, $"Writing {job.Path} failed, the previous file is kept: {failure}");
                 return;
             }
-            // Taking the tail's place keeps the order: nothing was handed in between.
-            if (queue.Last?.Value.Path == path) queue.Last.Value.Bytes = bytes;
-            else queue.AddLast(new Job(path, bytes));
+            // Joining the tail keeps the order: nothing was handed in between.
+            var last = queue.Last?.Value;
+            if (last?.Path == job.Path && !job.Append) queue.Last!.Value = job;
+            else if (last?.Path == job.Path && last.Append) last.Add(job.Bytes);
+            else queue.AddLast(job);
             if (queue.Count > MaxQueued) KeepLastOfEachFile();
             Monitor.PulseAll(gate);
         }
@@ -165,7 +202,7 @@ public sealed class FileWriter : IDisposable
                 queue.RemoveFirst();
                 inFlight = job;
             }
-            var failure = TryReplace(job.Path, job.Bytes);
+            var failure = TryWrite(job);
             lock (gate)
             {
                 inFlight = null;
@@ -199,32 +236,76 @@ public sealed class FileWriter : IDisposable
             log.Write(LogLevel.Error, $"Writing {job.Path} failed, the previous file is kept; retrying: {failure}");
         }
         failures++;
-        // A newer write of the same file right behind it replaces it.
-        if (queue.First?.Value.Path != job.Path) queue.AddFirst(job);
+        var next = queue.First?.Value;
+        // A newer write of the same file right behind it replaces it; an append behind an append joins it.
+        if (next?.Path == job.Path && next.Append && job.Append) next.JoinAfter(job);
+        else if (next?.Path != job.Path || next.Append) queue.AddFirst(job);
         retryAt = DateTime.UtcNow + (closing ? FirstRetry : backoff);
         backoff = backoff * 2 > LongestRetry ? LongestRetry : backoff * 2;
     }
 
+    /// <summary>
+    /// Each file keeps its last write, or its last whole write followed by every append after it
+    /// joined into one; the files stay in the order of their last writes.
+    /// </summary>
     private void KeepLastOfEachFile()
     {
-        var seen = new HashSet<string>(StringComparer.Ordinal);
-        var kept = new List<Job>();
+        var kept = new Dictionary<string, List<Job>>(StringComparer.Ordinal);
+        var order = new List<string>();
         for (var node = queue.Last; node != null; node = node.Previous)
-            if (seen.Add(node.Value.Path)) kept.Add(node.Value);
+        {
+            var job = node.Value;
+            if (!kept.TryGetValue(job.Path, out var jobs)) { kept[job.Path] = jobs = new(); order.Add(job.Path); }
+            // Walking back: once a whole write is kept, nothing before it counts.
+            if (jobs.Count > 0 && !jobs[^1].Append) continue;
+            if (jobs.Count > 0 && job.Append) jobs[^1].JoinAfter(job);
+            else jobs.Add(job);
+        }
         queue.Clear();
-        for (int i = kept.Count - 1; i >= 0; i--) queue.AddLast(kept[i]);
+        for (int i = order.Count - 1; i >= 0; i--)
+        {
+            var jobs = kept[order[i]];
+            for (int j = jobs.Count - 1; j >= 0; j--) queue.AddLast(jobs[j]);
+        }
+    }
+
+    /// <returns>Null when the write landed, else why not.</returns>
+    private string? TryWrite(Job job) => job.Append ? TryAppend(job) : TryReplace(job.Path, job.Bytes);
+
+    private string? TryAppend(Job job)
+    {
+        try
+        {
+            using var file = new FileStream(job.Path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.Read, bufferSize: 0);
+            using var stream = Streams(file);
+            // What a failed try left of a line goes first.
+            if (job.CutBackTo is long cut && stream.Length > cut) stream.SetLength(cut);
+            job.CutBackTo ??= stream.Length;
+            stream.Seek(0, SeekOrigin.End);
+            stream.Write(job.Bytes);
+            stream.Flush();
+            file.Flush(flushToDisk: true);
+            job.CutBackTo = null;
+            return null;
+        }
+        catch (Exception ex)
+        {
+            return ex.Message;
+        }
     }
 
     /// <returns>Null when the file was replaced, else why not.</returns>
-    private static string? TryReplace(string path, byte[] bytes)
+    private string? TryReplace(string path, ReadOnlySpan<byte> bytes)
     {
         var temporary = TemporaryPath(path);
         try
         {
-            using (var fs = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+            using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+            using (var stream = Streams(file))
             {
-                fs.Write(bytes);
-                fs.Flush(flushToDisk: true);
+                stream.Write(bytes);
+                stream.Flush();
+                file.Flush(flushToDisk: true);
             }
             File.Move(temporary, path, overwrite: true);
             return null;

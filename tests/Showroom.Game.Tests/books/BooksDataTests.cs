@@ -68,8 +68,11 @@ public class BooksDataTests
             Line(2, "Zephi", 500, 700, false, true, 0, "level", 2),
             Line(3, "Zephi", 500, 700, false, true, 0, "level", 3),
         };
-        Assert.Equal(3, BooksScope.Select(journal, levelMode: false, level: 0, allLevels: false).Count());
-        Assert.Equal(new double[] { 2, 3 }, BooksScope.Select(journal, levelMode: true, level: 3, allLevels: true).Select(r => r.GameTime));
-        Assert.Equal(new double[] { 3 }, BooksScope.Select(journal, levelMode: true, level: 3, allLevels: false).Select(r => r.GameTime));
+        var scope = new BooksScope();
+        foreach (var line in journal) scope.Add(line);
+        Assert.Equal(3, scope.For(levelMode: false, level: 0, allLevels: false).Sales);
+        Assert.Equal(new double[] { 2, 3 }, scope.For(levelMode: true, level: 3, allLevels: true).Cash.Select(c => c.Seconds));
+        Assert.Equal(new double[] { 3 }, scope.For(levelMode: true, level: 3, allLevels: false).Cash.Select(c => c.Seconds));
+        Assert.True(scope.For(levelMode: true, level: 5, allLevels: false).IsEmpty);
     }
 }

@@ -14,7 +14,7 @@ public class BooksScreenTests
 
     private static void Journal(params SaleRecord[] lines)
     {
-        var journal = SalesJournal.OpenCurrent();
+        var journal = SalesJournal.Current;
         foreach (var l in lines) journal.Append(l);
     }
 

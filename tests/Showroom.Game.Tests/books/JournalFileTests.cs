@@ -19,6 +19,7 @@ public class JournalFileTests
         var journal = SalesJournal.Open(path);
         journal.Append(Line("Grand \"GT\", long", 1400));
         journal.Append(Line("=cmd", 900, SaleRecord.Refusal, 20.25));
+        f.WaitForFiles();
         var text = File.ReadAllText(path);
         Assert.StartsWith("game_time_s,mode,level,ramp_id,floor,car,car_index,retail_price,asking_price,customer,outcome,reason,cash\r\n", text);
         Assert.Contains("12.5,free,,3,GroundFloor,\"Grand \"\"GT\"\", long\",2,1000,1400,ordinary,sale,fair,5000\r\n", text);
@@ -38,14 +39,16 @@ public class JournalFileTests
         var first = SalesJournal.Open(path);
         first.Append(Line("Zephi", 1400, time: 10));
         first.Append(Line("Tindra", 1500, time: 20));
+        f.WaitForFiles();
         var whole = File.ReadAllText(path);
         // The crash came while the second line was being written: it ends in the middle of its price.
         File.WriteAllText(path, whole[..(whole.Length - 30)]);
 
         var reopened = SalesJournal.Open(path);
-        Assert.Equal(new[] { "Zephi" }, reopened.Records.Select(r => r.Car));
+        Assert.Equal(new[] { "Zephi" }, reopened.Recent.Select(r => r.Car));
         Assert.Equal(10, reopened.Now, 3);
         reopened.Append(Line("Pellora", 1600, time: 30));
+        f.WaitForFiles();
         Assert.Equal(new[] { "Zephi", "Pellora" }, SalesJournal.Read(path).Select(r => r.Car));
         Assert.Empty(f.Errors);
     }
@@ -58,6 +61,7 @@ public class JournalFileTests
         var first = SalesJournal.Open(path);
         first.Append(Line("Zephi", 1400, time: 10));
         first.Append(Line("Tindra", 1500, time: 20));
+        f.WaitForFiles();
         var bytes = File.ReadAllBytes(path);
         // A hand edit left two stray bytes in the first car's name; then the crash cut the second line.
         int name = Array.IndexOf(bytes, (byte)'Z');
@@ -67,23 +71,37 @@ public class JournalFileTests
         File.WriteAllBytes(path, bytes[..(bytes.Length - 30)]);
 
         var reopened = SalesJournal.Open(path);
-        Assert.Single(reopened.Records);
+        Assert.Single(reopened.Recent);
         Assert.Equal(kept, File.ReadAllBytes(path));
         reopened.Append(Line("Pellora", 1600, time: 30));
+        f.WaitForFiles();
         Assert.Equal(new[] { "Z\uFFFD\uFFFDhi", "Pellora" }, SalesJournal.Read(path).Select(r => r.Car));
     }
 
     [Theory]
     [InlineData("fifo")]
     [InlineData("too large")]
-    public async Task A_journal_that_cannot_be_read_is_kept_aside_and_a_new_one_started(string what)
+    [InlineData("folder")]
+    [InlineData("another header")]
+    [InlineData("binary junk")]
+    [InlineData("a line with no header")]
+    public async Task A_journal_that_cannot_be_read_or_is_not_ours_is_kept_aside_and_a_new_one_started(string what)
     {
         // The engine belongs to the thread that made it: the whole run goes on one, so a hang fails the wait.
         await Task.Run(() =>
         {
             using var f = new EngineFixture { ErrorsExpected = true };
             var path = Path.Combine(f.DataPath, SalesJournal.FileName);
-            if (what == "fifo")
+            byte[]? content = what switch
+            {
+                "another header" => "date,amount,payee\r\n2026-01-01,12.50,shop\r\n"u8.ToArray(),
+                "binary junk" => [.. Enumerable.Range(0, 3000).Select(i => (byte)(i * 131 % 251))],
+                "a line with no header" => "12.5,free,,3,GroundFloor,Zephi,2,1000,1400,ordinary,sale,fair,5000\r\n"u8.ToArray(),
+                _ => null,
+            };
+            if (content != null) File.WriteAllBytes(path, content);
+            else if (what == "folder") Directory.CreateDirectory(path);
+            else if (what == "fifo")
             {
                 using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
                 mkfifo.WaitForExit();
@@ -96,25 +114,61 @@ public class JournalFileTests
 
             var journal = SalesJournal.Open(path);
             journal.Append(Line("Zephi", 1400));
+            f.WaitForFiles();
 
             Assert.Equal(new[] { "Zephi" }, SalesJournal.Read(path).Select(r => r.Car));
-            Assert.Equal(new[] { "Zephi" }, journal.Records.Select(r => r.Car));
-            var aside = Assert.Single(Directory.GetFiles(f.DataPath, SalesJournal.FileName + DamagedFile.Suffix + "*"));
+            Assert.Equal(new[] { "Zephi" }, journal.Recent.Select(r => r.Car));
+            var aside = Assert.Single(Directory.GetFileSystemEntries(f.DataPath, SalesJournal.FileName + DamagedFile.Suffix + "*"));
             Assert.Contains("kept as " + aside, Assert.Single(f.Errors));
+            if (content != null) Assert.Equal(content, File.ReadAllBytes(aside));
             if (what == "too large") Assert.Equal(SalesJournal.MaxBytes + 1L, new FileInfo(aside).Length);
         }).WaitAsync(TimeSpan.FromSeconds(30));
     }
 
     [Fact]
-    public void An_unwritable_journal_logs_one_error_and_keeps_its_lines_in_memory()
+    public void Lines_with_values_the_game_never_writes_are_skipped_with_one_line_and_the_books_stay_bounded()
     {
-        using var f = new EngineFixture { ErrorsExpected = true };
+        using var f = new EngineFixture();
         var path = Path.Combine(f.DataPath, SalesJournal.FileName);
-        Directory.CreateDirectory(path);
         var journal = SalesJournal.Open(path);
-        journal.Append(Line("Zephi", 1400));
-        journal.Append(Line("Tindra", 1500));
-        Assert.Single(f.Errors, e => e.StartsWith("Sales journal " + path + " cannot be written"));
-        Assert.Equal(2, journal.Records.Count);
+        journal.Append(Line("Zephi", 1400, time: 10));
+        journal.Append(Line("Tindra", 1500, time: 7300));
+        f.WaitForFiles();
+        var good = File.ReadAllLines(path)[2];
+        string[] hostile =
+        [
+            good.Replace("7300,", "1e308,"),
+            good.Replace("7300,", "NaN,"), good.Replace("7300,", "-Infinity,"), good.Replace("7300,", "-5,"),
+            good.Replace(",sale,", ",gift,"), good.Replace(",1000,1500,", ",1000,-1500,"), good.Replace(",free,,", ",level,,"),
+            good.Replace(",free,,", ",free,3,"), good.Replace(",ordinary,", ",alien,"), good.Replace("7300,", "1e999,"),
+        ];
+        File.AppendAllLines(path, hostile);
+
+        var reopened = SalesJournal.Open(path);
+        Assert.Equal(2, reopened.Count);
+        Assert.Contains($"Sales journal: skipped {hostile.Length} line(s) that do not read as decisions or hold values out of range", f.Engine.Log.Lines.Select(l => l.Text));
+        var books = reopened.Books.For(levelMode: false, level: 0, allLevels: false);
+        Assert.Equal([new HourTally(0, 1, 0), new HourTally(1, 0, 0), new HourTally(2, 1, 0)], books.Hours);
+        Assert.Equal(7300, reopened.Now, 3);
+    }
+
+    [Fact]
+    public void A_long_journal_keeps_a_bounded_spread_of_points_its_latest_hours_and_every_total()
+    {
+        var data = new BooksData();
+        const int Lines = 100_000;
+        for (int i = 0; i < Lines; i++)
+        {
+            var line = Line("Car" + i % 400, 1000 + i % 900, i % 3 == 0 ? SaleRecord.Refusal : SaleRecord.Sale, time: i * 60.0);
+            line.Cash = i;
+            data.Add(line);
+        }
+        Assert.Equal(Lines, data.Sales + data.Refusals);
+        Assert.InRange(data.Cash.Count, BooksData.MaxPoints / 2, BooksData.MaxPoints + 1);
+        Assert.Equal(Lines - 1, data.Cash[^1].Value);
+        Assert.Equal(0, data.Cash[0].Value);
+        Assert.Equal(BooksData.MaxHours, data.Hours.Count);
+        Assert.Equal((int)((Lines - 1) * 60.0 / 3600), data.Hours[^1].Hour);
+        Assert.Equal(BooksData.ShownBestSellers, data.BestSellers.Count);
     }
 }

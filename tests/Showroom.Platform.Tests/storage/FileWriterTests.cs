@@ -60,6 +60,35 @@ public class FileWriterTests
         Directory.Delete(dir, true);
     }
 
+    [Theory]
+    [InlineData(5)]                       // a few lines behind the failing one
+    [InlineData(FileWriter.MaxQueued + 50)] // so many that the queue keeps only each file's last
+    public void Appends_on_a_full_disk_land_in_order_once_there_is_room_and_never_glue_to_a_cut_line(int lines)
+    {
+        var dir = Scratch();
+        string journal = Path.Combine(dir, "sales.csv"), prefs = Path.Combine(dir, "prefs.json");
+        File.WriteAllText(journal, "head\n");
+        var log = new LogOutput { EchoToConsole = false };
+        var writer = new FileWriter(log);
+        int failing = 3;
+        // The disk takes a few bytes of each try, then is full: each failed try leaves a cut line.
+        writer.Streams = file => Volatile.Read(ref failing) > 0 && Interlocked.Decrement(ref failing) >= 0 ? new FullDiskStream(7, file) : file;
+        var expected = new StringBuilder("head\n");
+        for (int i = 0; i < lines; i++)
+        {
+            writer.Append(journal, Encoding.ASCII.GetBytes($"line {i},{i * 10}\n"));
+            writer.Write(prefs, Encoding.ASCII.GetBytes($"{{\"cash\": {i}}}"));
+            expected.Append($"line {i},{i * 10}\n");
+        }
+        Assert.True(writer.WaitIdle(TimeSpan.FromSeconds(30)));
+        writer.Dispose();
+
+        Assert.Equal(expected.ToString(), File.ReadAllText(journal));
+        Assert.Equal($"{{\"cash\": {lines - 1}}}", File.ReadAllText(prefs));
+        Assert.Single(log.Errors);
+        Directory.Delete(dir, true);
+    }
+
     private static readonly string Padding = new('x', 200_000);
 
     private static byte[] Content(int seq) => Encoding.ASCII.GetBytes($"{seq}|{Padding}|end");
