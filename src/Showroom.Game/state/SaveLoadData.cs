@@ -8,8 +8,8 @@ namespace Showroom.Game;
 /// Writes the save graph to "Vantrel.Data" in the data folder and reads it back. A save hands the
 /// encoded bytes to the engine's file writer, which replaces the file whole in the background, so
 /// a failed or cut-off write leaves the previous file whole. A file that cannot be read is moved
-/// aside, never overwritten; one with members the game does not know is read, and a copy of it is
-/// kept before a save can overwrite it.
+/// aside, never overwritten; one with members the game does not know, or with classes of its names
+/// from another namespace or library, is read, and a copy of it is kept before a save can overwrite it.
 /// </summary>
 public static class SaveLoadData
 {
@@ -23,6 +23,12 @@ public static class SaveLoadData
 
     /// <summary>Put between the save path and a hash of its bytes for the copy of a file with members the game does not know.</summary>
     public const string UnknownMembersSuffix = ".unknown-members-";
+
+    /// <summary>
+    /// Put between the save path and a hash of its bytes for the copy of a file whose classes carry this
+    /// game's names but another namespace or library: it may be another program's file, read as ours.
+    /// </summary>
+    public const string OtherClassesSuffix = ".other-classes-";
 
     /// <summary>No showroom comes near this (a thousand ramps take 30 KB); a larger file is not decoded at all.</summary>
     public const int MaxFileBytes = 8 << 20;
@@ -67,10 +73,11 @@ public static class SaveLoadData
         {
             try
             {
-                var data = NrbfReader.Read<GameData>(new MemoryStream(bytes, writable: false), requireAllMembers: true, out var unknown);
+                var data = NrbfReader.Read<GameData>(new MemoryStream(bytes, writable: false), requireAllMembers: true, out var differences);
                 if (data?.m_PlayerData != null)
                 {
-                    if (unknown) KeepCopy(path, bytes);
+                    if (differences.HasFlag(NrbfDifferences.OtherClasses)) KeepCopy(path, bytes, OtherClassesSuffix, "classes of another program named like this game's");
+                    else if (differences.HasFlag(NrbfDifferences.UnknownMembers)) KeepCopy(path, bytes, UnknownMembersSuffix, "members this game does not know");
                     return data;
                 }
                 fault = data == null ? "its root is not a GameData" : "it has no player record";
@@ -89,12 +96,12 @@ public static class SaveLoadData
     }
 
     /// <summary>The copy goes through the writer ahead of any save, and is named by the file's hash, so loading the same file again makes no second copy.</summary>
-    private static void KeepCopy(string path, byte[] bytes)
+    private static void KeepCopy(string path, byte[] bytes, string suffix, string what)
     {
-        var copy = path + UnknownMembersSuffix + Convert.ToHexStringLower(SHA256.HashData(bytes))[..12];
+        var copy = path + suffix + Convert.ToHexStringLower(SHA256.HashData(bytes))[..12];
         if (File.Exists(copy)) return;
         Engine.Current.Files.Write(copy, bytes);
-        Log.Error($"Save file {path} holds members this game does not know; it was read, and a copy is kept as {copy}.");
+        Log.Error($"Save file {path} holds {what}; it was read, and a copy is kept as {copy}.");
     }
 
     private static void SetAside(string path, string why)

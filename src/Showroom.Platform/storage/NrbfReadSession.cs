@@ -16,13 +16,13 @@ internal sealed class NrbfReadSession
     private long _elementBudget;
     private bool _requireAllMembers;
 
-    /// <summary>Whether a record of the last read had members that its class does not.</summary>
-    public bool SawUnknownMembers { get; private set; }
+    /// <summary>How the last read's records differed from what our classes write.</summary>
+    public NrbfDifferences Differences { get; private set; }
 
     public object Map(ClassRecord root, NrbfTypeShape shape, int maxArrayElements, bool requireAllMembers)
     {
         _requireAllMembers = requireAllMembers;
-        SawUnknownMembers = false;
+        Differences = NrbfDifferences.None;
         _maxArrayElements = maxArrayElements;
         _elementBudget = maxArrayElements;
         object result = Resolve(root, shape);
@@ -87,7 +87,7 @@ internal sealed class NrbfReadSession
 
             if (record.MemberNames.Count() > fields.Length)
             {
-                SawUnknownMembers = true;
+                Differences |= NrbfDifferences.UnknownMembers;
             }
 
             _presentFields.Add(key, fields);
@@ -106,6 +106,11 @@ internal sealed class NrbfReadSession
         if (!shape.MatchesClassName(record.TypeName.Name))
         {
             throw Mismatch(record, shape.Type);
+        }
+
+        if (!shape.IsWrittenAs(record.TypeName))
+        {
+            Differences |= NrbfDifferences.OtherClasses;
         }
 
         object instance = shape.CreateInstance();

@@ -33,14 +33,15 @@ public static class NrbfReader
         where T : class => Read<T>(stream, requireAllMembers: false, out _, maxArrayElements);
 
     /// <summary>
-    /// Reads a graph whose root is a <typeparamref name="T"/>, saying whether any record carried
-    /// members our classes do not have (<paramref name="unknownMembers"/>).
+    /// Reads a graph whose root is a <typeparamref name="T"/>, saying how it differs from what our
+    /// classes write (<paramref name="differences"/>): members they do not have, or classes of our
+    /// simple names from another namespace or library.
     /// </summary>
     /// <param name="requireAllMembers">A record lacking one of its class's fields is a format fault rather than a default.</param>
-    public static T? Read<T>(Stream stream, bool requireAllMembers, out bool unknownMembers, int maxArrayElements = DefaultMaxArrayElements)
+    public static T? Read<T>(Stream stream, bool requireAllMembers, out NrbfDifferences differences, int maxArrayElements = DefaultMaxArrayElements)
         where T : class
     {
-        unknownMembers = false;
+        differences = NrbfDifferences.None;
         ArgumentNullException.ThrowIfNull(stream);
         if (!stream.CanRead)
         {
@@ -63,7 +64,7 @@ public static class NrbfReader
             try
             {
                 var result = (T)session.Map(rootClass, shape, maxArrayElements, requireAllMembers);
-                unknownMembers = session.SawUnknownMembers;
+                differences = session.Differences;
                 return result;
             }
             finally

@@ -20,6 +20,7 @@ internal sealed class NrbfTypeShape
     {
         Type = type;
         ClassName = type.FullName!;
+        LibraryName = type.Assembly.GetName().Name!;
         ArrayType = type.MakeArrayType();
         ConstructorInfo? ctor = type.GetConstructor(InstanceFields, Type.EmptyTypes);
         if (ctor is not null)
@@ -31,6 +32,9 @@ internal sealed class NrbfTypeShape
     public Type Type { get; }
 
     public string ClassName { get; }
+
+    /// <summary>The simple name of the assembly that holds the class, as our writer names its library.</summary>
+    public string LibraryName { get; }
 
     public Type ArrayType { get; }
 
@@ -62,6 +66,10 @@ internal sealed class NrbfTypeShape
 
     /// <summary>Class names match on the simple name, so files from other namespaces and libraries load.</summary>
     public bool MatchesClassName(string simpleName) => simpleName == Type.Name;
+
+    /// <summary>Whether a record's class is this one by namespace and library too (any version), not only by simple name.</summary>
+    public bool IsWrittenAs(System.Reflection.Metadata.TypeName name) =>
+        name.FullName == ClassName && name.AssemblyName?.Name == LibraryName;
 
     private static NrbfTypeShape Build(Type type, Dictionary<Type, NrbfTypeShape> pending)
     {

@@ -32,6 +32,17 @@ namespace Showroom.Game.Tests.State.Hostile
         }
     }
 
+    // Another program's GameData: this game's members, its own namespace and library.
+    namespace SameShape
+    {
+        [Serializable]
+        public sealed class GameData
+        {
+            public global::PlayerData m_PlayerData = new(0);
+            public global::PropsData[]? m_PropsData;
+        }
+    }
+
     namespace NoPlayer
     {
         [Serializable]

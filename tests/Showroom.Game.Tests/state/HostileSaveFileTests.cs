@@ -34,12 +34,26 @@ public class HostileSaveFileTests
         Assert.Equal(SaveGraphs.Describe(SaveGraphs.Three()), SaveGraphs.Describe((GameData)ReferenceFormatter.Deserialize(File.ReadAllBytes(folder.SavePath))));
     }
 
-    [Fact]
-    public void A_file_with_members_the_game_does_not_know_loads_and_a_copy_is_kept_before_it_is_overwritten()
+    private static readonly Dictionary<string, Func<byte[]>> NotQuiteOurs = new()
+    {
+        ["a newer build's, with members this one does not know"] = () => ReferenceFormatter.SerializeAsTheGames(
+            new Hostile.ExtraMembers.GameData { m_PropsData = SaveGraphs.Three().m_PropsData, extra = new Hostile.ExtraMembers.Node { value = 3 } }),
+        ["another library's GameData of the same shape"] = () => ReferenceFormatter.Serialize(
+            new Hostile.SameShape.GameData { m_PropsData = SaveGraphs.Three().m_PropsData }),
+    };
+
+    public static TheoryData<string, string> NotQuiteOurFiles => new()
+    {
+        { "a newer build's, with members this one does not know", SaveLoadData.UnknownMembersSuffix },
+        { "another library's GameData of the same shape", SaveLoadData.OtherClassesSuffix },
+    };
+
+    [Theory]
+    [MemberData(nameof(NotQuiteOurFiles))]
+    public void A_file_not_quite_ours_loads_and_a_copy_is_kept_before_it_is_overwritten(string file, string suffix)
     {
         using var folder = new SaveFolder();
-        var newer = new Hostile.ExtraMembers.GameData { m_PropsData = SaveGraphs.Three().m_PropsData, extra = new Hostile.ExtraMembers.Node { value = 3 } };
-        byte[] bytes = ReferenceFormatter.Serialize(newer);
+        byte[] bytes = NotQuiteOurs[file]();
         File.WriteAllBytes(folder.SavePath, bytes);
 
         using (var game = folder.Launch(out var manager))
@@ -49,10 +63,10 @@ public class HostileSaveFileTests
             Assert.Equal(SaveGraphs.Describe(SaveGraphs.Three()), SaveGraphs.Describe(manager.Data));
             manager.Data.m_PropsData![0].HasCar = true;
             manager.SaveAndLoad();
-            Assert.Contains(SaveLoadData.UnknownMembersSuffix, Assert.Single(game.Errors));
+            Assert.Contains(suffix, Assert.Single(game.Errors));
         }
         var copy = Assert.Single(folder.OtherFiles());
-        Assert.StartsWith(SaveLoadData.fileName + SaveLoadData.UnknownMembersSuffix, copy);
+        Assert.StartsWith(SaveLoadData.fileName + suffix, copy);
         Assert.Equal(bytes, File.ReadAllBytes(Path.Combine(folder.Root, copy)));
 
         // The game's own file from then on has no unknown members: no second copy.

@@ -13,6 +13,26 @@ internal static class ReferenceFormatter
         return stream.ToArray();
     }
 
+    /// <summary>Written as if the test's look-alike classes were the game's own: the game's library, no namespace.</summary>
+    public static byte[] SerializeAsTheGames(object root)
+    {
+        var stream = new MemoryStream();
+        new BinaryFormatter { Binder = new AsTheGames() }.Serialize(stream, root);
+        return stream.ToArray();
+    }
+
     public static object Deserialize(byte[] bytes) => new BinaryFormatter().Deserialize(new MemoryStream(bytes));
+
+    private sealed class AsTheGames : System.Runtime.Serialization.SerializationBinder
+    {
+        public override void BindToName(Type serializedType, out string? assemblyName, out string? typeName)
+        {
+            bool lookAlike = serializedType.Assembly == typeof(AsTheGames).Assembly;
+            assemblyName = lookAlike ? typeof(GameData).Assembly.FullName : null;
+            typeName = lookAlike ? serializedType.Name : null;
+        }
+
+        public override Type BindToType(string assemblyName, string typeName) => throw new NotSupportedException();
+    }
 }
 #pragma warning restore SYSLIB0011
