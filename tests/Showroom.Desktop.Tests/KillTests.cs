@@ -68,6 +68,48 @@ public sealed class KillTests
         finally { Directory.Delete(dir, recursive: true); }
     }
 
+    /// <summary>
+    /// The level autoplay killed outright mid-level, on fresh folders: the preferences hold the
+    /// unsold stock beside the cash that paid for it, and the next start gives it back.
+    /// </summary>
+    [Fact]
+    public void A_level_run_killed_outright_gets_its_unsold_stock_back_at_the_next_start()
+    {
+        var random = new Random(20270101);
+        int returned = 0;
+        for (int run = 0; run < Math.Max(3, Runs / 10); run++)
+        {
+            var dir = DesktopProgram.ScratchFolder();
+            try
+            {
+                using (var child = DesktopProgram.Start(null, null, "--headless", "--scene", LevelsGameplayScene.Name, "--autoplay", "--seed", run.ToString(), "--data-dir", dir))
+                {
+                    Thread.Sleep(random.Next(1000, 2500));
+                    child.Signal("KILL");
+                    child.Process.WaitForExit();
+                }
+                var killed = Prefs(dir);
+                int stock = killed.GetValueOrDefault(PrefKeys.UnsoldStock);
+                var next = DesktopProgram.Run("--headless", "--scene", LevelsGameplayScene.Name, "--frames", "3", "--data-dir", dir);
+                Assert.True(next.ExitCode == 0, next.Errors);
+                var after = Prefs(dir);
+                Assert.Equal(0, after.GetValueOrDefault(PrefKeys.UnsoldStock));
+                // The next level may top the cash up further, never take any.
+                Assert.True(after[PrefKeys.cash] >= killed[PrefKeys.cash] + stock, $"kill {run}: cash {killed[PrefKeys.cash]} + stock {stock} came back as {after[PrefKeys.cash]}");
+                if (stock > 0)
+                {
+                    Assert.Contains(HudTexts.StockReturned(stock), File.ReadAllText(LogPath(dir)));
+                    returned++;
+                }
+            }
+            finally { Directory.Delete(dir, recursive: true); }
+        }
+        Console.WriteLine($"level kill test: kills with stock returned={returned}");
+    }
+
+    private static Dictionary<string, int> Prefs(string dir) =>
+        JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllBytes(Path.Combine(dir, PreferencesStore.FileName)))!;
+
     private const int RampPlacementCost = 200;
     private const int FreshEvery = 5;
 

@@ -17,12 +17,12 @@ public sealed class LevelAutoplayTests
             Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
             Assert.DoesNotContain("ERROR", run.Errors);
             var summary = run.Output.TrimEnd().Split('\n')[^1];
-            var m = Regex.Match(summary, @"^autoplay sales=(\d+) refusals=(\d+) spent=(\d+) credited=(\d+) cash=(-?\d+) levels=(\d+) unlocklevel=(\d+)$");
+            var m = Regex.Match(summary, @"^autoplay sales=(\d+) refusals=(\d+) spent=(\d+) credited=(\d+) refunded=(\d+) granted=(\d+) cash=(-?\d+) levels=(\d+) unlocklevel=(\d+)$");
             Assert.True(m.Success, summary);
             int Field(int i) => int.Parse(m.Groups[i].Value);
-            Assert.Equal(15, Field(7));
-            Assert.True(Field(6) >= 15, summary);
-            Assert.Equal(LevelsGameplay.StartingGrant + Field(4) - Field(3), Field(5));
+            Assert.Equal(15, Field(9));
+            Assert.True(Field(8) >= 15, summary);
+            Assert.Equal(LevelsGameplay.StartingGrant + Field(4) + Field(5) + Field(6) - Field(3), Field(7));
             var prefs = File.ReadAllText(Path.Combine(dir, "prefs.json"));
             Assert.Contains("\"Mode\": 1", prefs);
             Assert.Contains("\"UnlockLevel\": 15", prefs);

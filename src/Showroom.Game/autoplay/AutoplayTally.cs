@@ -10,8 +10,10 @@ public sealed class AutoplayTally : Component
 {
     public int sales, refusals, credited, spent, levels;
 
+    /// <summary>Besides trade: the unsold stock returned and the top-ups, over the run.</summary>
     public string Summary =>
-        $"autoplay sales={sales} refusals={refusals} spent={spent} credited={credited} cash={ShowroomManager.StoredCash} " +
+        $"autoplay sales={sales} refusals={refusals} spent={spent} credited={credited} " +
+        $"refunded={LevelLedger.Current.Refunded} granted={LevelLedger.Current.Granted} cash={ShowroomManager.StoredCash} " +
         $"levels={levels} unlocklevel={Prefs.GetInt(PrefKeys.UnlockLevel)}";
 
     /// <summary>The run's tally, made at the first level scene.</summary>

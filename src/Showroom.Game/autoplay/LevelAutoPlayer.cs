@@ -7,9 +7,10 @@ namespace Showroom.Game;
 
 /// <summary>
 /// Plays level mode through the controls, level after level: it reads the goal the task bar
-/// shows, stocks and prices ramps on the floor the goal counts (only as much stock as the goal
-/// still needs, since a level's unsold cars stay behind), unlocks when the level asks for it,
-/// and presses Next level on the completion panel. It adds no cash of its own.
+/// shows, stocks and prices ramps on the floor the goal counts (for an earning goal only as much
+/// as the cash still missing needs), keeps out of the customers' way between errands, unlocks
+/// when the level asks for it, and presses Next level on the completion panel. It adds no cash
+/// of its own; when nothing happens for a while the log says what the level waits on.
 /// </summary>
 public sealed class LevelAutoPlayer : ShowroomAutoplay
 {
@@ -20,6 +21,8 @@ public sealed class LevelAutoPlayer : ShowroomAutoplay
     public int reserve = 8000;
     public int maxRamps = 6;
     public LevelsGameplay manager = null!;
+    /// <summary>Where the player waits between errands, out of every customer's way.</summary>
+    public Vector3 restSpot = new(-17f, 0f, 2.5f);
     public Button nextLevel = null!;
 
     private ShowroomActions actions = null!;
@@ -51,6 +54,8 @@ public sealed class LevelAutoPlayer : ShowroomAutoplay
         while (!manager.LevelCompPannel.activeInHierarchy)
         {
             yield return NextErrand();
+            if (InCustomersWay()) yield return actions.Walker.WalkTo(restSpot, 0.6f);
+            ReportIdle();
             yield return new WaitForSeconds(StepSeconds);
         }
         tally.levels++;
@@ -114,37 +119,38 @@ public sealed class LevelAutoPlayer : ShowroomAutoplay
         var unpriced = ramps.FirstOrDefault(r => r.hasCar && !r.price_entered && !r.is_occupied);
         if (unpriced.IsAlive()) { yield return actions.StockRamp(unpriced!, null, (int)(unpriced!.car!.GetComponent<CarInfo>()!.retailPrice * markup)); yield break; }
         if (!WantsStock(goal, cashGoal, ramps)) yield break;
-        var car = PickCar(goal, cashGoal);
-        if (!car.IsAlive()) yield break;
         var empty = ramps.FirstOrDefault(r => !r.hasCar && !r.is_occupied);
+        var car = PickCar(rampNeeded: !empty.IsAlive());
+        if (!car.IsAlive()) yield break;
         if (empty.IsAlive())
         {
             yield return actions.StockRamp(empty!, car, (int)(car!.GetComponent<CarInfo>()!.retailPrice * markup));
             yield break;
         }
-        if (manager.ramps.Count >= maxRamps || ShowroomManager.StoredCash < Economy.RampCost + Retail(car!)) yield break;
+        if (ramps.Count >= maxRamps || ShowroomManager.StoredCash < manager.RampCost() + manager.CarCost(Retail(car!))) yield break;
         yield return Place(floor == LayerMask.FirstFloorLayer ? upperSlots : groundSlots);
     }
 
     private bool WantsStock(Task_Manager goal, int cashGoal, List<RampInfo> ramps)
     {
-        int onShow = ramps.Count(r => r.hasCar);
         switch (goal.Scenerio)
         {
-            case Scenerio.SellCar: return manager.CarsSold + onShow < goal.TargerCarsAmount;
-            case Scenerio.SellCarOnFloor: return (goal.FloorSales() ?? 0) + onShow < goal.RequiredCars;
+            // Unsold stock is returned when the level is left: every ramp may show a car.
+            case Scenerio.SellCar:
+            case Scenerio.SellCarOnFloor: return true;
             default:
                 long coming = ramps.Where(r => r.hasCar && r.car.IsAlive()).Sum(r => (long)r.car!.GetComponent<CarInfo>()!.userPrice);
                 return ShowroomManager.StoredCash + coming < cashGoal;
         }
     }
 
-    /// <summary>The dearest open car the cash allows with the reserve kept, for the quickest profit.</summary>
-    private GameObject? PickCar(Task_Manager goal, int cashGoal)
+    /// <summary>The dearest open car the cash allows with the reserve kept (and a ramp, when none stands empty), for the quickest profit.</summary>
+    private GameObject? PickCar(bool rampNeeded)
     {
         int budget = Math.Max(ShowroomManager.StoredCash - reserve, Math.Min(ShowroomManager.StoredCash, 2 * cars.Min(Retail)));
+        int ramp = rampNeeded ? manager.RampCost() : 0;
         bool unlocked = Prefs.GetInt(PrefKeys.UnlockCar) != 0;
-        return cars.Where(c => (unlocked || c.GetComponent<CarInfo>()!.CarIndex < CarCatalogue.OpenCount) && Retail(c) + Economy.RampCost <= budget)
+        return cars.Where(c => (unlocked || c.GetComponent<CarInfo>()!.CarIndex < CarCatalogue.OpenCount) && manager.CarCost(Retail(c)) + ramp <= budget)
             .OrderByDescending(Retail).FirstOrDefault();
     }
 
@@ -158,4 +164,35 @@ public sealed class LevelAutoPlayer : ShowroomAutoplay
     }
 
     private static int Retail(GameObject car) => car.GetComponent<CarInfo>()!.retailPrice;
+
+    /// <summary>Standing at a ramp makes its customer wait, as a player there would.</summary>
+    private bool InCustomersWay() =>
+        manager.ramps.Any(r => r.GetComponentInChildren<Aitrigger>(includeInactive: true) is { player_entered: true });
+
+    /// <summary>How long the level may go without a sale, a purchase or a price before the log says why.</summary>
+    public const float IdleReportSeconds = 60f;
+    private float idleSince;
+    private int lastActivity = -1;
+    private bool reported;
+
+    /// <summary>Changes whenever something happens in the level: a sale, a refusal, a purchase, a ramp, a price.</summary>
+    private int Activity() => manager.sales * 7919 + manager.refusals * 104729 + actions.Spent + manager.ramps.Count(r => r.GetComponent<RampInfo>()!.price_entered) * 31;
+
+    /// <summary>Nothing has happened for a while: the log says what the level waits on, once per state.</summary>
+    private void ReportIdle()
+    {
+        int now = Activity();
+        if (now != lastActivity) (lastActivity, idleSince, reported) = (now, Time.time, false);
+        if (reported || Time.time - idleSince < IdleReportSeconds) return;
+        reported = true;
+        var goal = World.FindFirst<Task_Manager>();
+        var progress = World.FindFirst<TaskProgress>();
+        var ramps = manager.ramps.Select(r => r.GetComponent<RampInfo>()!)
+            .Select(r => $"ramp {r.rampID} {(r.gameObject.layer == LayerMask.FirstFloorLayer ? "upstairs" : "ground")}: " +
+                (r.hasCar ? (r.car.IsAlive() ? $"car {r.car!.GetComponent<CarInfo>()!.userPrice}" : "car gone") : "empty") +
+                (r.price_entered ? " priced" : "") + (r.is_occupied ? " " + r.claim.state : "") +
+                (r.GetComponentInChildren<Aitrigger>(includeInactive: true) is { player_entered: true } ? " (the player stands at it)" : ""));
+        Log.Info($"autoplay: nothing has happened for {Time.time - idleSince:0} s: {(progress.IsAlive() ? progress!.Describe() : "no goal")}, cash {ShowroomManager.StoredCash}, " +
+            $"{World.FindAll<AIController>().Count()} customers, " + (manager.ramps.Count == 0 ? "no ramps" : string.Join("; ", ramps)));
+    }
 }

@@ -17,6 +17,7 @@ public static class HudTexts
 
     public const string CarsUnlocked = "Premium cars unlocked";
     public const string AreaUnlocked = "Upper floor open: take the stairs";
+    public const string CustomerWaits = "A customer is waiting: step away from the ramp to let them look";
     public const string AreaHereToUnlock = "Walk to the barrier at the stairs to open the upper floor";
 
     public const string Free = "Free";
@@ -24,6 +25,9 @@ public static class HudTexts
     public static string BuyRampFor(int cost) => "Buy ramp  " + Cost(cost);
     public static string PlaceHereFor(int cost) => $"[F] Place the ramp here  ({Cost(cost)})";
     private static string Cost(int cost) => cost == 0 ? "free" : Money(cost);
+
+    public static string StockReturned(int amount) => $"Unsold stock returned: +{Money(amount)}";
+    public static string ToppedUp(int cash) => $"Cash raised to {Money(cash)}: enough for a ramp and a car";
 
     public static string CarsNeedCash(int cash) => $"Premium cars unlock at {Money(CarUnlockCash)} (you have {Money(cash)})";
     public static string AreaNeedsCash(int cash) => $"The upper floor opens at {Money(AreaUnlockCash)} (you have {Money(cash)})";

@@ -24,6 +24,7 @@ public sealed class AIController : Component
 
     private Animator? animator;
     private float walkingFor;
+    private bool toldWaiting;
 
     /// <summary>This customer holds its ramp's claim: it is walking there and has not decided yet.</summary>
     public bool HoldsClaim => hasClaim && CompareTag(Tags.Ai);
@@ -66,6 +67,12 @@ public sealed class AIController : Component
             {
                 agent.isStopped = true;
                 if (animator.IsAlive()) animator.SetBool(CustomerAnimation.playerentered, true);
+                // The player may not see why nothing happens: said once per customer.
+                if (!toldWaiting && hasClaim && ActiveManager.Get() is { } manager && manager.IsAlive())
+                {
+                    toldWaiting = true;
+                    manager.Announce(HudTexts.CustomerWaits, UiPalette.Warning);
+                }
             }
             return;
         }

@@ -43,8 +43,8 @@ public sealed class TaskProgress : Component
             case Task_Manager.TaskScenerio.SellCarOnFloor:
                 return $"Sold on the {FloorName()}: {goal.FloorSales() ?? 0} / {goal.RequiredCars}";
             case Task_Manager.TaskScenerio.EarnCash:
-                int target = goal.TargetAmount - goal.StartingCash;
-                return $"Earned: {Economy.Money(cash - goal.StartingCash)} / {Economy.Money(target)}";
+                // The rule counts the cash itself: stock bought lowers it until the car sells.
+                return $"Cash {Economy.Money(cash)} of {Economy.Money(goal.TargetAmount)}";
             case Task_Manager.TaskScenerio.UnlockArea:
                 return Unlocked(PrefKeys.UnlockArea) ? "Upper floor unlocked" : $"Cash: {Economy.Money(cash)} / {Economy.Money(unlockCash)}";
             default:

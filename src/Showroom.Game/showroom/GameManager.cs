@@ -29,6 +29,7 @@ public sealed class GameManager : ShowroomManager
         Log.Info(StoredCash + "Cash");
         if (Player.TryGetComponent(out FirstPersonController player)) player.Lock_Y_Axis(false);
         updatecash();
+        AnnounceLedger();
         isopened = true;
         tutorial();
         open_door_timeline.Play();

@@ -54,9 +54,20 @@ public sealed class LevelsGameplay : ShowroomManager
         if (Player.TryGetComponent(out FirstPersonController player)) player.Lock_Y_Axis(false);
         updatecash();
         tutorial();
+        // Before the goal takes its starting cash (its watcher starts with the brief), so an earning goal counts from here.
+        LevelLedger.Current.TopUp(this, StockCost());
+        AnnounceLedger();
         try { GoogleAnalytics.Live.LogScreen("Game Play"); }
         catch (InvalidOperationException) { Log.Info("Anaylytics"); }
     }
+
+    /// <summary>A ramp and the cheapest car at this level's prices: what a level needs to be winnable.</summary>
+    public int StockCost() => RampCost() + (Cars.Length == 0 ? 0 : CarCost(Cars.Min(c => c.GetComponent<CarInfo>()!.retailPrice)));
+
+    /// <summary>Every way out of the showroom ends here (a scene load, or the program quitting): the unsold stock goes back.</summary>
+    protected override void OnDestroy() => LevelLedger.Current.ReturnUnsold(this);
+
+    protected override void OnApplicationQuit() => LevelLedger.Current.ReturnUnsold(this);
 
     public void tutorial()
     {
@@ -231,10 +242,17 @@ public sealed class LevelsGameplay : ShowroomManager
     protected internal override void OnRampPlaced(GameObject ramp)
     {
         if (hit.collider.IsAlive()) ramp.layer = hit.collider.gameObject.layer;
+        LevelLedger.Stock(RampCost());
     }
+
+    /// <summary>What each ramp's car cost, taken off the unsold stock when it sells.</summary>
+    private readonly Dictionary<RampInfo, int> carPaid = new();
 
     protected internal override void OnCarBought(RampInfo ramp, CarInfo car)
     {
+        int paid = CarCost(car.retailPrice);
+        carPaid[ramp] = paid;
+        LevelLedger.Stock(paid);
         if (Level == 0) showtask("Enter Car price");
     }
 
@@ -257,6 +275,7 @@ public sealed class LevelsGameplay : ShowroomManager
 
     protected internal override void AfterSale(RampInfo ramp)
     {
+        if (carPaid.Remove(ramp, out int paid)) LevelLedger.Stock(-paid);
         CarsSold++;
         if (ramp.gameObject.layer == LayerMask.GroundFloorLayer) GroundFloorCars++;
         else if (ramp.gameObject.layer == LayerMask.FirstFloorLayer) FirstFloorCars++;

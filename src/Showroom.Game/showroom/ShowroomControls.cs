@@ -49,7 +49,9 @@ public sealed class ShowroomControls : Component
         if (at.IsAlive() && m.rampInfo != at) m.MakeCurrent(at);
         bool withCar = at.IsAlive() && at.hasCar && at.car.IsAlive();
 
-        if ((!at.IsAlive() || withCar) && m.cars_pannel.activeSelf) m.cars_pannel.SetActive(false);
+        // A ramp whose car just sold keeps it for a moment while it is cleared: no car can be bought there yet.
+        bool empty = at.IsAlive() && !at.hasCar;
+        if (!empty && m.cars_pannel.activeSelf) m.cars_pannel.SetActive(false);
         if (!withCar && m.price_pannel.activeSelf) m.price_pannel.SetActive(false);
         bool catalogueOpen = m.cars_pannel.activeSelf;
         // B is a letter a price can be mistyped with: no ramp is bought from an open panel.
@@ -58,7 +60,7 @@ public sealed class ShowroomControls : Component
         Show(buyRamp, !carrying && !catalogueOpen && !pricing);
         Show(m.now_spawn, carrying);
         Show(m.do_not_spawn, carrying);
-        Show(m.Spawncar, at.IsAlive() && !withCar && !catalogueOpen);
+        Show(m.Spawncar, empty && !catalogueOpen);
         Show(m.rotate_left, withCar);
         Show(m.rotate_right, withCar);
 

@@ -65,6 +65,8 @@ public abstract class ShowroomManager : Component
     protected override void Awake()
     {
         Register();
+        // Stock a cut-off level run left unsold is returned before anything reads the cash.
+        LevelLedger.Current.ReturnUnsold(this);
         journal = SalesJournal.Current;
         journal.Resume();
         if (env.IsAlive()) env.SetActive(true);
@@ -117,6 +119,12 @@ public abstract class ShowroomManager : Component
         Log.Info("Hint: " + text);
         if (price_high_low.IsAlive()) price_high_low.text = text;
         Tweens.PlayForward(TweenIds.PriceWarning);
+    }
+
+    /// <summary>What level mode returned or granted before this showroom opened, on the news line.</summary>
+    protected void AnnounceLedger()
+    {
+        if (LevelLedger.Current.TakeNotice() is { } text) Announce(text, UiPalette.Money);
     }
 
     /// <summary>A short message on the HUD's news line.</summary>
@@ -243,9 +251,10 @@ public abstract class ShowroomManager : Component
         intractedRamp = ramp.transform;
     }
 
+    /// <summary>A ramp whose sold car is gone but which is still being cleared offers neither the price panel nor a car.</summary>
     internal void ShowRampControls(RampInfo ramp)
     {
-        if (ramp.hasCar)
+        if (ramp.hasCar && ramp.car.IsAlive())
         {
             price_pannel.SetActive(true);
             cars_pannel.SetActive(false);
@@ -253,7 +262,7 @@ public abstract class ShowroomManager : Component
             rotate_left.gameObject.SetActive(true);
             Spawncar.gameObject.SetActive(false);
         }
-        else Spawncar.gameObject.SetActive(true);
+        else if (!ramp.hasCar) Spawncar.gameObject.SetActive(true);
     }
 
     internal virtual void HideRampControls()

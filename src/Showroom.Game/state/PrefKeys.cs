@@ -20,4 +20,6 @@ public static class PrefKeys
     public const string POP = "POP";
     public const string MGRU = "MGRU";
     public const string AmazonAds = "AmazonAds";
+    /// <summary>What the level showroom paid for ramps and cars not yet sold; written with the cash, so a killed run's stock is returned at the next start.</summary>
+    public const string UnsoldStock = "UnsoldStock";
 }

@@ -12,10 +12,10 @@ public sealed class LevelFixture : IDisposable
 {
     private readonly EngineFixture fixture;
 
-    public LevelFixture(int level = 0, int cash = 0, Action? beforeLoad = null, int seed = 7, string scene = LevelsGameplayScene.Name)
+    public LevelFixture(int level = 0, int cash = 0, Action? beforeLoad = null, int seed = 7, string scene = LevelsGameplayScene.Name, bool autoplay = false, bool adsFill = false)
     {
         DataPath = Path.Combine(Path.GetTempPath(), "showroom-level-test-" + Guid.NewGuid().ToString("N"));
-        fixture = new EngineFixture(GameScenes.Registry(), DataPath, seed);
+        fixture = new EngineFixture(GameScenes.Registry(new SceneOptions { Autoplay = autoplay, Seed = seed }), DataPath, seed, adsFill);
         Prefs.SetInt(PrefKeys.Mode, 1);
         Prefs.SetInt(PrefKeys.Activity, level);
         if (cash != 0)

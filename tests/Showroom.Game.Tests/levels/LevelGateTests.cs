@@ -49,7 +49,7 @@ public class LevelGateTests
     [InlineData(13, PrefKeys.UnlockCar)]
     public void An_unlock_level_whose_unlock_is_already_stored_is_met_at_once(int level, string key)
     {
-        using var s = new LevelFixture(level, cash: 1000, beforeLoad: () =>
+        using var s = new LevelFixture(level, cash: 5000, beforeLoad: () =>
         {
             Prefs.SetInt(key, 1);
             Prefs.SetInt(PrefKeys.UnlockLevel, level);
@@ -57,7 +57,7 @@ public class LevelGateTests
         s.StepSeconds(LevelTable.InitDelay + LevelTable.CompleteDelay + 0.2f);
         Assert.True(s.Manager.LevelCompPannel.activeSelf, "the goal is already met");
         Assert.Equal(level + 1, Prefs.GetInt(PrefKeys.UnlockLevel));
-        Assert.Equal(1000, LevelFixture.Cash);
+        Assert.Equal(5000, LevelFixture.Cash);
     }
 
     [Fact]

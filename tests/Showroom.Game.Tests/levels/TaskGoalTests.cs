@@ -11,28 +11,30 @@ public class TaskGoalTests
     [Fact]
     public void Earning_cash_counts_from_the_cash_at_the_goals_start()
     {
-        using var s = new LevelFixture(level: 3, cash: 1200);
+        using var s = new LevelFixture(level: 3, cash: 3200);
         var watcher = Watcher(3);
         watcher.TargetAmount = 500;
         s.StepSeconds(LevelTable.InitDelay + 0.1f);
-        Assert.Equal(1700, watcher.TargetAmount);
+        Assert.Equal(3700, watcher.TargetAmount);
         var progress = World.Find("progress")!.GetComponent<Text>()!;
-        Assert.Equal("Earned: $0 / $500", progress.text);
+        Assert.Equal("Cash $3200 of $3700", progress.text);
 
         s.Manager.addcash(499);
         s.StepSeconds(LevelTable.CompleteDelay + 0.5f);
-        Assert.False(s.Manager.LevelCompPannel.activeSelf, "no completion below 1700");
-        Assert.Equal("Earned: $499 / $500", progress.text);
+        Assert.False(s.Manager.LevelCompPannel.activeSelf, "no completion below 3700");
+        Assert.Equal("Cash $3699 of $3700", progress.text);
 
+        // Stock bought lowers the cash the goal counts.
         s.Manager.deductcash(600);
         s.Step();
-        Assert.Equal("Earned: -$101 / $500", progress.text);
+        Assert.Equal("Cash $3099 of $3700", progress.text);
+        Assert.Equal(UiPalette.Warning, progress.color);
         s.Manager.addcash(601);
         s.Step();
         s.StepSeconds(LevelTable.CompleteDelay - 0.1f);
         Assert.False(s.Manager.LevelCompPannel.activeSelf);
         s.StepSeconds(0.15f);
-        Assert.True(s.Manager.LevelCompPannel.activeSelf, "the first request came on the first frame at 1700");
+        Assert.True(s.Manager.LevelCompPannel.activeSelf, "the first request came on the first frame at 3700");
         Assert.False(watcher.gameObject.activeSelf, "the completion list hides the watcher");
     }
 
