@@ -19,7 +19,8 @@ public sealed class NativeDialogs : EngineSystem
     public const string RetryCaption = "Retry";
     public const string NoticeCaption = "OK";
     public const int SortOrder = 1000;
-    private static readonly Vector2 PanelSize = new(620, 300);
+    private const float PanelWidth = 620f;
+    private const float MessageWidth = 560f;
     private readonly List<GameObject> open = new();
 
     public event Action<RateOutcome>? RateCompleted;
@@ -33,41 +34,41 @@ public sealed class NativeDialogs : EngineSystem
     public void ShowRateDialog(string title, string message, string storeLink)
     {
         var panel = Panel("Rate Dialog", title, message);
-        Choice(panel, "Rate Now", RateNowCaption, new Vector2(-150, -34), new Vector2(220, 56), UiPalette.Action, () =>
+        Choice(panel, "Rate Now", RateNowCaption, new Vector2(220, 56), UiPalette.Action, () =>
         {
             Device.OpenAddress(storeLink);
             RateCompleted?.Invoke(RateOutcome.Rated);
         });
-        var later = Choice(panel, "Later", LaterCaption, new Vector2(90, -34), new Vector2(180, 56), UiPalette.Neutral, () => RateCompleted?.Invoke(RateOutcome.Remind));
-        var decline = Choice(panel, "Decline", DeclineCaption, new Vector2(250, -34), new Vector2(56, 56), UiPalette.Neutral, () => RateCompleted?.Invoke(RateOutcome.Declined));
+        var later = Choice(panel, "Later", LaterCaption, new Vector2(180, 56), UiPalette.Neutral, () => RateCompleted?.Invoke(RateOutcome.Remind));
+        var decline = Choice(panel, "Decline", DeclineCaption, new Vector2(56, 56), UiPalette.Neutral, () => RateCompleted?.Invoke(RateOutcome.Declined));
         var cross = UiFactory.Panel(decline.transform, "Cross", UiFactory.Center, Vector2.Zero, new Vector2(24, 24), UiPalette.Text, 0);
         cross.icon = UiIcon.Cross;
         cross.raycastTarget = false;
         // Asked unbidden at the start: a stray Enter must not send the player off to the store.
-        DialogAnswers.Bind(panel.parent!.gameObject, later, later);
+        DialogAnswers.Bind(DialogOf(panel), later, later);
     }
 
     public void ShowMessageDialog(string title, string message)
     {
         var panel = Panel("Message Dialog", title, message);
-        var retry = Choice(panel, "Retry", RetryCaption, new Vector2(0, -34), new Vector2(220, 56), UiPalette.Action, () => MessageCompleted?.Invoke(MessageOutcome.Closed));
-        DialogAnswers.Bind(panel.parent!.gameObject, retry, retry);
+        var retry = Choice(panel, "Retry", RetryCaption, new Vector2(220, 56), UiPalette.Action, () => MessageCompleted?.Invoke(MessageOutcome.Closed));
+        DialogAnswers.Bind(DialogOf(panel), retry, retry);
     }
 
     /// <summary>A notice with a single OK (or Enter, or Escape); it raises no event.</summary>
     public void ShowNotice(string title, string message)
     {
         var panel = Panel("Notice Dialog", title, message);
-        var ok = Choice(panel, "OK", NoticeCaption, new Vector2(0, -34), new Vector2(220, 56), UiPalette.Action, () => { });
-        DialogAnswers.Bind(panel.parent!.gameObject, ok, ok);
+        var ok = Choice(panel, "OK", NoticeCaption, new Vector2(220, 56), UiPalette.Action, () => { });
+        DialogAnswers.Bind(DialogOf(panel), ok, ok);
     }
 
     public void ShowDialog(string title, string message)
     {
         var panel = Panel("Yes No Dialog", title, message);
-        var yes = Choice(panel, "Yes", "Yes", new Vector2(-120, -34), new Vector2(200, 56), UiPalette.Action, () => DialogCompleted?.Invoke(DialogOutcome.Yes));
-        var no = Choice(panel, "No", "No", new Vector2(120, -34), new Vector2(200, 56), UiPalette.Neutral, () => DialogCompleted?.Invoke(DialogOutcome.No));
-        DialogAnswers.Bind(panel.parent!.gameObject, yes, no);
+        var yes = Choice(panel, "Yes", "Yes", new Vector2(200, 56), UiPalette.Action, () => DialogCompleted?.Invoke(DialogOutcome.Yes));
+        var no = Choice(panel, "No", "No", new Vector2(200, 56), UiPalette.Neutral, () => DialogCompleted?.Invoke(DialogOutcome.No));
+        DialogAnswers.Bind(DialogOf(panel), yes, no);
     }
 
     private Transform Panel(string name, string title, string message)
@@ -78,18 +79,29 @@ public sealed class NativeDialogs : EngineSystem
         if (open.Count > 0) canvas.gameObject.SetActive(false);
         open.Add(canvas.gameObject);
         UiFactory.Fill(canvas.transform, "Blocker").gameObject.AddComponent<Image>().color = new Color(0, 0, 0, 140);
-        var panel = UiFactory.Panel(canvas.transform, "Panel", UiFactory.Center, Vector2.Zero, PanelSize, new Color(28, 34, 42, 250), 16f);
+        // A column sized to its texts: the title, the message (a long address breaks onto more lines), the answers.
+        var column = UiFactory.Stack(canvas.transform, "Panel", UiFactory.Center, Vector2.Zero, UiFlow.Down, 16, padding: new UiInsets(30, 24, 30, 28));
+        var panel = column.gameObject.AddComponent<Image>();
+        panel.color = UiPalette.PanelSolid;
+        panel.cornerRadius = 16f;
         panel.outlineColor = UiPalette.Outline;
         panel.outlineWidth = 2f;
-        UiFactory.Label(panel.transform, "Title", title, UiFactory.Top, new Vector2(0, 24), new Vector2(560, 48), 32f, TextAlignment.Center, bold: true);
-        UiFactory.Label(panel.transform, "Message", message, UiFactory.Top, new Vector2(0, 84), new Vector2(560, 110), 22f, TextAlignment.Center, color: UiPalette.TextDim);
-        return panel.transform;
+        var box = column.GetComponent<RectTransform>()!;
+        box.sizeDelta = new Vector2(PanelWidth, 0);
+        column.fitWidth = false;
+        UiFactory.Label(column.transform, "Title", title, UiFactory.Center, Vector2.Zero, new Vector2(MessageWidth, 40), 32f, TextAlignment.Center, bold: true).Cell(maxWidth: MessageWidth, padX: 0);
+        UiFactory.Label(column.transform, "Message", message, UiFactory.Center, Vector2.Zero, new Vector2(MessageWidth, 60), 22f, TextAlignment.Center, color: UiPalette.TextDim).Cell(maxWidth: MessageWidth, padX: 0);
+        return UiFactory.Stack(column.transform, "Answers", UiFactory.Center, Vector2.Zero, UiFlow.Right, 24).transform;
     }
 
-    private Button Choice(Transform panel, string name, string caption, Vector2 position, Vector2 size, Color color, Action completed)
+    /// <summary>The dialog's own root (its canvas) from its answers row.</summary>
+    private static GameObject DialogOf(Transform answers) => answers.parent!.parent!.gameObject;
+
+    private Button Choice(Transform answers, string name, string caption, Vector2 size, Color color, Action completed)
     {
-        var button = UiFactory.Button(panel, name, caption, UiFactory.Bottom, position, size, color);
-        var dialog = panel.parent!.gameObject;
+        var button = UiFactory.Button(answers, name, caption, UiFactory.Center, Vector2.Zero, size, color);
+        if (caption.Length > 0) button.Cell(padX: 18);
+        var dialog = DialogOf(answers);
         button.onClick.AddListener(() =>
         {
             if (!open.Remove(dialog)) return;

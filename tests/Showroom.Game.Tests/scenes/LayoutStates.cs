@@ -19,16 +19,19 @@ public static class LayoutStates
         void Prepare() { size(Engine.Current); Prefs.SetInt(PrefKeys.Language, 1); Prefs.SetInt(PrefKeys.Activity, 6); }
         switch (state)
         {
-            case "title" or "title settings" or "title quit" or "title no link":
+            case "title" or "title settings" or "title keys" or "title quit" or "title no link":
             {
                 var f = new MenuFixture(MainMenuScene.Name, Prepare);
                 f.Step(2);
-                if (state == "title settings") f.Click("Settings");
+                if (state is "title settings" or "title keys") f.Click("Settings");
+                if (state == "title keys") { f.Step(); f.Click("Keys"); }
                 if (state == "title quit") f.Click("Quit");
                 if (state == "title no link")
                 {
                     f.Engine.GetSystem<DeviceServices>().Launcher = _ => false;
-                    f.Click("Privacy");
+                    f.Engine.GetSystem<NativeDialogs>(); // made at the splash in a real start
+                    // the longest address the game opens, as the store links hand it over
+                    f.Engine.GetSystem<DeviceServices>().OpenAddress(MonetisationSettings.MoreGamesUrl.Default);
                 }
                 f.Step(2);
                 return new Opened(f.Engine, f);

@@ -122,6 +122,12 @@ internal sealed class UiTextPainter
                 i = j;
                 if (space && wrapped && line.count == 0) continue;
                 float w = Raylib.MeasureTextEx(font, token, MathF.Round(size), 0f).X;
+                if (!space && style.wrap && w > maxWidth && token.Length > 1)
+                {
+                    BreakWord(ref line, ref x, token, font, size, run.color, maxWidth, style, scale);
+                    wrapped = true;
+                    continue;
+                }
                 if (!space && style.wrap && line.count > 0 && x + w > maxWidth)
                 {
                     TrimTrailingSpace(ref line, ref x);
@@ -137,6 +143,26 @@ internal sealed class UiTextPainter
         }
         TrimTrailingSpace(ref line, ref x);
         EndLine(ref line, ref x, style, scale);
+    }
+
+    /// <summary>A word longer than a whole line (an address) goes on lines of its own, broken between characters.</summary>
+    private void BreakWord(ref UiTextLine line, ref float x, string word, Font font, float size, Showroom.Platform.Color color, float maxWidth, UiTextStyle style, float scale)
+    {
+        if (line.count > 0) { TrimTrailingSpace(ref line, ref x); EndLine(ref line, ref x, style, scale); }
+        int start = 0;
+        while (start < word.Length)
+        {
+            int end = TextFit.FittingEnd(word, start, maxWidth, part => Raylib.MeasureTextEx(font, part, MathF.Round(size), 0f).X);
+            var part = word[start..end];
+            float w = Raylib.MeasureTextEx(font, part, MathF.Round(size), 0f).X;
+            pieces.Add(new UiTextPiece { text = part, font = font, size = size, color = color, x = x, width = w, isSpace = false });
+            line.count++;
+            line.maxSize = MathF.Max(line.maxSize, size);
+            x += w;
+            line.width = x;
+            start = end;
+            if (start < word.Length) EndLine(ref line, ref x, style, scale);
+        }
     }
 
     private void TrimTrailingSpace(ref UiTextLine line, ref float x)

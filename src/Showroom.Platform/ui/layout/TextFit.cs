@@ -41,9 +41,25 @@ public static class TextFit
                 int j = i;
                 while (j < text.Length && text[j] != '\n' && (text[j] == ' ') == isSpace) j++;
                 float w = font.Measure(text[i..j], px);
+                int wordStart = i;
                 i = j;
                 // spaces count only between words of one line
                 if (isSpace) { if (!lineEmpty) space += w; continue; }
+                if (w > maxWidth && j - wordStart > 1)
+                {
+                    // a word longer than a whole line (an address) breaks between characters, on lines of its own
+                    if (!lineEmpty) EndLine();
+                    var word = text[wordStart..j].ToString();
+                    for (int start = 0; start < word.Length;)
+                    {
+                        int end = FittingEnd(word, start, maxWidth, part => font.Measure(part, px));
+                        x = font.Measure(word.AsSpan(start, end - start), px);
+                        lineEmpty = false; lineSize = MathF.Max(lineSize, px);
+                        start = end;
+                        if (start < word.Length) EndLine();
+                    }
+                    continue;
+                }
                 if (!lineEmpty && x + space + w > maxWidth) EndLine();
                 x += space + w; space = 0; lineEmpty = false;
                 lineSize = MathF.Max(lineSize, px);
@@ -51,6 +67,14 @@ public static class TextFit
         }
         EndLine();
         return (widest, height);
+    }
+
+    /// <summary>The end of the longest run of <paramref name="word"/> from <paramref name="start"/> that fits <paramref name="maxWidth"/>; at least one character.</summary>
+    public static int FittingEnd(string word, int start, float maxWidth, Func<string, float> measure)
+    {
+        int end = start + 1;
+        while (end < word.Length && measure(word[start..(end + 1)]) <= maxWidth) end++;
+        return end;
     }
 
     /// <summary>Whether the label fits its rectangle, after the shrinking its minimum size allows.</summary>
