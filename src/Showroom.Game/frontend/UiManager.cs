@@ -109,6 +109,16 @@ public sealed class UiManager : Component
 
     public void SoundChecker() => SoundSetting.Apply(soundarray);
 
+    /// <summary>
+    /// On entry: the title's switch pauses the audio without storing, so the stored switch first
+    /// takes what is playing, then shows it; the control shown, the stored value and the sound agree.
+    /// </summary>
+    public void SoundFromPlaying()
+    {
+        SoundSetting.Store(AudioListener.pause ? 0 : 1);
+        SoundChecker();
+    }
+
     public void PrivacyPolicyAndMainMenu(string url) => Device.OpenAddress(url);
 
     public void RateUs() => StoreLinks.Rate();

@@ -50,6 +50,8 @@ public static class GameMenuScene
 
         newGame.onClick.Add(m, x => x.New_Game());
         resume.onClick.Add(m, x => x.Resume_Game());
+        // The switch shows what is stored from the first frame, whichever screen stored it.
+        m.gameObject.AddComponent<StartEvent>().onStart.Add(m, x => x.SoundFromPlaying());
         soundOff.onClick.Add(m, x => x.soundOff());
         soundOn.onClick.Add(m, x => x.soundOn());
         clear.onClick.SwitchOn(confirmClear);

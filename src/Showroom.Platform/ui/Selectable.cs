@@ -39,6 +39,15 @@ public abstract class Selectable : Component
         : isHovered || hasMenuFocus ? SelectionState.Highlighted
         : SelectionState.Normal;
 
+    /// <summary>
+    /// Draws nothing and cannot act: its own image is switched off and it is not interactable (a
+    /// control kept in place but put out of use). It takes no room in a layout row and shows no key cap.
+    /// </summary>
+    public bool IsBlank => !interactable && GetComponent<Image>() is { enabled: false };
+
+    /// <summary>Whether its key cap is drawn: it has a shortcut and is not blank.</summary>
+    public bool ShowsShortcut => shortcut != Key.None && !IsBlank;
+
     /// <summary>The key cap: the pad's button while the pad is in use and one presses this control, else the key.</summary>
     public string ShortcutText => shortcutLabel ?? (Engine.CurrentOrNull?.Input.PadInUse == true && PadButtonOf() is { } pad ? PadLabels.Of(pad) : KeyLabels.Of(shortcut));
 

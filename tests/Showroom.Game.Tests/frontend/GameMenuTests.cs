@@ -140,3 +140,56 @@ public class GameMenuTests
         Assert.Equal(ModeSelectionScene.Name, f.WaitForScene());
     }
 }
+
+/// <summary>A resume control kept in place but out of use leaves no gap in the menu and shows no key cap.</summary>
+public class BlankResumeTests
+{
+    [Fact]
+    public void Resume_out_of_use_takes_no_row_and_no_key_cap()
+    {
+        using var f = new MenuFixture(GameMenuScene.Name, () =>
+        {
+            Prefs.SetInt(PrefKeys.Activity, 3);
+            SaveLoadData.SaveData(new GameData { m_PropsData = [new PropsData { PosX = 1, PosZ = 5 }] });
+            Engine.Current.Files.WaitIdle(TimeSpan.FromSeconds(5));
+        });
+        var resume = f.Get<Button>("Resume_Btn");
+        Assert.True(resume.gameObject.activeInHierarchy);
+        Assert.False(resume.ShowsShortcut);
+        var input = f.Engine.Input;
+        var newGame = UiLayout.RectOf(f.Find("NewGame")!, input.ScreenWidth, input.ScreenHeight, out _);
+        var next = UiLayout.RectOf(f.Find("SoundIsOn")!, input.ScreenWidth, input.ScreenHeight, out _);
+        Assert.Equal(newGame.yMax + MenuUi.ButtonGap, next.y, 1);
+    }
+}
+
+/// <summary>One stored sound switch: what a menu shows on entry is what another menu stored.</summary>
+public class SoundSwitchAcrossMenusTests
+{
+    [Fact]
+    public void The_title_s_sound_off_is_what_the_game_menu_shows_and_back()
+    {
+        using var f = new MenuFixture(MainMenuScene.Name, () => { Prefs.SetInt(PrefKeys.Language, 1); Prefs.SetInt(PrefKeys.Activity, 6); });
+        f.Click("Sound_OFF");
+        Assert.True(AudioListener.pause);
+        f.Click("Play");
+        Assert.Equal(ModeSelectionScene.Name, f.WaitForScene());
+        f.Step(2);
+        f.Click("FreeMode");
+        Assert.Equal(GameMenuScene.Name, f.WaitForScene());
+        f.Step(2);
+        Assert.True(f.Find("SoundIsOff")?.activeInHierarchy == true, "the game menu says the sound is on while it is off");
+        Assert.Null(f.Find("SoundIsOn"));
+        Assert.True(AudioListener.pause);
+
+        f.Click("SoundIsOff"); // turn on
+        f.Click("Back");
+        Assert.Equal(ModeSelectionScene.Name, f.WaitForScene());
+        f.Step(2);
+        f.Click("Back");
+        Assert.Equal(MainMenuScene.Name, f.WaitForScene());
+        f.Step(2);
+        Assert.False(AudioListener.pause);
+        Assert.Equal(UiPalette.Action, f.Get<Button>("Sound_On").GetComponentInChildren<Text>()!.color);
+    }
+}

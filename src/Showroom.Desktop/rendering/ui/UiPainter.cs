@@ -39,7 +39,7 @@ internal sealed class UiPainter : IDisposable
             DrawControl(fonts, e, u, time);
             if (e.text.IsAlive() && e.text.enabled)
                 text.Draw(fonts, e.text.text, e.rect, UiTextStyle.Of(e.text, u), e.alpha * Dimming(layout, i));
-            if (e.control.IsAlive() && e.control.shortcut != Key.None) pendingCaps.Add(i);
+            if (e.control.IsAlive() && e.control.ShowsShortcut) pendingCaps.Add(i);
         }
         FlushCaps(layout, fonts, -1);
 

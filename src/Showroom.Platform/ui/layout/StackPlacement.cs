@@ -5,7 +5,7 @@ namespace Showroom.Platform;
 /// <summary>Works out where a <see cref="UiStack"/> puts its children, in window pixels; sizes in UI units until placed.</summary>
 internal static class StackPlacement
 {
-    /// <summary>A child the stack places: one with a RectTransform anchored at a point. A stretched child (a backdrop, a dim layer) keeps its own place.</summary>
+    /// <summary>A child the stack places: one with a RectTransform anchored at a point. A stretched child (a backdrop, a dim layer) keeps its own place; a blank control takes none.</summary>
     public static bool Takes(GameObject child)
     {
         var rt = child.GetComponent<RectTransform>();
@@ -14,7 +14,10 @@ internal static class StackPlacement
 
     /// <summary>Whether the stack lays this child out: it is shown, or it is one of <paramref name="asShown"/> (the chain to an object asked about while hidden).</summary>
     private static bool Placed(GameObject child, IReadOnlyList<GameObject>? asShown) =>
-        !child.destroyed && (child.activeSelf || asShown != null && asShown.Contains(child)) && Takes(child);
+        !child.destroyed && (child.activeSelf || asShown != null && asShown.Contains(child)) && Takes(child)
+        && !IsBlank(child);
+
+    public static bool IsBlank(GameObject child) => child.GetComponent<Selectable>() is { IsBlank: true };
 
     public static Vector2 Preferred(GameObject child, float unit, IReadOnlyList<GameObject>? asShown = null)
     {
