@@ -57,7 +57,16 @@ public sealed class BooksScreen : Component
         summary.text = data.IsEmpty
             ? $"{scope}: no customer has decided yet"
             : $"{scope}: {data.Sales} sold, {data.Refusals} refused, takings ${data.Takings.ToString("N0", c)}, profit ${data.Profit.ToString("N0", c)}";
-        if (thisLevel.IsAlive()) thisLevel!.interactable = allLevelsShown;
-        if (allLevels.IsAlive()) allLevels!.interactable = !allLevelsShown;
+        MarkTab(thisLevel, selected: !allLevelsShown);
+        MarkTab(allLevels, selected: allLevelsShown);
+    }
+
+    /// <summary>The shown scope's tab is lit and takes no press; the other one is the plain control to switch with.</summary>
+    private static void MarkTab(Button? tab, bool selected)
+    {
+        if (!tab.IsAlive()) return;
+        tab!.interactable = !selected;
+        tab.disabledColor = selected ? BooksLook.TabSelected : null;
+        if (tab.TargetImage is { } image) image.color = selected ? BooksLook.TabSelected : BooksLook.TabOther;
     }
 }

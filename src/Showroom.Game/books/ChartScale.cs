@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Showroom.Game;
 
-/// <summary>An axis range with round tick steps (1, 2, 2.5 or 5 times a power of ten), and short tick labels.</summary>
+/// <summary>An axis range with round tick steps (1, 2 or 5 times a power of ten), and short tick labels.</summary>
 public readonly record struct ChartScale(double Min, double Max, double Step)
 {
     public double Span => Max - Min;
@@ -27,10 +27,12 @@ public readonly record struct ChartScale(double Min, double Max, double Step)
     /// <summary>0 to <paramref name="high"/> (at least 1), for counts and amounts that start at nothing.</summary>
     public static ChartScale FromZero(double high, int steps = 4) => Fit(Math.Min(0, high), Math.Max(high, 1), steps);
 
+    private static readonly double[] Multiples = [1, 2, 5];
+
     private static double Round(double raw)
     {
         double power = Math.Pow(10, Math.Floor(Math.Log10(raw)));
-        foreach (var m in new[] { 1, 2, 2.5, 5 })
+        foreach (var m in Multiples)
             if (raw <= m * power * (1 + 1e-9)) return m * power;
         return 10 * power;
     }

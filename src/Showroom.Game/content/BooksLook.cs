@@ -14,4 +14,7 @@ public static class BooksLook
     public static readonly Color Axis = new(255, 255, 255, 150);
     public static readonly Color Grid = new(255, 255, 255, 28);
     public static readonly Color Backdrop = new(10, 14, 18);
+    /// <summary>The scope tab shown now, and the one to switch to.</summary>
+    public static readonly Color TabSelected = UiPalette.Brand;
+    public static readonly Color TabOther = UiPalette.PanelLight;
 }

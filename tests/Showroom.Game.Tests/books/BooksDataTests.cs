@@ -75,4 +75,25 @@ public class BooksDataTests
         Assert.Equal(new double[] { 3 }, scope.For(levelMode: true, level: 3, allLevels: false).Cash.Select(c => c.Seconds));
         Assert.True(scope.For(levelMode: true, level: 5, allLevels: false).IsEmpty);
     }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(0, 3)]
+    [InlineData(0, 7)]
+    [InlineData(-250, 1200)]
+    [InlineData(0, 0.4)]
+    [InlineData(0, 83000)]
+    public void Axis_ticks_fall_on_1_2_or_5_times_a_power_of_ten_and_read_as_they_are(double low, double high)
+    {
+        var scale = ChartScale.Fit(low, high);
+        double power = Math.Pow(10, Math.Floor(Math.Log10(scale.Step)));
+        Assert.Contains(Math.Round(scale.Step / power, 6), new[] { 1.0, 2.0, 5.0 });
+        foreach (var t in scale.Ticks())
+        {
+            var label = ChartScale.Short(t);
+            double read = label.EndsWith('k') ? double.Parse(label[..^1], System.Globalization.CultureInfo.InvariantCulture) * 1000
+                : double.Parse(label, System.Globalization.CultureInfo.InvariantCulture);
+            Assert.True(Math.Abs(read - t) < 1e-6, $"tick {t} reads \"{label}\"");
+        }
+    }
 }

@@ -80,6 +80,9 @@ public class BooksScreenTests
         f.Click(Control("AllLevels"));
         Assert.StartsWith("All levels: 2 sold", books.summary.text);
         Assert.False(Control("AllLevels").interactable);
+        // The shown scope's tab is the lit one, not a greyed one beside a lit other.
+        Assert.Equal(BooksLook.TabSelected, Control("AllLevels").Tint(Control("AllLevels").TargetImage!.color));
+        Assert.Equal(BooksLook.TabOther, Control("ThisLevel").TargetImage!.color);
         f.Click(Control("ThisLevel"));
         Assert.StartsWith("Level 2: 1 sold", books.summary.text);
         f.Press(Control("CloseBooks"));
