@@ -11,6 +11,7 @@ public static class Program
 
     public static int Run(IReadOnlyList<string> args, Func<SceneOptions, SceneRegistry> scenes, string firstScene)
     {
+        ConsoleAttachment.AttachToParent();
         CommandLineOptions options;
         try { options = CommandLineOptions.Parse(args); }
         catch (CommandLineException ex) { return BadArguments(ex.Message); }

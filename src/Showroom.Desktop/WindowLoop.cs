@@ -31,6 +31,7 @@ internal static class WindowLoop
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
+        WindowIcon.Apply();
         var window = new WindowSettings();
         window.Open(engine.Settings);
 

@@ -103,6 +103,26 @@ public sealed class ProgramRunTests
     }
 
     [Fact]
+    public void Without_a_data_folder_given_the_data_goes_under_the_home_folder_even_before_it_exists()
+    {
+        var dir = DesktopProgram.ScratchFolder();
+        try
+        {
+            var home = Path.Combine(dir, "home");
+            var info = DesktopProgram.StartInfo(["--headless", "--frames", "2"]);
+            info.Environment["HOME"] = home;
+            info.Environment.Remove("XDG_DATA_HOME");
+            info.Environment.Remove(DataDirectoryVariable);
+            info.WorkingDirectory = dir;
+            using var running = new DesktopProgram.Running(System.Diagnostics.Process.Start(info)!);
+            Assert.Equal(0, running.Wait().ExitCode);
+            Assert.True(File.Exists(Path.Combine(home, ".local", "share", "Showroom", "logs", "showroom.log")), "no log under the home folder");
+            Assert.False(Directory.Exists(Path.Combine(dir, ".local")), "the data went to a folder relative to the working folder");
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+
+    [Fact]
     public void The_terminal_shows_errors_and_the_summary_and_the_log_file_holds_every_line()
     {
         var dir = DesktopProgram.ScratchFolder();

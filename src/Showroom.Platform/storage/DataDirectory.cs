@@ -18,10 +18,13 @@ public static class DataDirectory
         {
             var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
             if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, AppFolder);
-            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share", AppFolder);
+            return Path.Combine(Folder(Environment.SpecialFolder.UserProfile), ".local", "share", AppFolder);
         }
-        return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), AppFolder);
+        return Path.Combine(Folder(Environment.SpecialFolder.LocalApplicationData), AppFolder);
     }
+
+    // Asked unverified: a folder that does not exist yet reads as "" otherwise, and the data would land under the working folder.
+    private static string Folder(Environment.SpecialFolder folder) => Environment.GetFolderPath(folder, Environment.SpecialFolderOption.DoNotVerify);
 
     /// <summary>
     /// Creates the folder when it is missing; false with a reason when it is a file, lies under a
