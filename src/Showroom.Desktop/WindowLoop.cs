@@ -21,8 +21,8 @@ internal static class WindowLoop
         var options = session.Options;
         using var capture = new BuiltInCaptureFolder();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var (startWidth, startHeight) = WindowSettings.StartSize(engine.Settings);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        var (startWidth, startHeight) = WindowSettings.OpenSize;
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | WindowSettings.OpenHidden);
         SoftwareGl.LimitThreads();
         Raylib.InitWindow(startWidth, startHeight, Title);
         if (!Raylib.IsWindowReady())

@@ -19,19 +19,40 @@ internal sealed class WindowSettings
     private int cap = -1;
     private Vector2 lastPosition = new(float.NaN);
     private int positionCheck;
+    private (double, double) lastReported = (double.NaN, double.NaN);
 
-    /// <summary>The size the window opens at, from the settings, no smaller than the window allows.</summary>
-    public static (int width, int height) StartSize(SettingsStore settings) =>
-        (Math.Max(SmallestWidth, (int)settings.Get(PlayerSettings.WindowWidth)), Math.Max(SmallestHeight, (int)settings.Get(PlayerSettings.WindowHeight)));
+    /// <summary>
+    /// The window opens hidden at its smallest size: the monitors are known only once it is open, and a
+    /// size from the settings that no screen can show (1e308, 99999999) would take the window system down.
+    /// <see cref="Open"/> then gives it its size and place and shows it.
+    /// </summary>
+    public const ConfigFlags OpenHidden = ConfigFlags.HiddenWindow;
 
-    /// <summary>Right after the window opened: its place, mode and frame pacing.</summary>
+    public static (int width, int height) OpenSize => (SmallestWidth, SmallestHeight);
+
+    /// <summary>Right after the window opened: its size and place fitted to the monitors, mode and frame pacing; then it shows.</summary>
     public void Open(SettingsStore settings)
     {
         Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
-        int x = (int)settings.Get(PlayerSettings.WindowX), y = (int)settings.Get(PlayerSettings.WindowY);
-        if (x >= 0 && y >= 0) Raylib.SetWindowPosition(x, y);
+        var (w, h) = WindowedSize(settings);
+        Raylib.SetWindowSize(w, h);
+        double x = settings.Get(PlayerSettings.WindowX), y = settings.Get(PlayerSettings.WindowY);
+        if (x >= 0 && y >= 0)
+        {
+            var at = WindowFit.Place(x, y, Desktop());
+            if (at != (x, y)) Log.Info($"Window place {x}, {y} lies beyond the screens; using {at.x}, {at.y}.");
+            Raylib.SetWindowPosition(at.x, at.y);
+        }
+        else
+        {
+            // Centred at its real size, as it would have been had it opened at that size.
+            int monitor = Raylib.GetCurrentMonitor();
+            var corner = Raylib.GetMonitorPosition(monitor);
+            Raylib.SetWindowPosition((int)corner.X + Math.Max(0, (Raylib.GetMonitorWidth(monitor) - w) / 2), (int)corner.Y + Math.Max(0, (Raylib.GetMonitorHeight(monitor) - h) / 2));
+        }
         lastPosition = Raylib.GetWindowPosition();
         Apply(settings);
+        Raylib.ClearWindowState(OpenHidden);
     }
 
     /// <summary>Once a frame, after the engine's step: F11, then what changed in the settings or the window.</summary>
@@ -54,7 +75,7 @@ internal sealed class WindowSettings
         if (wanted != mode) SwitchMode(wanted);
         if (mode == PlayerSettings.Windowed)
         {
-            var (w, h) = StartSize(settings);
+            var (w, h) = WindowedSize(settings);
             if (w != Raylib.GetScreenWidth() || h != Raylib.GetScreenHeight()) Raylib.SetWindowSize(w, h);
         }
         bool wantSync = settings.Get(PlayerSettings.VerticalSync);
@@ -87,6 +108,35 @@ internal sealed class WindowSettings
         }
         else if (wanted == PlayerSettings.Borderless) Raylib.ToggleBorderlessWindowed();
         mode = wanted;
+    }
+
+    /// <summary>The windowed size the settings ask for, within what the window allows and the monitor offers (one log line when cut down).</summary>
+    private (int width, int height) WindowedSize(SettingsStore settings)
+    {
+        double w = settings.Get(PlayerSettings.WindowWidth), h = settings.Get(PlayerSettings.WindowHeight);
+        int monitor = Raylib.GetCurrentMonitor();
+        var size = WindowFit.Size(w, h, (SmallestWidth, SmallestHeight), (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor)));
+        if (size != (w, h) && (w, h) != lastReported)
+        {
+            lastReported = (w, h);
+            Log.Info($"Window size {w}x{h} cannot be shown on this screen; using {size.width}x{size.height}.");
+        }
+        return size;
+    }
+
+    /// <summary>The box around every monitor, where a window's corner may be put.</summary>
+    private static (int x, int y, int width, int height) Desktop()
+    {
+        int left = int.MaxValue, top = int.MaxValue, right = int.MinValue, bottom = int.MinValue;
+        for (int i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var at = Raylib.GetMonitorPosition(i);
+            left = Math.Min(left, (int)at.X);
+            top = Math.Min(top, (int)at.Y);
+            right = Math.Max(right, (int)at.X + Raylib.GetMonitorWidth(i));
+            bottom = Math.Max(bottom, (int)at.Y + Raylib.GetMonitorHeight(i));
+        }
+        return left > right ? (0, 0, SmallestWidth, SmallestHeight) : (left, top, right - left, bottom - top);
     }
 
     private static void StoreSize(SettingsStore settings)

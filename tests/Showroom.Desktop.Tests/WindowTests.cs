@@ -26,6 +26,37 @@ public sealed class WindowTests
         finally { Directory.Delete(dir, recursive: true); }
     }
 
+    /// <summary>A hand-edited settings file: a size or place no screen can show is fitted to the screens with one log line.</summary>
+    [WindowTheory]
+    [InlineData("1e308", "1e308", "-1", "-1")]
+    [InlineData("99999999", "99999999", "-1", "-1")]
+    [InlineData("1280", "720", "1e308", "99999999")]
+    public void A_window_size_or_place_no_screen_can_show_is_fitted_to_the_screen(string width, string height, string x, string y)
+    {
+        var dir = DesktopProgram.ScratchFolder();
+        try
+        {
+            File.WriteAllText(Path.Combine(dir, "settings.json"), $"{{\"windowWidth\": {width}, \"windowHeight\": {height}, \"windowX\": {x}, \"windowY\": {y}}}");
+            // A key that is not valid text costs only itself in the window too.
+            File.WriteAllBytes(Path.Combine(dir, "prefs.json"), [.. "{\""u8, 0xFF, .. "\": 1, \"sound\": 1}"u8]);
+            var png = Path.Combine(dir, "shot.png");
+            var run = DesktopProgram.Run("--frames", "30", "--screenshot", png, "--data-dir", dir);
+
+            Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
+            var log = File.ReadAllLines(Path.Combine(dir, "logs", "showroom.log"));
+            var image = PngImage.Load(png);
+            if (x == "-1")
+            {
+                var fitted = System.Text.RegularExpressions.Regex.Match(Assert.Single(log, l => l.Contains("Window size ")), @"using (\d+)x(\d+)");
+                Assert.Equal((int.Parse(fitted.Groups[1].Value), int.Parse(fitted.Groups[2].Value)), (image.Width, image.Height));
+            }
+            else Assert.Single(log, l => l.Contains("Window place "));
+            Assert.InRange(image.Width, 640, 1280);
+            Assert.True(image.Pixels.Distinct().Count() >= 50, "the frame is blank");
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+
     [WindowFact]
     public void A_screenshot_that_cannot_be_written_fails_the_run()
     {
