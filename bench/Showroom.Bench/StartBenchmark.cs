@@ -3,7 +3,7 @@ namespace Showroom.Bench;
 /// <summary>
 /// Start-up and memory: the game's window process from its start to its first drawn frame (from
 /// the splash, in a fresh data folder) against a bare raylib window process drawing the same
-/// meshes, in alternating runs; then the peak memory of each after a minute: the game
+/// meshes, in alternating runs (with the logic and drawing time of the game's first frame); then the peak memory of each after a minute: the game
 /// autoplaying free mode, the bare window drawing at the same 60 fps cap.
 /// </summary>
 public sealed class StartBenchmark : Benchmark
@@ -35,6 +35,8 @@ public sealed class StartBenchmark : Benchmark
             var ours = new Samples();
             var bare = new Samples();
             var ourRss = new Samples();
+            var firstLogic = new Samples();
+            var firstDraw = new Samples();
             var bareRss = new Samples();
             Game(1, -1);
             Bare(1);
@@ -43,6 +45,8 @@ public sealed class StartBenchmark : Benchmark
                 var g = Game(1, i);
                 ours.Add(g.StartMs);
                 ourRss.Add(g.PeakRssMib);
+                firstLogic.Add(ChildProcess.Number(g.Frames[0][1]));
+                firstDraw.Add(ChildProcess.Number(g.Frames[0][2]));
                 var b = Bare(1);
                 bare.Add(b.StartMs);
                 bareRss.Add(b.PeakRssMib);
@@ -52,6 +56,7 @@ public sealed class StartBenchmark : Benchmark
             var drawn = Bare(MemoryFrames);
             return new BenchmarkResult(ours.Median, Ratio: ours.Median / bare.Median)
                 .With("start_ms", Math.Round(ours.Median, 1)).With("bare_start_ms", Math.Round(bare.Median, 1))
+                .With("first_frame_logic_ms", Math.Round(firstLogic.Median, 2)).With("first_frame_draw_ms", Math.Round(firstDraw.Median, 2))
                 .With("first_frame_rss_mib", Math.Round(ourRss.Median, 1)).With("bare_first_frame_rss_mib", Math.Round(bareRss.Median, 1))
                 .With("rss_mib", Math.Round(played.PeakRssMib, 1)).With("bare_rss_mib", Math.Round(drawn.PeakRssMib, 1))
                 .With("rss_ratio", Math.Round(played.PeakRssMib / drawn.PeakRssMib, 3))

@@ -2,7 +2,7 @@ using Showroom.Platform;
 
 namespace Showroom.Desktop;
 
-/// <summary>The engine the program runs, made from the command line, with its first scene loaded.</summary>
+/// <summary>The engine the program runs, made from the command line, and its first scene, loaded by the frame loop.</summary>
 internal sealed class GameSession : IDisposable
 {
     /// <summary>Makes the frame loop throw after this many frames, to see a crash report written; not an option a player meets.</summary>
@@ -10,11 +10,16 @@ internal sealed class GameSession : IDisposable
 
     private readonly long? crashAfterFrames;
 
-    private GameSession(CommandLineOptions options, Engine engine, string? crashNotice)
+    private readonly string firstScene;
+    private readonly Showroom.Game.FirstUseWarmUp? warmUp;
+
+    private GameSession(CommandLineOptions options, Engine engine, string? crashNotice, string firstScene, Showroom.Game.FirstUseWarmUp? warmUp)
     {
         Options = options;
         Engine = engine;
         CrashNotice = crashNotice;
+        this.firstScene = firstScene;
+        this.warmUp = warmUp;
         if (long.TryParse(Environment.GetEnvironmentVariable(CrashTestVariable), out var n) && n > 0) crashAfterFrames = n;
     }
 
@@ -63,9 +68,25 @@ internal sealed class GameSession : IDisposable
         var report = CrashReport.TakeUnseen(dataPath);
         string? notice = report == null ? null : "The last run stopped on an unexpected error; its report is " + report;
         if (notice != null) Log.Announce(notice);
-        engine.Scenes.LoadImmediately(first);
-        return new GameSession(options, engine, notice);
+        // With a window the player feels the first uses; a run without one keeps to its own work.
+        var warmUp = options.Headless ? null : Showroom.Game.FirstUseWarmUp.Start(first);
+        return new GameSession(options, engine, notice, first, warmUp);
     }
 
-    public void Dispose() => Engine.Dispose();
+    /// <summary>
+    /// Loads the first scene. The window loop calls it once the window is open, so the warm-up has
+    /// meanwhile run the scene's first frame once, and waits for that (a second at most).
+    /// </summary>
+    public void LoadFirstScene()
+    {
+        warmUp?.AwaitFirstFrame(TimeSpan.FromSeconds(1));
+        Engine.Scenes.LoadImmediately(firstScene);
+    }
+
+    public void Dispose()
+    {
+        warmUp?.Stop();
+        if (warmUp?.Failure is { } failure) Log.Info("The first-use warm-up stopped early: " + failure.Message);
+        Engine.Dispose();
+    }
 }

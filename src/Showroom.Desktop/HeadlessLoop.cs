@@ -9,6 +9,7 @@ internal static class HeadlessLoop
     {
         var engine = session.Engine;
         var frames = session.Options.Frames;
+        session.LoadFirstScene();
         for (long frame = 0; (frames == null || frame < frames) && !engine.QuitRequested; frame++)
         {
             engine.Input.BeginFrame();

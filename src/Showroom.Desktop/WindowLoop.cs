@@ -45,9 +45,10 @@ internal static class WindowLoop
         var note = new WindowNote();
         if (session.CrashNotice != null) note.Show(session.CrashNotice, WindowNote.CrashNoticeSeconds);
         using var frameLog = options.FrameLogPath != null ? new FrameLog(options.FrameLogPath) : null;
-        DesktopAudio.Start(engine);
         try
         {
+            session.LoadFirstScene();
+            DesktopAudio.Start(engine);
             for (long frame = 0; options.Frames == null || frame < options.Frames; frame++)
             {
                 if (Raylib.WindowShouldClose() || engine.QuitRequested)

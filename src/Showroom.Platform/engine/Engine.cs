@@ -177,6 +177,8 @@ public sealed class Engine : IDisposable
         RunSystems(SystemPass.SceneUnloading, scene);
     }
 
+    internal void NotifySceneLoaded(Scene scene) => RunSystems(SystemPass.SceneLoaded, scene);
+
     internal void BeginDeferred() => deferDepth++;
 
     /// <summary>Ends a batch of creation (scene build, Instantiate): Awake and OnEnable run for what was added, in order.</summary>
@@ -188,7 +190,7 @@ public sealed class Engine : IDisposable
         foreach (var c in batch) Lifecycle.Activate(c);
     }
 
-    private enum SystemPass { FixedStep, EarlyUpdate, Update, LateUpdate, SceneUnloading }
+    private enum SystemPass { FixedStep, EarlyUpdate, Update, LateUpdate, SceneUnloading, SceneLoaded }
 
     /// <summary>One pass over the systems; a system that throws is logged and the pass goes on. No delegate per call, so a frame makes no garbage here.</summary>
     private void RunSystems(SystemPass pass, Scene? scene = null)
@@ -204,6 +206,7 @@ public sealed class Engine : IDisposable
                     case SystemPass.Update: s.Update(); break;
                     case SystemPass.LateUpdate: s.LateUpdate(); break;
                     case SystemPass.SceneUnloading: s.SceneUnloading(scene!); break;
+                    case SystemPass.SceneLoaded: s.SceneLoaded(scene!); break;
                 }
             }
             catch (Exception ex) { Log.Write(LogLevel.Error, $"{s.GetType().Name}.{pass}: {ex}"); }

@@ -26,4 +26,6 @@ public abstract class EngineSystem
     public virtual void StepHeld(float unscaledDelta) { }
     /// <summary>When a scene is about to be torn down by a load.</summary>
     public virtual void SceneUnloading(Scene scene) { }
+    /// <summary>When a scene has been built and its objects woken: the time to build what its first frame would otherwise build.</summary>
+    public virtual void SceneLoaded(Scene scene) { }
 }

@@ -37,6 +37,8 @@ public sealed class NavigationSystem : EngineSystem
     public long PathsFound { get; private set; }
     public long CellsExpanded { get; private set; }
     public int PendingRequests => requests.Count;
+    /// <summary>Times the walkable grid was built from the surfaces (for measurements).</summary>
+    public int GridBuilds { get; private set; }
     public IReadOnlyList<NavMeshAgent> Agents => agents;
 
     internal void AddSurface(NavSurface s) { if (!surfaces.Contains(s)) surfaces.Add(s); }
@@ -53,6 +55,9 @@ public sealed class NavigationSystem : EngineSystem
         a.span = -1;
         a.placed = false;
     }
+
+    /// <summary>The new scene's grid is built with the scene, not in its first frame.</summary>
+    public override void SceneLoaded(Scene scene) => Current();
 
     public override void Update()
     {
@@ -84,6 +89,7 @@ public sealed class NavigationSystem : EngineSystem
     {
         built = planes.ToArray();
         grid = NavGridBuilder.Build(built, this);
+        GridBuilds++;
         tracker.Reset();
         foreach (var a in agents) { a.span = -1; if (a.hasPath || a.pathPending) Replan(a); }
     }

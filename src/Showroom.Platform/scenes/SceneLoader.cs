@@ -105,6 +105,7 @@ public sealed class SceneLoader
             BuildingScene = null;
             engine.EndDeferred();
         }
+        engine.NotifySceneLoaded(scene);
         LoadCount++;
         Log.Info($"Scene \"{name}\" loaded");
     }

@@ -140,6 +140,24 @@ public sealed class NavMeshAgentTests
         Assert.Equal(near, spread);
     }
 
+    [Fact]
+    public void A_loaded_scene_has_its_grid_before_its_first_frame_and_a_changed_floor_is_built_again()
+    {
+        using var f = new EngineFixture(new SceneRegistry().Add("Floors", TwoFloors.Build));
+        var nav = f.Engine.GetSystem<NavigationSystem>();
+        f.Engine.Scenes.LoadImmediately("Floors");
+        Assert.Equal(1, nav.GridBuilds);
+        var agent = TwoFloors.Agent("customer", new(0, 0, 5));
+        agent.SetDestination(new(0, 0, 22));
+        f.Step();
+        Assert.Equal(1, nav.GridBuilds);
+        TwoFloors.Solid("lot", new(40, -0.1f, 19), new(30, 0.2f, 38)).AddComponent<NavSurface>();
+        f.Step();
+        Assert.Equal(2, nav.GridBuilds);
+        f.StepSeconds(10f);
+        Assert.True(Vector3.Distance(agent.transform.position, new(0, 0, 22)) < 1f);
+    }
+
     private static List<Vector3> CrowdAtOneSpot(bool farAgent)
     {
         using var f = new EngineFixture();
