@@ -8,6 +8,9 @@ namespace Showroom.Platform.Tests;
 /// </summary>
 public sealed class FullDiskStream(long room, Stream? file = null) : Stream
 {
+    /// <summary>ENOSPC, as the system reports a full disk.</summary>
+    public const int NoSpace = 28;
+
     private readonly Stream inner = file ?? new MemoryStream();
     private int heldBack;
 
@@ -24,12 +27,12 @@ public sealed class FullDiskStream(long room, Stream? file = null) : Stream
         Room -= fits;
         if (fits == buffer.Length) return;
         heldBack += buffer.Length - fits;
-        throw new IOException("No space left on device");
+        throw new IOException("No space left on device", NoSpace);
     }
 
     public override void Flush()
     {
-        if (heldBack > 0 && Room < heldBack) throw new IOException("No space left on device");
+        if (heldBack > 0 && Room < heldBack) throw new IOException("No space left on device", NoSpace);
         heldBack = 0;
         inner.Flush();
     }

@@ -1,3 +1,4 @@
+using Showroom.Platform;
 using static Showroom.Game.Economy;
 
 namespace Showroom.Game;
@@ -21,6 +22,15 @@ public static class HudTexts
     public const string AreaHereToUnlock = "Walk to the barrier at the stairs to open the upper floor";
 
     public const string Free = "Free";
+
+    public const string SavedAgain = "Progress is saved again";
+
+    public static string CannotSave(WriteFault fault) => "Progress cannot be saved: " + fault switch
+    {
+        WriteFault.ReadOnly => "the data folder is read-only",
+        WriteFault.Full => "the disk is full",
+        _ => "the data folder cannot be written",
+    };
 
     public static string BuyRampFor(int cost) => "Buy ramp  " + Cost(cost);
     public static string PlaceHereFor(int cost) => $"[F] Place the ramp here  ({Cost(cost)})";

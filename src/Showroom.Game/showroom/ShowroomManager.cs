@@ -69,6 +69,7 @@ public abstract class ShowroomManager : Component
         LevelLedger.Current.ReturnUnsold(this);
         journal = SalesJournal.Current;
         journal.Resume();
+        Engine.Current.GetSystem<SaveNotice>();
         if (env.IsAlive()) env.SetActive(true);
     }
 

@@ -62,6 +62,8 @@ public sealed class FileWriter : IDisposable
     private DateTime retryAt = DateTime.MinValue;
     private string? failingPath;
     private int failures;
+    private int streaks;
+    private WriteFault fault;
     private long landed;
 
     public FileWriter(LogOutput log)
@@ -76,6 +78,13 @@ public sealed class FileWriter : IDisposable
     /// disk. Set it before the first write.
     /// </summary>
     public Func<FileStream, Stream> Streams { get; set; } = stream => stream;
+
+    /// <summary>Why writes are failing now; <see cref="WriteFault.None"/> once the failing write has landed.</summary>
+    public WriteFault Fault { get { lock (gate) return fault; } }
+    /// <summary>Tries of the failing write so far.</summary>
+    public int FailedAttempts { get { lock (gate) return failures; } }
+    /// <summary>How many times writes have begun to fail after landing: one more for each failure streak.</summary>
+    public int FailureStreaks { get { lock (gate) return streaks; } }
 
     /// <summary>Writes that have landed since the writer started.</summary>
     public long Landed { get { lock (gate) return landed; } }
@@ -110,7 +119,7 @@ public sealed class FileWriter : IDisposable
             {
                 // Late writes (after quit) land at once on the caller's thread.
                 var failure = TryWrite(job);
-                if (failure != null) log.Write(LogLevel.Error, $"Writing {job.Path} failed, the previous file is kept: {failure}");
+                if (failure != null) log.Write(LogLevel.Error, $"Writing {job.Path} failed, the previous file is kept: {failure.Message}");
                 return;
             }
             // Joining the tail keeps the order: nothing was handed in between.
@@ -221,21 +230,24 @@ public sealed class FileWriter : IDisposable
             log.Write(LogLevel.Normal, $"{job.Path} written again after {failures} failed attempt(s).");
             failingPath = null;
             failures = 0;
+            fault = WriteFault.None;
         }
         backoff = FirstRetry;
         retryAt = DateTime.MinValue;
     }
 
     /// <summary>Puts the job back at the head, so nothing handed in after it lands before it.</summary>
-    private void Failed(Job job, string failure)
+    private void Failed(Job job, Exception failure)
     {
+        if (failingPath == null) streaks++;
         if (failingPath != job.Path)
         {
             failingPath = job.Path;
             failures = 0;
-            log.Write(LogLevel.Error, $"Writing {job.Path} failed, the previous file is kept; retrying: {failure}");
+            log.Write(LogLevel.Error, $"Writing {job.Path} failed, the previous file is kept; retrying: {failure.Message}");
         }
         failures++;
+        fault = WriteFaults.Of(failure);
         var next = queue.First?.Value;
         // A newer write of the same file right behind it replaces it; an append behind an append joins it.
         if (next?.Path == job.Path && next.Append && job.Append) next.JoinAfter(job);
@@ -270,9 +282,9 @@ public sealed class FileWriter : IDisposable
     }
 
     /// <returns>Null when the write landed, else why not.</returns>
-    private string? TryWrite(Job job) => job.Append ? TryAppend(job) : TryReplace(job.Path, job.Bytes);
+    private Exception? TryWrite(Job job) => job.Append ? TryAppend(job) : TryReplace(job.Path, job.Bytes);
 
-    private string? TryAppend(Job job)
+    private Exception? TryAppend(Job job)
     {
         try
         {
@@ -290,12 +302,12 @@ public sealed class FileWriter : IDisposable
         }
         catch (Exception ex)
         {
-            return ex.Message;
+            return ex;
         }
     }
 
     /// <returns>Null when the file was replaced, else why not.</returns>
-    private string? TryReplace(string path, ReadOnlySpan<byte> bytes)
+    private Exception? TryReplace(string path, ReadOnlySpan<byte> bytes)
     {
         var temporary = TemporaryPath(path);
         try
@@ -315,7 +327,7 @@ public sealed class FileWriter : IDisposable
             // Never a half file left behind: the temporary one goes, the old file stands.
             try { if (File.Exists(temporary)) File.Delete(temporary); }
             catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException) { }
-            return ex.Message;
+            return ex;
         }
     }
 }

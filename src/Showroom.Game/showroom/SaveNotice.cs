@@ -1,0 +1,42 @@
+using Showroom.Platform;
+
+namespace Showroom.Game;
+
+/// <summary>
+/// Tells the player in the showroom's messages when saving keeps failing (once per failure
+/// streak, with why) and once when it works again; a write that fails once and lands on its
+/// first retry says nothing. One for the run, so a streak that began in another scene is told once.
+/// </summary>
+public sealed class SaveNotice : EngineSystem
+{
+    /// <summary>Tries that fail before the player is told: the first retry comes a quarter second later.</summary>
+    public const int FailuresBeforeNotice = 2;
+
+    private int toldStreak;
+    private bool told;
+
+    public override void Update()
+    {
+        var files = Engine.Files;
+        var manager = ActiveManager.Get();
+        if (!manager.IsAlive()) return;
+        var fault = files.Fault;
+        if (fault != WriteFault.None && files.FailedAttempts >= FailuresBeforeNotice && files.FailureStreaks != toldStreak)
+        {
+            toldStreak = files.FailureStreaks;
+            told = true;
+            Tell(manager!, HudTexts.CannotSave(fault), UiPalette.Refusal);
+        }
+        else if (fault == WriteFault.None && told)
+        {
+            told = false;
+            Tell(manager!, HudTexts.SavedAgain, UiPalette.Money);
+        }
+    }
+
+    private static void Tell(ShowroomManager manager, string text, Color color)
+    {
+        Log.Info("Notice: " + text);
+        manager.Announce(text, color);
+    }
+}
