@@ -20,6 +20,9 @@ public static class LevelTable
     public const float GuidedRampDelay = 3.5f;
     public const string GuidedRampStep = "Walk in, buy a ramp (free in this level) and place it on the floor";
     public const string CompleteText = "Level complete!";
+    public const string SkipQuestion = "Skip this level? It counts as done";
+    public const string SkipYes = "Skip level", SkipNo = "Keep playing";
+    public const string DoneMark = "Done", NextMark = "Next";
 
     private static readonly int Ground = LayerMask.GroundFloorLayer, Upper = LayerMask.FirstFloorLayer;
 

@@ -23,7 +23,18 @@ public sealed class LevelManager : Component
         {
             levels[i].interactable = true;
             if (levels[i].transform.childCount > 1) levels[i].transform.GetChild(1).gameObject.SetActive(false);
+            // Opening a level takes finishing the one before: every open level below the highest is done.
+            Mark(levels[i], DoneMarkName, i < unlock_level);
+            Mark(levels[i], NextMarkName, i == unlock_level);
         }
+    }
+
+    public const string DoneMarkName = "Done", NextMarkName = "Next";
+
+    private static void Mark(Button level, string name, bool shown)
+    {
+        var mark = level.transform.Find(name);
+        if (mark.IsAlive()) mark!.gameObject.SetActive(shown);
     }
 
     public void Select_Level(int LevelIndex)

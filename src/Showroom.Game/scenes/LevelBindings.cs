@@ -9,10 +9,14 @@ public static class LevelBindings
     {
         level.ShowTask.onClick.SwitchOn(level.TaskBar);
         level.HideTask.onClick.SwitchOff(level.TaskBar);
-        level.Skip.onClick.Add(m, g => g.Skip());
+        // The question stops the game while it is asked.
+        level.Skip.onClick.Add(m, (g, t) => g.set_timescale(t), 0f).SwitchOn(level.SkipDialog);
+        level.SkipYes.onClick.SwitchOff(level.SkipDialog).Add(m, (g, t) => g.set_timescale(t), 1f).Add(m, g => g.Skip());
+        level.SkipNo.onClick.SwitchOff(level.SkipDialog).Add(m, (g, t) => g.set_timescale(t), 1f);
         level.NextLevel.onClick.Add(m, g => g.NextActivityUnlock()).Add(m, g => g.Next());
         level.Restart.onClick.Add(m, g => g.NextActivityUnlock()).Add(m, g => g.Restart());
         level.MainMenu.onClick.Add(m, g => g.NextActivityUnlock()).Add(m, g => g.MainMenu());
+        level.LevelSelection.onClick.Add(m, g => g.NextActivityUnlock()).Add(m, g => g.LevelSelection());
         level.TaskBar.SetActive(false);
         level.ShowTask.gameObject.SetActive(false);
     }

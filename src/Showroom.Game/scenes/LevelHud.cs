@@ -12,5 +12,10 @@ public sealed class LevelHud
     public Button ShowTask = null!, HideTask = null!, Skip = null!;
     public GameObject CompletePanel = null!;
     public Button NextLevel = null!, Restart = null!, MainMenu = null!;
+    /// <summary>The completion panel's way back (Escape), to the level selection.</summary>
+    public Button LevelSelection = null!;
+    /// <summary>The question Skip asks first.</summary>
+    public GameObject SkipDialog = null!;
+    public Button SkipYes = null!, SkipNo = null!;
     public Text UnlockText = null!;
 }

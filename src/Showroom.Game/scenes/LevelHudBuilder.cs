@@ -30,6 +30,8 @@ public static class LevelHudBuilder
         overlay.keyboardNavigation = true;
         overlay.gameObject.AddComponent<RectTransform>().Stretch();
         BuildCompletePanel(hud, overlay.transform);
+        // Skipping counts the level as done: the safe answer is the default.
+        hud.SkipDialog = MenuUi.Dialog(overlay.transform, "SkipDialog", LevelTable.SkipQuestion, LevelTable.SkipYes, LevelTable.SkipNo, out hud.SkipYes, out hud.SkipNo, destructive: true);
         return hud;
     }
 
@@ -69,8 +71,9 @@ public static class LevelHudBuilder
         Label(c, "Hint", "Well done! What next?", Center, Vector2.Zero, new(520, 30), 20, TextAlignment.Center, color: UiPalette.TextDim).Cell(maxWidth: 900, padX: 0);
         hud.NextLevel = Button(c, "NextLevel", "Next level", Center, Vector2.Zero, new(300, 56), shortcut: Key.N).Cell(padX: 18);
         var row = Stack(c, "Choices", Center, Vector2.Zero, UiFlow.Right, 20);
-        hud.Restart = Button(row.transform, "Restart", "Restart", Center, Vector2.Zero, new(220, 50), UiPalette.PanelLight, Key.R).Cell(padX: 18);
-        hud.MainMenu = Button(row.transform, "MainMenu", "Main menu", Center, Vector2.Zero, new(220, 50), UiPalette.PanelLight, Key.M).Cell(padX: 18);
+        hud.Restart = Button(row.transform, "Restart", "Restart", Center, Vector2.Zero, new(200, 50), UiPalette.PanelLight, Key.R).Cell(padX: 18);
+        hud.LevelSelection = Button(row.transform, "LevelSelection", "Levels", Center, Vector2.Zero, new(200, 50), UiPalette.PanelLight, Key.Escape).Cell(padX: 18);
+        hud.MainMenu = Button(row.transform, "MainMenu", "Main menu", Center, Vector2.Zero, new(200, 50), UiPalette.PanelLight, Key.M).Cell(padX: 18);
         hud.CompletePanel = dim.gameObject;
         hud.CompletePanel.SetActive(false);
     }

@@ -38,7 +38,7 @@ public static class LevelSelectionScene
         manager.Loading_Panel = menu.Finish(showsProgress: false).Panel;
     }
 
-    /// <summary>A level's button, locked: its number first, its lock mark second.</summary>
+    /// <summary>A level's button, locked: its number first, its lock mark second, then the marks of a level done and of the one to play next.</summary>
     private static Button LevelButton(Transform row, int index)
     {
         var button = Button(row, $"Level {index}", (index + 1).ToString(), Center, Vector2.Zero, new(Cell, Cell), UiPalette.Brand, fontSize: 48);
@@ -48,6 +48,15 @@ public static class LevelSelectionScene
         var padlock = Rect(mark.transform, "Padlock", Center, new(0, -8), new(48, 48)).gameObject.AddComponent<Image>();
         padlock.icon = UiIcon.Padlock; padlock.color = UiPalette.Warning;
         Label(mark.transform, "Locked", "Locked", Bottom, new(0, -10), new(Cell, 26), 18, TextAlignment.Center, color: UiPalette.Warning);
+        var done = Rect(button.transform, LevelManager.DoneMarkName, Bottom, new(0, -8), new(Cell, 26));
+        var check = Rect(done.transform, "Check", Left, new(22, 0), new(22, 22)).gameObject.AddComponent<Image>();
+        check.icon = UiIcon.Check; check.color = UiPalette.Money; check.raycastTarget = false;
+        Label(done.transform, "Text", LevelTable.DoneMark, Left, new(48, 0), new(70, 24), 18, bold: true, color: UiPalette.Money).raycastTarget = false;
+        done.gameObject.SetActive(false);
+        var next = Panel(button.transform, LevelManager.NextMarkName, Top, new(0, 6), new(76, 26), UiPalette.Gold);
+        next.raycastTarget = false;
+        Label(next.transform, "Text", LevelTable.NextMark, Center, Vector2.Zero, new(76, 24), 17, TextAlignment.Center, true, UiPalette.PanelSolid).raycastTarget = false;
+        next.gameObject.SetActive(false);
         button.interactable = false;
         return button;
     }

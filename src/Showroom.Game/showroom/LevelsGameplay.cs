@@ -219,6 +219,9 @@ public sealed class LevelsGameplay : ShowroomManager
 
     public void MainMenu() => Leave(MainMenuScene);
 
+    /// <summary>Back from the completion panel, as Escape goes back everywhere.</summary>
+    public void LevelSelection() => Leave(LevelSelectionScene.Name);
+
     private void Leave(string scene)
     {
         Loading_Panel.SetActive(true);

@@ -60,6 +60,13 @@ public sealed class LevelFixture : IDisposable
         Step();
     }
 
+    /// <summary>Skip, and yes to its question.</summary>
+    public void SkipLevel()
+    {
+        Press(Control("Skip"));
+        Click(Control("Yes"));
+    }
+
     /// <summary>Stands the player where a carried ramp comes down on <paramref name="at"/>, facing north.</summary>
     public void StandToPlace(Vector3 at)
     {

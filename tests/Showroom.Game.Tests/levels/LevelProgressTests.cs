@@ -8,7 +8,7 @@ public class LevelProgressTests
     private static void SkipToPanel(LevelFixture s)
     {
         s.StepSeconds(LevelTable.Levels[Prefs.GetInt(PrefKeys.Activity)].InitDelay + 0.1f);
-        s.Press(LevelFixture.Control("Skip"));
+        s.SkipLevel();
         Assert.True(s.Manager.LevelCompPannel.activeSelf, "skipping completes the level at once");
     }
 
@@ -65,6 +65,8 @@ public class LevelProgressTests
                 Assert.Equal(LevelsGameplay.StartingGrant, Prefs.GetInt(PrefKeys.cash));
                 f.StepSeconds(LevelTable.Levels[0].InitDelay + 0.1f);
                 LevelFixture.Control("Skip").onClick.Invoke();
+                f.Step();
+                LevelFixture.Control("Yes").onClick.Invoke();
                 f.Step();
                 LevelFixture.Control("Restart").onClick.Invoke();
                 f.Step(3);

@@ -46,6 +46,21 @@ public class LevelSelectionTests
         Assert.Contains(f.Engine.Log.Lines, l => l.Text == "Unlock level value is " + (unlockLevel ?? 0));
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(4, 4)]
+    [InlineData(15, -1)]
+    public void The_levels_already_completed_and_the_one_to_play_next_are_marked(int unlockLevel, int next)
+    {
+        using var f = Open(unlockLevel);
+        var levels = Manager.levels;
+        for (int i = 0; i < levels.Length; i++)
+        {
+            Assert.Equal(i < unlockLevel, levels[i].transform.Find("Done")!.gameObject.activeSelf);
+            Assert.Equal(i == next, levels[i].transform.Find("Next")!.gameObject.activeSelf);
+        }
+    }
+
     [Fact]
     public void Picking_a_level_stores_it_and_opens_that_level_behind_the_loading_panel()
     {

@@ -43,13 +43,14 @@ public static class LayoutStates
                 f.Step(2);
                 return new Opened(f.Engine, f);
             }
-            case "level task bar" or "level completion" or "level sale at the barrier":
+            case "level task bar" or "level skip question" or "level completion" or "level sale at the barrier":
             {
                 var f = new LevelFixture(level: 3, cash: 5000, beforeLoad: () => size(Engine.Current));
                 f.StepSeconds(8);
+                if (state == "level skip question") f.Press(LevelFixture.Control("Skip"));
                 if (state == "level completion")
                 {
-                    f.Press(LevelFixture.Control("Skip"));
+                    f.SkipLevel();
                     Assert.True(f.StepUntil(() => f.Manager.LevelCompPannel.activeInHierarchy, 10), "the completion panel never opened");
                     f.StepSeconds(1);
                 }
