@@ -7,8 +7,10 @@ namespace Showroom.Analyzers;
 
 /// <summary>
 /// A destroyed scene object is not null, so <c>?.</c>, <c>??</c>, <c>??=</c>, <c>== null</c>,
-/// <c>!= null</c>, <c>is null</c> and <c>is not null</c> on a GameObject, a Transform or a
-/// component answer the wrong question. The game asks <c>IsAlive</c> instead.
+/// <c>!= null</c>, <c>is null</c>, <c>is not null</c> and the patterns that only test for null
+/// (<c>is GameObject</c>, <c>is { }</c>, <c>is { activeSelf: true }</c>) on a GameObject, a
+/// Transform or a component answer the wrong question. The game asks <c>IsAlive</c> instead.
+/// A pattern that narrows to a derived type is a type test and passes.
 /// </summary>
 [DiagnosticAnalyzer(LanguageNames.CSharp)]
 public sealed class LivenessAnalyzer : DiagnosticAnalyzer
@@ -20,7 +22,7 @@ public sealed class LivenessAnalyzer : DiagnosticAnalyzer
         "Ask IsAlive of engine objects",
         "'{0}' on {1} treats a destroyed object as alive; ask IsAlive instead",
         "Liveness",
-        DiagnosticSeverity.Warning,
+        DiagnosticSeverity.Error,
         isEnabledByDefault: true,
         description: "A destroyed GameObject, Transform or component is not null. Check it with IsAlive().");
 
@@ -37,7 +39,9 @@ public sealed class LivenessAnalyzer : DiagnosticAnalyzer
             start.RegisterOperationAction(c => CheckConditionalAccess(c, engineTypes), OperationKind.ConditionalAccess);
             start.RegisterOperationAction(c => CheckCoalesce(c, engineTypes), OperationKind.Coalesce, OperationKind.CoalesceAssignment);
             start.RegisterOperationAction(c => CheckComparison(c, engineTypes), OperationKind.Binary);
-            start.RegisterOperationAction(c => CheckPattern(c, engineTypes), OperationKind.IsPattern);
+            start.RegisterOperationAction(c => CheckTypeTest(c, engineTypes), OperationKind.IsType);
+            start.RegisterOperationAction(c => CheckPattern(c, engineTypes),
+                OperationKind.ConstantPattern, OperationKind.TypePattern, OperationKind.DeclarationPattern, OperationKind.RecursivePattern);
         });
     }
 
@@ -67,15 +71,30 @@ public sealed class LivenessAnalyzer : DiagnosticAnalyzer
 
     private static void CheckPattern(OperationAnalysisContext c, EngineTypes types)
     {
-        var pattern = (IIsPatternOperation)c.Operation;
-        string? text = pattern.Pattern switch
+        var pattern = (IPatternOperation)c.Operation;
+        var negated = pattern.Parent is INegatedPatternOperation;
+        string? text = pattern switch
         {
-            IConstantPatternOperation constant when IsNull(constant.Value) => "is null",
-            INegatedPatternOperation { Pattern: IConstantPatternOperation constant } when IsNull(constant.Value) => "is not null",
+            IConstantPatternOperation constant when IsNull(constant.Value) => negated ? "is not null" : "is null",
+            IDeclarationPatternOperation { MatchesNull: true } => null,
+            ITypePatternOperation or IDeclarationPatternOperation or IRecursivePatternOperation
+                when OnlyTestsNull(c.Compilation, pattern.InputType, pattern.NarrowedType) => "is " + (negated ? pattern.Parent! : pattern).Syntax,
             _ => null,
         };
-        if (text != null) Report(c, types, pattern.Value.Type, text);
+        if (text != null) Report(c, types, pattern.InputType, text);
     }
+
+    private static void CheckTypeTest(OperationAnalysisContext c, EngineTypes types)
+    {
+        var test = (IIsTypeOperation)c.Operation;
+        var value = test.ValueOperand.Type;
+        if (value != null && OnlyTestsNull(c.Compilation, value, test.TypeOperand))
+            Report(c, types, value, (test.IsNegated ? "is not " : "is ") + test.TypeOperand.Name);
+    }
+
+    // Testing a value against its own type or a base of it asks nothing but whether it is null.
+    private static bool OnlyTestsNull(Compilation compilation, ITypeSymbol value, ITypeSymbol tested) =>
+        compilation.ClassifyCommonConversion(value, tested) is { IsIdentity: true } or { IsImplicit: true, IsReference: true };
 
     private static bool IsNull(IOperation operation) =>
         Unconverted(operation) is ILiteralOperation { ConstantValue: { HasValue: true, Value: null } };

@@ -32,6 +32,14 @@ public sealed class LivenessAnalyzerTests
     [InlineData("if (probe is not null) return;", "is not null")]
     [InlineData("if (generic == null) return;", "== null")]
     [InlineData("var x = t.parent?.name;", "?.")]
+    [InlineData("if (go is GameObject) return;", "is GameObject")]
+    [InlineData("if (go is GameObject g) g.SetActive(true);", "is GameObject g")]
+    [InlineData("if (go is { activeSelf: true }) return;", "is { activeSelf: true }")]
+    [InlineData("if (probe is not { }) return;", "is not { }")]
+    [InlineData("if (probe is Component c) return;", "is Component c")]
+    [InlineData("if (generic is { enabled: true }) return;", "is { enabled: true }")]
+    [InlineData("var x = probe switch { { n: 1 } => 1, _ => 0 };", "is { n: 1 }")]
+    [InlineData("var x = probe switch { null => 0, _ => 1 };", "is null")]
     public void Null_checks_on_engine_objects_are_flagged(string body, string shown)
     {
         var found = Analyze(body);
@@ -45,6 +53,10 @@ public sealed class LivenessAnalyzerTests
     [InlineData("var x = text?.Length ?? 0; if (plain == null || plain is not null) return;")]
     [InlineData("object o = go; if (o == null) return;")]
     [InlineData("if (go == other || probe != otherProbe) return;")]
+    [InlineData("if (go is var v && v.IsAlive()) return;")]
+    [InlineData("Component c = probe; if (c is Probe p && p.IsAlive()) return;")]
+    [InlineData("object o = go; if (o is GameObject g && g.IsAlive()) return;")]
+    [InlineData("if (plain is { n: 1 } || text is { Length: > 0 }) return;")]
     public void Liveness_questions_and_other_types_pass(string body) => Assert.Empty(Analyze(body));
 
     private static ImmutableArray<Diagnostic> Analyze(string body)

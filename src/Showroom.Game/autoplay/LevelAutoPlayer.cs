@@ -61,7 +61,7 @@ public sealed class LevelAutoPlayer : ShowroomAutoplay
         tally.levels++;
         Log.Info($"autoplay: level {Prefs.GetInt(PrefKeys.Activity)} complete after {Time.time - startedAt:0} s, cash {ShowroomManager.StoredCash}");
         // A customer still deciding would be paid after the reload and missed by the tally.
-        while (World.FindAll<Aitrigger>().Any(t => t.GetComponent<BoxCollider>() is { enabled: false })) yield return null;
+        while (World.FindAll<Aitrigger>().Any(t => t.GetComponent<BoxCollider>() is var box && box.IsAlive() && !box.enabled)) yield return null;
         while (!AutoInput.Usable(nextLevel)) yield return null;
         yield return AutoInput.Tap(nextLevel.shortcut);
     }
@@ -166,8 +166,13 @@ public sealed class LevelAutoPlayer : ShowroomAutoplay
     private static int Retail(GameObject car) => car.GetComponent<CarInfo>()!.retailPrice;
 
     /// <summary>Standing at a ramp makes its customer wait, as a player there would.</summary>
-    private bool InCustomersWay() =>
-        manager.ramps.Any(r => r.GetComponentInChildren<Aitrigger>(includeInactive: true) is { player_entered: true });
+    private bool InCustomersWay() => manager.ramps.Any(PlayerStandsAt);
+
+    private static bool PlayerStandsAt(GameObject ramp)
+    {
+        var trigger = ramp.GetComponentInChildren<Aitrigger>(includeInactive: true);
+        return trigger.IsAlive() && trigger.player_entered;
+    }
 
     /// <summary>How long the level may go without a sale, a purchase or a price before the log says why.</summary>
     public const float IdleReportSeconds = 60f;
@@ -191,7 +196,7 @@ public sealed class LevelAutoPlayer : ShowroomAutoplay
             .Select(r => $"ramp {r.rampID} {(r.gameObject.layer == LayerMask.FirstFloorLayer ? "upstairs" : "ground")}: " +
                 (r.hasCar ? (r.car.IsAlive() ? $"car {r.car!.GetComponent<CarInfo>()!.userPrice}" : "car gone") : "empty") +
                 (r.price_entered ? " priced" : "") + (r.is_occupied ? " " + r.claim.state : "") +
-                (r.GetComponentInChildren<Aitrigger>(includeInactive: true) is { player_entered: true } ? " (the player stands at it)" : ""));
+                (PlayerStandsAt(r.gameObject) ? " (the player stands at it)" : ""));
         Log.Info($"autoplay: nothing has happened for {Time.time - idleSince:0} s: {(progress.IsAlive() ? progress!.Describe() : "no goal")}, cash {ShowroomManager.StoredCash}, " +
             $"{World.FindAll<AIController>().Count()} customers, " + (manager.ramps.Count == 0 ? "no ramps" : string.Join("; ", ramps)));
     }

@@ -67,6 +67,6 @@ public sealed class BooksScreen : Component
         if (!tab.IsAlive()) return;
         tab!.interactable = !selected;
         tab.disabledColor = selected ? BooksLook.TabSelected : null;
-        if (tab.TargetImage is { } image) image.color = selected ? BooksLook.TabSelected : BooksLook.TabOther;
+        if (tab.TargetImage is var image && image.IsAlive()) image.color = selected ? BooksLook.TabSelected : BooksLook.TabOther;
     }
 }

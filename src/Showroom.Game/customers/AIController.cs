@@ -47,8 +47,9 @@ public sealed class AIController : Component
     {
         bool free = !ActiveManager.IsLevelMode;
         var r = Temp_Ramp;
+        var game = GameManager.instance;
         bool ready = r.IsAlive() && r!.hasCar && r.price_entered && !r.is_occupied
-                     && (!free || GameManager.instance is { isopened: true });
+                     && (!free || (game.IsAlive() && game.isopened));
         if (!ready)
         {
             World.Destroy(gameObject, NotReadyDelay);
@@ -68,7 +69,7 @@ public sealed class AIController : Component
                 agent.isStopped = true;
                 if (animator.IsAlive()) animator.SetBool(CustomerAnimation.playerentered, true);
                 // The player may not see why nothing happens: said once per customer.
-                if (!toldWaiting && hasClaim && ActiveManager.Get() is { } manager && manager.IsAlive())
+                if (!toldWaiting && hasClaim && ActiveManager.Get() is var manager && manager.IsAlive())
                 {
                     toldWaiting = true;
                     manager.Announce(HudTexts.CustomerWaits, UiPalette.Warning);

@@ -80,7 +80,7 @@ public sealed class FirstUseWarmUp
             engine.Input.BeginFrame();
             engine.Step(StepSeconds);
             firstFrameRun.Set();
-            if (GameManager.instance is { } manager && manager.IsAlive() && manager.sales > 0) { Sold = true; return; }
+            if (GameManager.instance is var manager && manager.IsAlive() && manager.sales > 0) { Sold = true; return; }
         }
     }
 

@@ -15,7 +15,9 @@ public static class PlacementCheck
 
     public static PlacementProblem Judge(ShowroomManager m)
     {
-        if (!m.Instanciated_Prop.IsAlive() || m.Instanciated_Prop!.GetComponent<RampInfo>() is not { } ramp) return PlacementProblem.NoFloor;
+        if (!m.Instanciated_Prop.IsAlive()) return PlacementProblem.NoFloor;
+        var ramp = m.Instanciated_Prop.GetComponent<RampInfo>();
+        if (!ramp.IsAlive()) return PlacementProblem.NoFloor;
         if (ShowroomManager.StoredCash < m.RampCost()) return PlacementProblem.NotEnoughCash;
         bool blocked = false;
         foreach (var blocker in ramp.Blockers)

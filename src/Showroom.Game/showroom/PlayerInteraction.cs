@@ -46,7 +46,8 @@ public sealed class PlayerInteraction : Component
         var manager = ActiveManager.Get();
         if (!manager.IsAlive()) return;
         // Still in another ramp's price area (they may touch): that one is the current ramp now.
-        if (RampAtHand is { } still) Select(manager, still);
+        var still = RampAtHand;
+        if (still.IsAlive()) Select(manager, still);
         else manager.HideRampControls();
     }
 

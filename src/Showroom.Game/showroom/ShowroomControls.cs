@@ -44,7 +44,7 @@ public sealed class ShowroomControls : Component
     protected override void Update()
     {
         var m = manager;
-        bool carrying = m.IsCarrying && m.Instanciated_Prop.IsAlive() && m.Instanciated_Prop!.GetComponent<RampInfo>() is { IsCarried: true };
+        bool carrying = m.IsCarrying && m.Instanciated_Prop.IsAlive() && m.Instanciated_Prop!.GetComponent<RampInfo>() is var carried && carried.IsAlive() && carried.IsCarried;
         var at = carrying ? null : player.RampAtHand;
         if (at.IsAlive() && m.rampInfo != at) m.MakeCurrent(at);
         bool withCar = at.IsAlive() && at.hasCar && at.car.IsAlive();

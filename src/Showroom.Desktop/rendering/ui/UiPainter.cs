@@ -59,7 +59,7 @@ internal sealed class UiPainter : IDisposable
         if (image.icon != UiIcon.None) icons.Draw(fonts, image.icon, e.rect, color, e.alpha, u);
         else shapes.Rect(e.rect, image.cornerRadius * u, color, e.alpha, image.outlineWidth * u, image.outlineColor);
         // The keyboard focus of a menu: a bright ring inside the control's edge.
-        if (e.control is { hasMenuFocus: true })
+        if (e.control.IsAlive() && e.control.hasMenuFocus)
             shapes.Rect(e.rect, image.cornerRadius * u, default, e.alpha, MathF.Max(2f, 3f * u), UiPalette.Focus);
     }
 
@@ -93,7 +93,7 @@ internal sealed class UiPainter : IDisposable
     {
         var elements = layout.Elements;
         for (int i = index; i >= 0; i = elements[i].parent)
-            if (elements[i].control is { } c && c is not Slider && !c.IsInteractable) return 0.5f;
+            if (elements[i].control is var c && c.IsAlive() && c is not Slider && !c.IsInteractable) return 0.5f;
         return 1f;
     }
 }
