@@ -57,7 +57,8 @@ public sealed class DeviceServices : EngineSystem
     /// <summary>Starts a network check (or returns the one under way); its answer becomes <see cref="IsNetworkReachable"/>.</summary>
     public Task<bool> CheckReachability()
     {
-        if (probe != null) return probe;
+        // A check that answered before its task was stored leaves that finished task behind.
+        if (probe is { IsCompleted: false }) return probe;
         reachabilityCheckedAt = Stopwatch.GetTimestamp();
         var address = Engine.Settings.Get(NetworkProbe.Address);
         return probe = Task.Run(async () =>

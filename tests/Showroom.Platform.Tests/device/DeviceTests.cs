@@ -136,6 +136,26 @@ public sealed class DeviceTests
     }
 
     [Fact]
+    public async Task A_check_that_answers_at_once_never_leaves_a_finished_probe_in_the_way_of_the_next()
+    {
+        // A check can finish before its task is stored; that finished task must not be handed
+        // back as "the check under way" forever after.
+        using var f = new EngineFixture();
+        var device = f.Engine.GetSystem<DeviceServices>();
+        device.ReachabilityOverride = null;
+        using var open = new TcpListener(IPAddress.Loopback, 0);
+        open.Start();
+        string reachable = $"127.0.0.1:{((IPEndPoint)open.LocalEndpoint).Port}";
+        for (int i = 0; i < 20000; i++)
+        {
+            bool up = i % 2 == 0;
+            f.Engine.Settings.Set(NetworkProbe.Address, up ? reachable : "no port");
+            Assert.Equal(up, await device.CheckReachability());
+            if (up) open.AcceptTcpClient().Dispose(); // keep the backlog from filling
+        }
+    }
+
+    [Fact]
     public async Task A_fifo_or_a_folder_in_place_of_the_device_id_file_gives_a_new_id_without_hanging()
     {
         foreach (var kind in new[] { "fifo", "folder" })
