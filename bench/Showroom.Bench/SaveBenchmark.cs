@@ -9,7 +9,7 @@ namespace Showroom.Bench;
 /// The game's own save step, <see cref="DataManager.SaveAndLoad"/>, of a graph with a number of
 /// ramp records, each side against the reference binary formatter doing the same work. The
 /// headline is what the frame pays: ours encodes, hands the bytes to the background file writer
-/// and decodes them back; the reference serialises to memory and deserialises. The landed side
+/// and takes a copy of the graph as the read-back would give it; the reference serialises to memory and deserialises. The landed side
 /// also waits until the writer has put the file on disk (temporary file, flushed, renamed); its
 /// reference writes a temporary file, flushes it to disk, renames it and reads it back. The sides
 /// run in alternating blocks in one process so all see the same machine and disk.

@@ -52,14 +52,14 @@ public sealed class DataManager : Component
     }
 
     /// <summary>
-    /// Hands the graph to the file writer and replaces it with the copy decoded from the bytes just
-    /// handed over, which is what the file holds once they land (the frame never waits for the disk).
+    /// Hands the graph to the file writer and replaces it with what the file holds once the bytes
+    /// land: a copy of the graph as a read of those bytes would give it, made from the objects, so
+    /// the frame neither waits for the disk nor decodes what it has just encoded.
     /// </summary>
     public void SaveAndLoad()
     {
-        var bytes = SaveLoadData.SaveData(Data);
-        try { Data = SaveLoadData.ReadBack(bytes); }
-        catch (Showroom.Platform.Storage.NrbfFormatException ex) { Log.Error($"The save just written does not read back ({ex.Message}); the graph in memory stays."); }
+        SaveLoadData.SaveData(Data);
+        Data = Showroom.Platform.Storage.NrbfCopy.Copy(Data);
     }
 
     public void Save() => SaveLoadData.SaveData(Data);

@@ -39,20 +39,12 @@ public static class SaveLoadData
     public static string SavePath => Path.Combine(DataDirectory.Current, fileName);
 
     /// <summary>Hands the graph's bytes to the file writer; the file holds them once the writer has landed them.</summary>
-    /// <returns>The bytes handed over, for a read-back that need not wait for the disk.</returns>
-    public static byte[] SaveData(GameData data)
+    public static void SaveData(GameData data)
     {
         var stream = new MemoryStream();
         NrbfWriter.Write(stream, data, LibraryName);
-        var bytes = stream.ToArray();
-        Engine.Current.Files.Write(SavePath, bytes);
-        return bytes;
+        Engine.Current.Files.Write(SavePath, stream.ToArray());
     }
-
-    /// <summary>The graph in bytes this program wrote: what the file holds once they land.</summary>
-    public static GameData ReadBack(byte[] bytes) =>
-        NrbfReader.Read<GameData>(new MemoryStream(bytes, writable: false), requireAllMembers: true, out _)
-        ?? throw new NrbfFormatException("Its root is not a GameData.");
 
     /// <summary>
     /// The graph in the file; null when there is no file ("No File Found"), or when the file cannot be
