@@ -11,6 +11,8 @@ public static class HudTexts
     public static readonly string RampNeedsCash = "Not enough cash: a ramp costs " + Money(RampCost);
     public static readonly string CarsLocked = "Unlocks at " + Money(CarUnlockCash);
     public static readonly string AreaUnlockOffer = "Unlock at " + Money(AreaUnlockCash);
+    /// <summary>Free mode opens the upper floor once the cash reaches the sum, and keeps the cash.</summary>
+    public static readonly string AreaUnlockFreeOffer = "Opens once you have " + Money(AreaUnlockCash) + " (nothing is spent)";
     public const string NoFloor = "No floor under the ramp";
     public const string OffFloor = "Ramps go inside, on the showroom floors";
     public const string RampTooClose = "Too close to another ramp";

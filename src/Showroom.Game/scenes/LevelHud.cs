@@ -17,5 +17,4 @@ public sealed class LevelHud
     /// <summary>The question Skip asks first.</summary>
     public GameObject SkipDialog = null!;
     public Button SkipYes = null!, SkipNo = null!;
-    public Text UnlockText = null!;
 }

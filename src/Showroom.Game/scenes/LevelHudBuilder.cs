@@ -6,7 +6,7 @@ namespace Showroom.Game;
 
 /// <summary>
 /// Lays out what level mode adds to the showroom HUD, on the shared rows: the task control and
-/// the task bar under the cash, the area-unlock line among the messages, and the level complete
+/// the task bar under the cash, and the level complete
 /// panel (a modal screen) with its card popping in.
 /// </summary>
 public static class LevelHudBuilder
@@ -24,7 +24,6 @@ public static class LevelHudBuilder
         var rows = shared.TopLeft;
         hud.ShowTask = Button(rows, "showtask_btn", "Task", Center, Vector2.Zero, new(130, 44), UiPalette.Brand, Key.T).Cell(padX: 18);
         BuildTaskBar(hud, rows);
-        hud.UnlockText = Label(shared.Messages, "UnlockText", "", Center, Vector2.Zero, Vector2.Zero, 22, TextAlignment.Center, true, UiPalette.Gold).Cell(maxWidth: 700);
 
         var overlay = UiFactory.Canvas("LevelOverlay", layer: UiLayer.Modal);
         overlay.keyboardNavigation = true;

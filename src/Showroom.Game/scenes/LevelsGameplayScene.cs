@@ -29,7 +29,7 @@ public static class LevelsGameplayScene
         m.InstantiateRamp = hud.BuyRamp.gameObject;
         m.LevelCompPannel = level.CompletePanel;
         m.Loading_Panel = LoadingPanelBuilder.Build(showsProgress: false).Panel;
-        m.UnlockText = level.UnlockText;
+        m.UnlockText = hud.UnlockText;
         m.missionBriefs = LevelTable.Briefs;
         m.skipControl = level.Skip.gameObject;
         LevelBindings.Bind(level, m);

@@ -20,6 +20,7 @@ public static class ShowRoomTestScene
         m.records = managerObject.AddComponent<RampRecords>();
         m.UnlockCar_Btn = hud.UnlockCars;
         m.unlock_area = hud.UnlockArea;
+        m.UnlockText = hud.UnlockText;
         ShowroomScene.Wire(m, parts, DoorTimeline.DefaultLead);
         hud.UnlockArea.onClick.Add(m, g => g.unllockArea());
         GameAudio.ClickOn(audio, hud.Pause.transform.root);

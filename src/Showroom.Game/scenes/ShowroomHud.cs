@@ -23,6 +23,8 @@ public sealed class ShowroomHud
     public InputField PriceField = null!;
     public Button ConfirmPrice = null!;
     public Text CashMessage = null!, PriceMessage = null!, News = null!;
+    /// <summary>What opens the upper floor, typed while the player stands at the barrier.</summary>
+    public Text UnlockText = null!;
     public Text PriceHint = null!, PlacementHint = null!;
     public GameObject PlacementHintPanel = null!;
     public Text RampHistory = null!;

@@ -19,6 +19,10 @@ public sealed class GameManager : ShowroomManager
 
     protected override GameObject UnlockCarControl => UnlockCar_Btn.gameObject;
     protected internal override GameObject AreaUnlockControl => unlock_area.gameObject;
+    /// <summary>Where the barrier says what opens the upper floor: here the cash only has to reach the sum.</summary>
+    public Text? UnlockText;
+    protected internal override Text? UnlockMessageLabel => UnlockText;
+    protected internal override string AreaUnlockOffer => HudTexts.AreaUnlockFreeOffer;
     public override bool IsCarrying => now_instantiated;
 
     protected override void Register() => instance = this;

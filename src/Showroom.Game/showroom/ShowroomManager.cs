@@ -59,8 +59,10 @@ public abstract class ShowroomManager : Component
     protected abstract GameObject UnlockCarControl { get; }
     /// <summary>The area-unlock control: the button's object in free mode, a scene object in level mode.</summary>
     protected internal abstract GameObject AreaUnlockControl { get; }
-    /// <summary>The label the barrier trigger types into; level mode only.</summary>
+    /// <summary>The label the barrier trigger types <see cref="AreaUnlockOffer"/> into.</summary>
     protected internal virtual Text? UnlockMessageLabel => null;
+    /// <summary>What opens the upper floor in this mode.</summary>
+    protected internal virtual string AreaUnlockOffer => HudTexts.AreaUnlockOffer;
 
     protected override void Awake()
     {

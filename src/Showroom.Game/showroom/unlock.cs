@@ -12,7 +12,7 @@ public sealed class unlock : Component
         var manager = ActiveManager.Get();
         if (manager.IsAlive() && manager.AreaUnlockControl.IsAlive()) manager.AreaUnlockControl.SetActive(true);
         Log.Info("cOllision Enter IS RUNNING");
-        StartCoroutine(TypeSentence(HudTexts.AreaUnlockOffer));
+        if (manager.IsAlive()) StartCoroutine(TypeSentence(manager.AreaUnlockOffer));
     }
 
     protected override void OnTriggerExit(Collider other)
@@ -20,6 +20,12 @@ public sealed class unlock : Component
         if (other.CompareTag(Tags.Player)) Log.Info("Player");
         var manager = ActiveManager.Get();
         if (manager.IsAlive() && manager.AreaUnlockControl.IsAlive()) manager.AreaUnlockControl.SetActive(false);
+        // The offer goes with the control: read at the barrier, not carried round the showroom.
+        if (other.CompareTag(Tags.Player) && manager.IsAlive() && manager.UnlockMessageLabel.IsAlive())
+        {
+            StopAllCoroutines();
+            manager.UnlockMessageLabel!.text = "";
+        }
     }
 
     private IEnumerator TypeSentence(string sentence)
