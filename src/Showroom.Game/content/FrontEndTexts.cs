@@ -15,6 +15,11 @@ public static class FrontEndTexts
     public const string LevelModeBlurb = "Level by level, a goal each time";
 
     public const string NewGameWarning = "A new game replaces your saved showroom. Your cash and progress stay.";
+    /// <summary>Removing ads stops the full-screen ads only; the banner stays, and the menu has no way back.</summary>
+    public const string RemoveAdsCaption = "Stop full-screen ads";
+    public const string RemoveAdsQuestion = "Stop the full-screen ads between screens for good? The banner stays, and this menu cannot bring them back.";
+    public const string RemoveAdsYes = "Stop them";
+    public const string RemoveAdsNo = "Keep ads";
     public const string ClearDataWarning = "Delete all progress? Cash, levels, unlocks, settings and the saved showroom will be lost.";
     public const string QuitQuestion = "Quit the game?";
     public const string LanguageQuestion = "Choose your language";

@@ -2,10 +2,10 @@ using Showroom.Platform;
 
 namespace Showroom.Game;
 
-/// <summary>The "Remove ads" control: usable while ads are on, and saying so once they are removed.</summary>
+/// <summary>The control that removes ads (it asks first): usable while ads are on, and saying so once they are removed.</summary>
 public sealed class RemoveAdsControl : Component
 {
-    public const string RemovedCaption = "Ads removed";
+    public const string RemovedCaption = "Full-screen ads stopped";
     public Button button = null!;
     public Text caption = null!;
 

@@ -63,7 +63,12 @@ public static class GameMenuScene
         keep.onClick.SwitchOff(warning);
         rate.onClick.Add(m, x => x.RateUs());
         more.onClick.Add(m, x => x.MoreGames());
-        removeAds.onClick.Add(m, _ => StoreLinks.RemoveAds());
+        // It cannot be undone from the menu: it asks, and keeping the ads is the focused answer.
+        var confirmRemove = MenuUi.Dialog(screen, "RemoveAdsDialog", FrontEndTexts.RemoveAdsQuestion, FrontEndTexts.RemoveAdsYes, FrontEndTexts.RemoveAdsNo,
+            out var removeYes, out var removeNo, UiPalette.Brand, destructive: true);
+        removeAds.onClick.SwitchOn(confirmRemove);
+        removeYes.onClick.Add(m, _ => StoreLinks.RemoveAds()).SwitchOff(confirmRemove);
+        removeNo.onClick.SwitchOff(confirmRemove);
         if (adTest.IsAlive()) adTest.onClick.Add(m, (x, scene) => x.LoadScene(scene), AdTestScene.Name);
         GameAudio.ClickOn(audio, screen);
     }
@@ -74,7 +79,7 @@ public static class GameMenuScene
         var card = MenuUi.Card(screen, "Extras", "More", "", UiFactory.Right, new(-48, 0));
         rate = MenuUi.Row(card, "RateUs", "Rate us");
         more = MenuUi.Row(card, "MoreGames", "More games");
-        removeAds = MenuUi.Row(card, "RemoveAds", "Remove ads", color: UiPalette.Brand);
+        removeAds = MenuUi.Row(card, "RemoveAds", FrontEndTexts.RemoveAdsCaption, color: UiPalette.Brand);
         var control = removeAds.gameObject.AddComponent<RemoveAdsControl>();
         control.button = removeAds;
         control.caption = removeAds.GetComponentInChildren<Text>()!;

@@ -26,16 +26,26 @@ public sealed class AdWiringTests
     }
 
     [Fact]
-    public void The_remove_ads_control_removes_them_and_then_says_so()
+    public void The_remove_ads_control_says_what_it_stops_asks_first_and_then_says_so()
     {
         using var rig = new AdRig(open: GameMenuScene.Name);
         var remove = Control("RemoveAds");
         Assert.True(remove.IsInteractable);
+        Assert.Equal(FrontEndTexts.RemoveAdsCaption, remove.GetComponentInChildren<Text>()!.text);
         rig.Click(remove);
+        rig.Step();
+        Assert.Equal(0, Prefs.GetInt(PrefKeys.adspurchased));
+        rig.Click(Control("No"));
+        Assert.Equal(0, Prefs.GetInt(PrefKeys.adspurchased));
+        Assert.Null(World.Find("RemoveAdsDialog"));
+
+        rig.Click(remove);
+        rig.Step();
+        rig.Click(Control("Yes"));
         rig.Step();
         Assert.Equal(1, Prefs.GetInt(PrefKeys.adspurchased));
         Assert.False(remove.IsInteractable);
-        Assert.Equal("Ads removed", remove.GetComponentInChildren<Text>()!.text);
+        Assert.Equal(RemoveAdsControl.RemovedCaption, remove.GetComponentInChildren<Text>()!.text);
         rig.Click(Control("NewGame"));
         Assert.Null(rig.Network.Overlay);
     }
