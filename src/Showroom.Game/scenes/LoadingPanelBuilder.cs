@@ -30,6 +30,7 @@ public static class LoadingPanelBuilder
             bar.fillColor = UiPalette.Action;
             percent = Label(card.transform, "loading_text", "", Bottom, new(205, -25), new(80, 36), 24, TextAlignment.Right, true);
         }
+        dim.gameObject.AddComponent<BannerOffWhileLoading>();
         dim.gameObject.SetActive(false);
         return new LoadingPanel(dim.gameObject, bar, percent);
     }

@@ -174,3 +174,19 @@ public sealed class AdWiringTests
 
     private static bool Overlaps(UiRect a, UiRect b) => a.x < b.xMax && b.x < a.xMax && a.y < b.yMax && b.y < a.yMax;
 }
+
+/// <summary>The banner does not stay bright over a loading screen that dims everything else.</summary>
+public sealed class BannerOverLoadingTests
+{
+    [Fact]
+    public void The_banner_goes_while_the_loading_panel_shows()
+    {
+        using var rig = new AdRig(open: ModeSelectionScene.Name, prefs: """{"Activity": 5}""");
+        rig.Settle();
+        Assert.NotEmpty(rig.OnScreen);
+        rig.Click(Assert.Single(World.FindAll<Button>(), b => b.name == "LevelMode"));
+        rig.Step();
+        Assert.True(World.Find("Loading_Panel")?.activeInHierarchy == true, "no loading panel");
+        Assert.Empty(rig.OnScreen);
+    }
+}
