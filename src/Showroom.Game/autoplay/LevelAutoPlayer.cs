@@ -26,6 +26,7 @@ public sealed class LevelAutoPlayer : ShowroomAutoplay
     public Button nextLevel = null!;
 
     private ShowroomActions actions = null!;
+    private LevelWaitReport waits = null!;
     private AutoplayTally tally = null!;
     private int seenSales, seenRefusals, seenCredited, seenSpent;
     private readonly HashSet<Vector3> refusedSlots = new();
@@ -34,6 +35,7 @@ public sealed class LevelAutoPlayer : ShowroomAutoplay
     {
         tally = AutoplayTally.Ensure();
         actions = new ShowroomActions(manager, buyRamp, unlockCars, unlockArea);
+        waits = new LevelWaitReport(manager, actions);
         StartCoroutine(Play());
     }
 
@@ -55,7 +57,7 @@ public sealed class LevelAutoPlayer : ShowroomAutoplay
         {
             yield return NextErrand();
             if (InCustomersWay()) yield return actions.Walker.WalkTo(restSpot, 0.6f);
-            ReportIdle();
+            waits.Check();
             yield return new WaitForSeconds(StepSeconds);
         }
         tally.levels++;
@@ -168,36 +170,9 @@ public sealed class LevelAutoPlayer : ShowroomAutoplay
     /// <summary>Standing at a ramp makes its customer wait, as a player there would.</summary>
     private bool InCustomersWay() => manager.ramps.Any(PlayerStandsAt);
 
-    private static bool PlayerStandsAt(GameObject ramp)
+    public static bool PlayerStandsAt(GameObject ramp)
     {
         var trigger = ramp.GetComponentInChildren<Aitrigger>(includeInactive: true);
         return trigger.IsAlive() && trigger.player_entered;
-    }
-
-    /// <summary>How long the level may go without a sale, a purchase or a price before the log says why.</summary>
-    public const float IdleReportSeconds = 60f;
-    private float idleSince;
-    private int lastActivity = -1;
-    private bool reported;
-
-    /// <summary>Changes whenever something happens in the level: a sale, a refusal, a purchase, a ramp, a price.</summary>
-    private int Activity() => manager.sales * 7919 + manager.refusals * 104729 + actions.Spent + manager.ramps.Count(r => r.GetComponent<RampInfo>()!.price_entered) * 31;
-
-    /// <summary>Nothing has happened for a while: the log says what the level waits on, once per state.</summary>
-    private void ReportIdle()
-    {
-        int now = Activity();
-        if (now != lastActivity) (lastActivity, idleSince, reported) = (now, Time.time, false);
-        if (reported || Time.time - idleSince < IdleReportSeconds) return;
-        reported = true;
-        var goal = World.FindFirst<Task_Manager>();
-        var progress = World.FindFirst<TaskProgress>();
-        var ramps = manager.ramps.Select(r => r.GetComponent<RampInfo>()!)
-            .Select(r => $"ramp {r.rampID} {(r.gameObject.layer == LayerMask.FirstFloorLayer ? "upstairs" : "ground")}: " +
-                (r.hasCar ? (r.car.IsAlive() ? $"car {r.car!.GetComponent<CarInfo>()!.userPrice}" : "car gone") : "empty") +
-                (r.price_entered ? " priced" : "") + (r.is_occupied ? " " + r.claim.state : "") +
-                (PlayerStandsAt(r.gameObject) ? " (the player stands at it)" : ""));
-        Log.Info($"autoplay: nothing has happened for {Time.time - idleSince:0} s: {(progress.IsAlive() ? progress!.Describe() : "no goal")}, cash {ShowroomManager.StoredCash}, " +
-            $"{World.FindAll<AIController>().Count()} customers, " + (manager.ramps.Count == 0 ? "no ramps" : string.Join("; ", ramps)));
     }
 }

@@ -42,4 +42,20 @@ public class RampWaitTests
         s.ParkPlayer();
         Assert.True(s.StepUntil(() => s.Manager.CarsSold == 1, 60f), "the customer never walked on");
     }
+
+    /// <summary>Keeps the buy-ramp control unusable, as a control that is shown but locked.</summary>
+    private sealed class LockControl : Component
+    {
+        public Button button = null!;
+        protected override void Update() => button.interactable = false;
+    }
+
+    [Fact]
+    public void The_level_autoplay_says_what_a_level_waits_on_when_nothing_happens()
+    {
+        using var s = new LevelFixture(2, 20_000, autoplay: true);
+        new GameObject("Lock").AddComponent<LockControl>().button = s.Manager.InstantiateRamp.GetComponent<Button>()!;
+        s.StepSeconds(LevelWaitReport.AfterSeconds + 20f);
+        Assert.Single(s.Engine.Log.Lines, l => l.Text.StartsWith("autoplay: nothing has happened for ") && l.Text.EndsWith(": Cars sold: 0 / 3, cash 20000, 0 customers, no ramps"));
+    }
 }
