@@ -5,10 +5,11 @@ namespace Showroom.Platform;
 /// write replaces a whole file: the bytes go to a temporary file beside it, are flushed to disk,
 /// and the temporary file is renamed over the old one, so a reader only ever sees the old file or
 /// the new one, whole. An append adds lines at a file's end; one that fails part way is cut back
-/// before it is tried again, so a retried line never follows a cut one. Writes land in the order they were handed in, so whenever one has landed
-/// every write handed in before it has too (a save never lands ahead of the preferences change
-/// that paid for it); a write of the file at the tail of the queue just takes the newer bytes, and
-/// the last write of a file always lands. A failed write is retried at a growing interval, holding
+/// before it is tried again, so a retried line never follows a cut one. Writes land in the order
+/// they were handed in, so whenever one has landed every write handed in before it has too (a save
+/// never lands ahead of the preferences change that paid for it); a write of the file at the tail
+/// of the queue just takes the newer bytes (an append joins the appends there), and the last write
+/// of a file always lands. A failed write is retried at a growing interval, holding
 /// back the writes after it, with one error line per failure streak. Dispose waits for what is
 /// queued (at quit).
 /// </summary>
@@ -49,7 +50,7 @@ public sealed class FileWriter : IDisposable
         }
     }
 
-    /// <summary>Beyond this many queued writes (a disk failing for a long time) only the last write of each file is kept.</summary>
+    /// <summary>Beyond this many queued writes (a disk failing for a long time) only the last write of each file is kept, with every append after it.</summary>
     public const int MaxQueued = 1024;
 
     private readonly LinkedList<Job> queue = new();
