@@ -71,7 +71,7 @@ public sealed class UiManager : Component
     /// <summary>The warning panel's confirmation: the saved layout is dropped, cash and progress stay.</summary>
     public void Replace_Saved_Showroom()
     {
-        DropRampRecords();
+        RampRecords.DropAll();
         LoadShowroom();
     }
 
@@ -83,7 +83,7 @@ public sealed class UiManager : Component
 
     public void Clear_Data()
     {
-        DropRampRecords();
+        RampRecords.DropAll();
         Prefs.DeleteAll();
         LoadShowroom();
     }
@@ -124,15 +124,6 @@ public sealed class UiManager : Component
     public void RateUs() => StoreLinks.Rate();
 
     public void MoreGames() => StoreLinks.MoreGames();
-
-    /// <summary>The save file keeps its player record and holds no ramp records.</summary>
-    private static void DropRampRecords()
-    {
-        var data = DataManager.Instance;
-        if (!data.IsAlive()) return;
-        data!.Data.m_PropsData = null;
-        data.SaveAndLoad();
-    }
 
     private void LoadShowroom() => StartCoroutine(LoadNewScene(ShowroomScene));
 

@@ -9,7 +9,7 @@ public sealed class GameManager : ShowroomManager
     [ThreadStatic] public static GameManager? instance;
 
     /// <summary>The working copy of the ramp records; <see cref="RampRecords"/> owns and changes it.</summary>
-    public List<PropsData> m_probdata => records.working;
+    public IReadOnlyList<PropsData> m_probdata => records.Working;
     public bool now_instantiated;
     public bool isopened;
     public Button unlock_area = null!;

@@ -5,10 +5,11 @@ namespace Showroom.Game;
 
 /// <summary>
 /// The one owner of the free-mode ramp records. Who may change them: only this component changes
-/// the working list (<see cref="GameManager.m_probdata"/>), the records still pending and the save
-/// data's record array; the manager's record operations (Save_To_List, Load_From_List,
-/// ProbeDataSaveToList, UpdateRecord, SaveRecords) forward here, and <see cref="DataManager"/>
-/// only writes the save data to the file and reads it back.
+/// the working list (handed out read-only as <see cref="GameManager.m_probdata"/>), the records
+/// still pending and the save data's record array; the manager's record operations (Save_To_List,
+/// Load_From_List, ProbeDataSaveToList, UpdateRecord, SaveRecords) forward here, the menu's
+/// clearing goes through <see cref="DropAll"/>, and <see cref="DataManager"/> only writes the save
+/// data to the file and reads it back.
 /// A new ramp's record joins the working list <see cref="JoinDelay"/> after placement and the
 /// save file <see cref="SaveDelay"/> later. The writing runs on this component so that stopping
 /// the manager's sequences (releasing a rotate control) never drops a pending record, and pending
@@ -20,8 +21,10 @@ public sealed class RampRecords : Component
     public const float JoinDelay = 0.5f;
     public const float SaveDelay = 0.5f;
 
+    private readonly List<PropsData> working = new();
+
     /// <summary>The working copy of the saved records, in id order, with the joined pending ones after them.</summary>
-    public readonly List<PropsData> working = new();
+    public IReadOnlyList<PropsData> Working => working;
 
     /// <summary>Records made at placement and not yet in the save data, by ramp id; <c>joined</c> once in the working list.</summary>
     private readonly SortedDictionary<int, (PropsData record, bool joined)> pending = new();
@@ -84,6 +87,15 @@ public sealed class RampRecords : Component
         int saved = data.Data.m_PropsData?.Length ?? 0;
         foreach (var id in pending.Keys.Where(id => id < saved).ToList()) pending.Remove(id);
         Save_To_List();
+    }
+
+    /// <summary>The save file keeps its player record and holds no ramp records.</summary>
+    public static void DropAll()
+    {
+        var data = DataManager.Instance;
+        if (!data.IsAlive()) return;
+        data.Data.m_PropsData = null;
+        data.SaveAndLoad();
     }
 
     /// <summary>Changes the record of a ramp (saved or still pending), then saves.</summary>

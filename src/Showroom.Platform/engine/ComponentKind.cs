@@ -8,20 +8,22 @@ internal sealed class ComponentKind
 {
     private static readonly ConcurrentDictionary<Type, ComponentKind> cache = new();
 
-    public readonly bool HasUpdate, HasFixedUpdate, HasLateUpdate, HasStart;
-    /// <summary>The <see cref="TriggerKind"/> flags of the trigger handlers the type overrides.</summary>
-    public readonly int TriggerHandlers;
+    /// <summary>The per-frame hooks and trigger handlers the type overrides.</summary>
+    public readonly DispatchFlags Handlers;
+    public readonly bool HasStart;
 
     private ComponentKind(Type t)
     {
-        HasUpdate = Overrides(t, nameof(Component.Update));
-        HasFixedUpdate = Overrides(t, nameof(Component.FixedUpdate));
-        HasLateUpdate = Overrides(t, nameof(Component.LateUpdate));
+        Handlers = (Overrides(t, nameof(Component.Update)) ? DispatchFlags.Update : 0)
+            | (Overrides(t, nameof(Component.FixedUpdate)) ? DispatchFlags.FixedUpdate : 0)
+            | (Overrides(t, nameof(Component.LateUpdate)) ? DispatchFlags.LateUpdate : 0)
+            | (OverridesTrigger(t, nameof(Component.OnTriggerEnter)) ? DispatchFlags.TriggerEnter : 0)
+            | (OverridesTrigger(t, nameof(Component.OnTriggerStay)) ? DispatchFlags.TriggerStay : 0)
+            | (OverridesTrigger(t, nameof(Component.OnTriggerExit)) ? DispatchFlags.TriggerExit : 0);
         HasStart = Overrides(t, nameof(Component.Start));
-        TriggerHandlers = (OverridesTrigger(t, nameof(Component.OnTriggerEnter)) ? (int)TriggerKind.Enter : 0)
-            | (OverridesTrigger(t, nameof(Component.OnTriggerStay)) ? (int)TriggerKind.Stay : 0)
-            | (OverridesTrigger(t, nameof(Component.OnTriggerExit)) ? (int)TriggerKind.Exit : 0);
     }
+
+    public bool Handles(DispatchFlags handler) => (Handlers & handler) != 0;
 
     public static ComponentKind Of(Type t) => cache.GetOrAdd(t, static type => new ComponentKind(type));
 

@@ -23,9 +23,9 @@ internal sealed class Dispatcher
     public void Register(Component c)
     {
         var k = c.Kind;
-        if (k.HasUpdate) update.Add(c);
-        if (k.HasFixedUpdate) fixedUpdate.Add(c);
-        if (k.HasLateUpdate) lateUpdate.Add(c);
+        if (k.Handles(DispatchFlags.Update)) update.Add(c);
+        if (k.Handles(DispatchFlags.FixedUpdate)) fixedUpdate.Add(c);
+        if (k.Handles(DispatchFlags.LateUpdate)) lateUpdate.Add(c);
     }
 
     public void Unregister(Component c)

@@ -7,34 +7,35 @@ namespace Showroom.Platform;
 /// </summary>
 internal static class TriggerDelivery
 {
-    public static void Send(TriggerKind kind, ColliderProxy self, Collider other)
+    /// <param name="handler">One of the trigger flags of <see cref="DispatchFlags"/>.</param>
+    public static void Send(DispatchFlags handler, ColliderProxy self, Collider other)
     {
         var own = self.collider.gameObject;
-        Send(own, kind, other);
+        Send(own, handler, other);
         var body = self.body;
-        if (body != null && !body.destroyed && body.gameObject != own) Send(body.gameObject, kind, other);
+        if (body != null && !body.destroyed && body.gameObject != own) Send(body.gameObject, handler, other);
     }
 
-    private static void Send(GameObject target, TriggerKind kind, Collider other)
+    private static void Send(GameObject target, DispatchFlags handler, Collider other)
     {
         var list = target.components;
         int n = list.Count;
         for (int i = 0; i < n && i < list.Count; i++)
         {
             var c = list[i];
-            if ((c.Kind.TriggerHandlers & (int)kind) == 0 || !c.isActiveAndEnabled) continue;
+            if (!c.Kind.Handles(handler) || !c.isActiveAndEnabled) continue;
             try
             {
-                switch (kind)
+                switch (handler)
                 {
-                    case TriggerKind.Enter: c.OnTriggerEnter(other); break;
-                    case TriggerKind.Stay: c.OnTriggerStay(other); break;
+                    case DispatchFlags.TriggerEnter: c.OnTriggerEnter(other); break;
+                    case DispatchFlags.TriggerStay: c.OnTriggerStay(other); break;
                     default: c.OnTriggerExit(other); break;
                 }
             }
             catch (Exception ex)
             {
-                Log.Error($"{c.GetType().Name}.OnTrigger{kind} on '{target.name}': {ex}");
+                Log.Error($"{c.GetType().Name}.On{handler} on '{target.name}': {ex}");
             }
         }
     }

@@ -57,13 +57,13 @@ internal sealed class TriggerTracker
 
     private void Raise(TriggerPair pair, bool isNew)
     {
-        var kind = isNew ? TriggerKind.Enter : TriggerKind.Stay;
+        var handler = isNew ? DispatchFlags.TriggerEnter : DispatchFlags.TriggerStay;
         // A handler earlier in this step may have switched either collider off.
         if (!pair.a.LiveNow || !pair.b.LiveNow) { if (isNew && !pair.entered) Drop(pair); return; }
-        TriggerDelivery.Send(kind, pair.a, pair.b.collider);
+        TriggerDelivery.Send(handler, pair.a, pair.b.collider);
         if (isNew) pair.entered = true;
         if (!pair.a.LiveNow || !pair.b.LiveNow) return;
-        TriggerDelivery.Send(kind, pair.b, pair.a.collider);
+        TriggerDelivery.Send(handler, pair.b, pair.a.collider);
     }
 
     private void Drop(TriggerPair pair)
@@ -83,8 +83,8 @@ internal sealed class TriggerTracker
             Drop(pair);
             any = true;
             if (!pair.entered) continue;
-            if (pair.a.LiveNow) TriggerDelivery.Send(TriggerKind.Exit, pair.a, pair.b.collider);
-            if (pair.b.LiveNow) TriggerDelivery.Send(TriggerKind.Exit, pair.b, pair.a.collider);
+            if (pair.a.LiveNow) TriggerDelivery.Send(DispatchFlags.TriggerExit, pair.a, pair.b.collider);
+            if (pair.b.LiveNow) TriggerDelivery.Send(DispatchFlags.TriggerExit, pair.b, pair.a.collider);
         }
         if (!any) return;
         int kept = 0;
