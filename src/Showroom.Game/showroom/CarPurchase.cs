@@ -13,7 +13,7 @@ internal static class CarPurchase
     {
         var ramp = m.rampInfo;
         var info = template.GetComponent<CarInfo>()!;
-        if (ShowroomManager.StoredCash < m.CarCost(info.retailPrice))
+        if (!ShowroomManager.Affords(m.CarCost(info.retailPrice)))
         {
             m.price_pannel.SetActive(false);
             m.ShowCashMessage("Not enough cash");

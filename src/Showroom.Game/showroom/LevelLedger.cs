@@ -38,11 +38,11 @@ public sealed class LevelLedger : EngineSystem
         Say(HudTexts.StockReturned(amount));
     }
 
-    /// <summary>Raises the cash to <paramref name="needed"/> when it is below.</summary>
+    /// <summary>Raises the cash to <paramref name="needed"/> when it is below; a level that gives its stock away needs nothing.</summary>
     public void TopUp(ShowroomManager m, int needed)
     {
         int cash = ShowroomManager.StoredCash;
-        if (cash >= needed) return;
+        if (needed <= 0 || cash >= needed) return;
         int grant = needed - cash;
         m.addcash(grant);
         Granted += grant;

@@ -18,7 +18,7 @@ public static class PlacementCheck
         if (!m.Instanciated_Prop.IsAlive()) return PlacementProblem.NoFloor;
         var ramp = m.Instanciated_Prop.GetComponent<RampInfo>();
         if (!ramp.IsAlive()) return PlacementProblem.NoFloor;
-        if (ShowroomManager.StoredCash < m.RampCost()) return PlacementProblem.NotEnoughCash;
+        if (!ShowroomManager.Affords(m.RampCost())) return PlacementProblem.NotEnoughCash;
         bool blocked = false;
         foreach (var blocker in ramp.Blockers)
         {

@@ -26,7 +26,7 @@ internal static class RampPlacement
     public static void Place(ShowroomManager m)
     {
         if (!m.IsCarrying || !m.Instanciated_Prop.IsAlive() || m.Instanciated_Prop!.tag != Tags.notramp) return;
-        if (ShowroomManager.StoredCash < m.RampCost())
+        if (!ShowroomManager.Affords(m.RampCost()))
         {
             m.ShowCashMessage("Not enough cash");
             m.donotspawn();

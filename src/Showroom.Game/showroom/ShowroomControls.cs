@@ -93,7 +93,7 @@ public sealed class ShowroomControls : Component
         if (cash == markedCash) return;
         markedCash = cash;
         for (int i = 0; i < cardPrices.Length && i < cardCosts.Length; i++)
-            if (cardPrices[i].IsAlive()) cardPrices[i].color = cash >= manager.CarCost(cardCosts[i]) ? UiPalette.Money : UiPalette.Refusal;
+            if (cardPrices[i].IsAlive()) cardPrices[i].color = ShowroomManager.Affords(manager.CarCost(cardCosts[i])) ? UiPalette.Money : UiPalette.Refusal;
     }
 
     private void ShowPriceRange(RampInfo ramp)

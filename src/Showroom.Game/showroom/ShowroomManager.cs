@@ -82,6 +82,9 @@ public abstract class ShowroomManager : Component
 
     public static int StoredCash => Prefs.GetInt(PrefKeys.cash);
 
+    /// <summary>Whether the cash covers a cost; something given away is had whatever the cash.</summary>
+    public static bool Affords(int cost) => cost <= 0 || StoredCash >= cost;
+
     public void addcash(int cash) { StoreCash((long)StoredCash + cash); updatecash(); }
 
     public void deductcash(int cash) { StoreCash((long)StoredCash - cash); updatecash(); }

@@ -26,10 +26,12 @@ public class LevelGateTests
         Assert.Single(s.Engine.Log.Lines, l => l.Text.StartsWith($"Level {stored} is not a level"));
     }
 
-    [Fact]
-    public void The_guided_level_gives_its_ramp_and_car_away_whatever_the_cash_and_its_labels_say_so()
+    [Theory]
+    [InlineData(150)]
+    [InlineData(-500)]
+    public void The_guided_level_gives_its_ramp_and_car_away_whatever_the_cash_and_its_labels_say_so(int cash)
     {
-        using var s = new LevelFixture(level: 0, cash: 150);
+        using var s = new LevelFixture(level: 0, cash: cash);
         var buyRamp = s.Manager.InstantiateRamp.GetComponent<Button>()!;
         Assert.True(s.StepUntil(() => LevelFixture.Usable(buyRamp), 8f), "the ramp control is never freed");
         var ramp = s.PlaceRamp(RampSlots.GroundFloor().First().position);
@@ -41,7 +43,7 @@ public class LevelGateTests
         Assert.Equal(UiPalette.Money, card.color);
         s.Click(LevelFixture.Control("Car 2"));
         Assert.True(ramp.hasCar);
-        Assert.Equal(150, LevelFixture.Cash);
+        Assert.Equal(cash, LevelFixture.Cash);
     }
 
     [Theory]

@@ -28,6 +28,20 @@ public class LevelStoreProperty
         Stored.Sample(store => Plays(store), seed: Seed, iter: Stores, threads: 1, print: s => s.ToString());
     }
 
+    /// <summary>The starts that once left a player stuck for good.</summary>
+    public static TheoryData<Store> Stranded => new()
+    {
+        new Store(1300, Activity: 1, UnlockLevel: 2, UnlockArea: 0, UnlockCar: 0, Seed: 3),
+        new Store(150, Activity: 0, UnlockLevel: 0, UnlockArea: 0, UnlockCar: 0, Seed: 3),
+        new Store(20_000, Activity: 8, UnlockLevel: 8, UnlockArea: 1, UnlockCar: 0, Seed: 3),
+        new Store(20_000, Activity: 20, UnlockLevel: 9, UnlockArea: 0, UnlockCar: 0, Seed: 3),
+        new Store(-5000, Activity: 5, UnlockLevel: 5, UnlockArea: 0, UnlockCar: 0, Seed: 3),
+    };
+
+    [Theory]
+    [MemberData(nameof(Stranded))]
+    public void The_starts_that_stranded_a_player_complete_their_level_by_autoplay(Store store) => Plays(store);
+
     private static void Plays(Store store)
     {
         var clock = Stopwatch.StartNew();
