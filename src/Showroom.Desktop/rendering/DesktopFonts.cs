@@ -37,12 +37,23 @@ internal sealed class DesktopFonts : IDisposable
             if (font.Texture.Id != 0 && font.GlyphCount > 0)
             {
                 Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                DropGlyphImages(font);
                 return true;
             }
         }
         Showroom.Platform.Log.Error($"Font \"{path}\" could not be loaded; using the built-in font.");
         font = Raylib.GetFontDefault();
         return false;
+    }
+
+    /// <summary>Text is drawn from the atlas texture; the glyph images raylib keeps beside it are a few MiB nothing reads.</summary>
+    private static unsafe void DropGlyphImages(Font font)
+    {
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
     }
 
     public void Dispose()

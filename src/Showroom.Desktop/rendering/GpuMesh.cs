@@ -89,6 +89,20 @@ internal sealed unsafe class GpuMesh : IDisposable
         mesh.TexCoords = Copy(source.Surface, source.VertexCount * 2, vertices * 2);
         mesh.Colors = Copy(source.Colors, source.VertexCount * 4, vertices * 4);
         Raylib.UploadMesh(ref mesh, dynamic);
+        DropCpuCopy();
+    }
+
+    /// <summary>
+    /// The buffers on the GPU are all that drawing and refilling use; raylib would keep its own
+    /// copy of the vertices until the mesh goes, as much memory again.
+    /// </summary>
+    private void DropCpuCopy()
+    {
+        Raylib.MemFree(mesh.Vertices); mesh.Vertices = null;
+        Raylib.MemFree(mesh.Normals); mesh.Normals = null;
+        Raylib.MemFree(mesh.TexCoords); mesh.TexCoords = null;
+        Raylib.MemFree(mesh.Colors); mesh.Colors = null;
+        if (mesh.Indices != null) { Raylib.MemFree(mesh.Indices); mesh.Indices = null; }
     }
 
     /// <summary>Raylib frees mesh arrays itself, so they come from its allocator.</summary>
