@@ -10,9 +10,9 @@ namespace Showroom.Bench;
 /// A stocked showroom drawn in a 1280x720 window (under a virtual screen with software GL) from
 /// two views: an overview high over the car lot and the building, and a player's view from
 /// the door down the hall. Each frame is the game's whole draw: the 3D pass, particles, world text and the HUD,
-/// up to the buffer swap. The baseline is a bare raylib program drawing the same triangles (every
-/// shape in view, built once into one mesh) with raylib's own unlit material, timed in blocks
-/// alternating with ours in the same window. The engine steps between frames, untimed, so
+/// up to the buffer swap. The baseline (`baseline=lit`, see <see cref="BareScene"/>) is bare raylib
+/// drawing the vertices of one of our frames of the view in as many calls, per-pixel lit by the
+/// same lamps, at the same render scale, timed in blocks alternating with ours in the same window. The engine steps between frames, untimed, so
 /// customers walk and turntables turn. Without a display it says so and is skipped.
 /// </summary>
 public abstract class DrawBenchmark : Benchmark
@@ -47,6 +47,8 @@ public abstract class DrawBenchmark : Benchmark
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var rasterThreads = SoftwareGl.LimitThreads();
         Raylib.InitWindow(Width, Height, "Showroom draw benchmark");
+        // The baseline copies the vertices of our meshes, so they keep them on the CPU here.
+        GpuMesh.KeepCpuCopies = true;
         try
         {
             Raylib.SetTargetFPS(0);
@@ -70,38 +72,43 @@ public abstract class DrawBenchmark : Benchmark
             BenchmarkResult? result = null;
             foreach (var view in views)
             {
-                var (ours, bare, vertices, calls, bareVertices, bytes, split) = Measure(engine, renderer, ui, fonts, view);
+                var (ours, bare, vertices, calls, bareVertices, bareCalls, bytes, split) = Measure(engine, renderer, ui, fonts, view);
                 double ratio = ours.Median / bare.Median;
                 if (result == null)
                 {
                     result = new BenchmarkResult(ours.Median, ours.P99, ratio);
-                    result.With("view", view.Name);
+                    result.With("view", view.Name).With("baseline", "lit");
                 }
                 string p = result.Extra.Count == 1 ? "" : view.Name + "_";
                 if (p.Length > 0) result.With(p + "median_ms", Math.Round(ours.Median, 3)).With(p + "p99_ms", Math.Round(ours.P99, 3)).With(p + "ratio", Math.Round(ratio, 3));
                 result.With(p + "bare_median_ms", Math.Round(bare.Median, 3)).With(p + "vertices", vertices).With(p + "draw_calls", calls)
-                    .With(p + "bare_vertices", bareVertices).With(p + "alloc_bytes_per_frame", bytes)
+                    .With(p + "bare_vertices", bareVertices).With(p + "bare_draw_calls", bareCalls).With(p + "alloc_bytes_per_frame", bytes)
                     .With(p + "prepare_ms", Math.Round(split.Prepare.Median, 3))
                     .With(p + "scene_submit_ms", Math.Round(split.Scene.Median, 3)).With(p + "ui_submit_ms", Math.Round(split.Ui.Median, 3));
             }
             fonts.Dispose();
             return result!.With("raster_threads", rasterThreads).With("ramps", showroom.Manager.ramps.Count).With("customers", World.FindAll<Showroom.Game.AIController>().Count);
         }
-        finally { Raylib.CloseWindow(); }
+        finally
+        {
+            GpuMesh.KeepCpuCopies = false;
+            Raylib.CloseWindow();
+        }
     }
 
-    private static (Samples ours, Samples bare, int vertices, int calls, int bareVertices, long bytes, Split split) Measure(Engine engine, SceneRenderer renderer, UiRenderer ui, DesktopFonts fonts, View view)
+    private static (Samples ours, Samples bare, int vertices, int calls, int bareVertices, int bareCalls, long bytes, Split split) Measure(Engine engine, SceneRenderer renderer, UiRenderer ui, DesktopFonts fonts, View view)
     {
         Aim(view);
         renderer.Scale = view.Scale;
         var camera = Camera.main!;
-        using var bare = BareScene.Capture(engine, camera, Width / (float)Height);
+        for (int i = 0; i < WarmFrames; i++) OursFrame(engine, renderer, ui, fonts, view, new Split(), out _);
+        using var bare = BareScene.Capture(engine, camera, () => OursFrame(engine, renderer, ui, fonts, view, new Split(), out _));
         var split = new Split();
         var ours = new Samples();
         var bareTimes = new Samples();
         long bytes = 0;
         int frames = 0;
-        for (int i = 0; i < WarmFrames; i++) { OursFrame(engine, renderer, ui, fonts, view, new Split(), out _); bare.Frame(camera); }
+        for (int i = 0; i < WarmFrames; i++) bare.Frame(camera, view.Scale);
         for (int block = 0; block < Blocks; block++)
         {
             for (int i = 0; i < FramesPerBlock; i++)
@@ -113,7 +120,7 @@ public abstract class DrawBenchmark : Benchmark
             for (int i = 0; i < FramesPerBlock; i++)
             {
                 long t0 = Stopwatch.GetTimestamp();
-                bare.Frame(camera);
+                bare.Frame(camera, view.Scale);
                 bareTimes.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
             }
         }
@@ -124,8 +131,11 @@ public abstract class DrawBenchmark : Benchmark
             Raylib.BeginDrawing(); renderer.Draw(engine, fonts); ui.Draw(engine, fonts);
             Screenshot.Save(Path.Combine(shot, $"draw-{view.Name}.png"));
             Raylib.EndDrawing();
+            bare.Frame(camera, view.Scale, swap: false);
+            Screenshot.Save(Path.Combine(shot, $"draw-{view.Name}-bare.png"));
+            Raylib.EndDrawing();
         }
-        return (ours, bareTimes, renderer.Stats.Vertices, renderer.Stats.DrawCalls, bare.VertexCount, bytes / Math.Max(1, frames), split);
+        return (ours, bareTimes, renderer.Stats.Vertices, renderer.Stats.DrawCalls, bare.VertexCount, bare.DrawCalls, bytes / Math.Max(1, frames), split);
     }
 
     /// <summary>Steps the game (untimed), puts the camera back on the view, then times one whole draw and counts what it allocated.</summary>

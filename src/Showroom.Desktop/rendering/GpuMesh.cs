@@ -12,10 +12,18 @@ internal sealed unsafe class GpuMesh : IDisposable
     private readonly bool dynamic;
     private Mesh mesh;
     private int capacity;
+    private bool keepsCopy;
 
     private GpuMesh(bool dynamic) { this.dynamic = dynamic; }
 
     public int VertexCount { get; private set; }
+
+    /// <summary>
+    /// For the draw benchmarks' baseline: meshes made while this is set keep their vertices on the
+    /// CPU too, and every draw is handed to <see cref="Recorder"/> while that is set.
+    /// </summary>
+    internal static bool KeepCpuCopies { get; set; }
+    internal static Action<DrawnMesh>? Recorder { get; set; }
 
     public static GpuMesh Static(MeshBuilder source)
     {
@@ -58,6 +66,13 @@ internal sealed unsafe class GpuMesh : IDisposable
         Raylib.UpdateMeshBuffer(mesh, 1, new ReadOnlySpan<float>(source.Surface, 0, n * 2), 0);
         Raylib.UpdateMeshBuffer(mesh, 2, new ReadOnlySpan<float>(source.Normals, 0, n * 3), 0);
         Raylib.UpdateMeshBuffer(mesh, 3, new ReadOnlySpan<byte>(source.Colors, 0, n * 4), 0);
+        if (keepsCopy)
+        {
+            new ReadOnlySpan<float>(source.Positions, 0, n * 3).CopyTo(new Span<float>(mesh.Vertices, n * 3));
+            new ReadOnlySpan<float>(source.Normals, 0, n * 3).CopyTo(new Span<float>(mesh.Normals, n * 3));
+            new ReadOnlySpan<float>(source.Surface, 0, n * 2).CopyTo(new Span<float>(mesh.TexCoords, n * 2));
+            new ReadOnlySpan<byte>(source.Colors, 0, n * 4).CopyTo(new Span<byte>(mesh.Colors, n * 4));
+        }
     }
 
     /// <summary>One draw call for the whole mesh; nothing when it is empty.</summary>
@@ -68,6 +83,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         m.VertexCount = VertexCount;
         m.TriangleCount = VertexCount / 3;
         Raylib.DrawMesh(m, material, Matrix4x4.Identity);
+        if (Recorder != null && keepsCopy) Recorder(new DrawnMesh(m, VertexCount, null, 1));
         return true;
     }
 
@@ -76,6 +92,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     {
         if (VertexCount == 0 || capacity == 0 || count == 0) return false;
         fixed (Matrix4x4* p = transforms) Raylib.DrawMeshInstanced(mesh, material, p, count);
+        if (Recorder != null && keepsCopy) Recorder(new DrawnMesh(mesh, VertexCount, transforms, count));
         return true;
     }
 
@@ -89,7 +106,8 @@ internal sealed unsafe class GpuMesh : IDisposable
         mesh.TexCoords = Copy(source.Surface, source.VertexCount * 2, vertices * 2);
         mesh.Colors = Copy(source.Colors, source.VertexCount * 4, vertices * 4);
         Raylib.UploadMesh(ref mesh, dynamic);
-        DropCpuCopy();
+        keepsCopy = KeepCpuCopies;
+        if (!keepsCopy) DropCpuCopy();
     }
 
     /// <summary>
@@ -123,3 +141,6 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public void Dispose() => Release();
 }
+
+/// <summary>One draw of a mesh whose vertices are kept on the CPU: the mesh (its indices, if any, give the corners), and the instances' matrices in raylib's order (null: drawn once as it is).</summary>
+internal readonly record struct DrawnMesh(Mesh Mesh, int Corners, Matrix4x4[]? Transforms, int Count);
