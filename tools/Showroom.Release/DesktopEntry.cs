@@ -14,7 +14,10 @@ internal static class DesktopEntry
     public const string InstallScriptName = "install.sh";
     public static readonly int[] IconSizes = [16, 24, 32, 48, 64, 128, 256, 512];
 
-    /// <summary>The entry; <paramref name="exec"/> is the program to start (a name on PATH, or a full path once installed).</summary>
+    /// <summary>
+    /// The entry; <paramref name="exec"/> is the program to start (a name on PATH, or a full path once
+    /// installed). StartupWMClass is the window's class, which the window layer takes from its title.
+    /// </summary>
     public static string Text(string exec) => $"""
         [Desktop Entry]
         Type=Application
@@ -25,6 +28,7 @@ internal static class DesktopEntry
         Exec={exec}
         Icon={Id}
         Terminal=false
+        StartupWMClass=Showroom
         Categories=Game;Simulation;
         Keywords=car;showroom;dealer;
 
