@@ -35,10 +35,15 @@ public sealed class Task_Manager : Component
 
     protected override void OnEnable() => requested = false;
 
+    protected override void OnDisable()
+    {
+        if (LevelsGameplay.instance.IsAlive() && LevelsGameplay.instance!.UnlockGoal == Scenerio) LevelsGameplay.instance.UnlockGoal = null;
+    }
+
     protected override void Update()
     {
-        if (Scenerio == TaskScenerio.UnlockArea && Manager.IsAlive()) Show(Manager!.UnlockArea_btn);
-        if (Scenerio == TaskScenerio.UnlockCar && Manager.IsAlive()) Show(Manager!.UnlockCar_Btn);
+        // An unlock goal offers its control wherever the player is; the controls show it from this.
+        if (Scenerio is TaskScenerio.UnlockArea or TaskScenerio.UnlockCar && Manager.IsAlive()) Manager!.UnlockGoal = Scenerio;
         if (requested || !IsMet() || !LevelsGameplay.instance.IsAlive()) return;
         requested = true;
         LevelsGameplay.instance!.NextActivity();
@@ -61,10 +66,5 @@ public sealed class Task_Manager : Component
         if (RequiredLayer == LayerMask.FirstFloorLayer) return Manager!.FirstFloorCars;
         if (RequiredLayer == LayerMask.GroundFloorLayer) return Manager!.GroundFloorCars;
         return null;
-    }
-
-    private static void Show(GameObject control)
-    {
-        if (control.IsAlive()) control.SetActive(true);
     }
 }

@@ -77,10 +77,9 @@ public sealed class GameManager : ShowroomManager
 
     public void unllockArea()
     {
-        if (StoredCash < Economy.AreaUnlockCash) { unlock_area.interactable = false; return; }
-        if (Prefs.GetInt(PrefKeys.UnlockArea) == 1) { unlock_area.gameObject.SetActive(false); return; }
+        // Whether the control is shown and usable is the controls' to say, from the cash and the stored flag.
+        if (StoredCash < Economy.AreaUnlockCash || Prefs.GetInt(PrefKeys.UnlockArea) == 1) return;
         barrier.SetActive(false);
-        unlock_area.interactable = true;
         Prefs.SetInt(PrefKeys.UnlockArea, 1);
     }
 

@@ -40,6 +40,10 @@ public sealed class LevelsGameplay : ShowroomManager
 
     protected override GameObject UnlockCarControl => UnlockCar_Btn;
     protected internal override GameObject AreaUnlockControl => UnlockArea_btn;
+    /// <summary>The unlock the current level's goal asks for, if any: its control is offered all through the level.</summary>
+    public Task_Manager.TaskScenerio? UnlockGoal;
+    public override bool AreaUnlockOffered => base.AreaUnlockOffered || UnlockGoal == Task_Manager.TaskScenerio.UnlockArea;
+    public override bool CarUnlockOffered => base.CarUnlockOffered || UnlockGoal == Task_Manager.TaskScenerio.UnlockCar;
     protected internal override Text? UnlockMessageLabel => UnlockText;
     public override bool IsCarrying => Instanciated_Prop.IsAlive();
 
@@ -160,11 +164,9 @@ public sealed class LevelsGameplay : ShowroomManager
         if (Prefs.GetInt(PrefKeys.UnlockArea) == 1)
         {
             Not_Enough_Cash("Area is already unlocked");
-            UnlockArea_btn.SetActive(false);
             return;
         }
         barrier.SetActive(false);
-        UnlockArea_btn.SetActive(true);
         Not_Enough_Cash("Area is Unlocked now...");
         Prefs.SetInt(PrefKeys.UnlockArea, 1);
         deductcash(Economy.AreaUnlockCash);
@@ -284,9 +286,4 @@ public sealed class LevelsGameplay : ShowroomManager
         else if (ramp.gameObject.layer == LayerMask.FirstFloorLayer) FirstFloorCars++;
     }
 
-    internal override void HideRampControls()
-    {
-        Spawncar.gameObject.SetActive(false);
-        base.HideRampControls();
-    }
 }

@@ -19,8 +19,6 @@ internal static class RampPlacement
         m.collision = ramp.GetComponent<CollisionDetection>();
         m.Main_Cam.localRotation = Quaternion.Identity;
         if (m.Player.TryGetComponent(out FirstPersonController player)) player.Lock_Y_Axis(true);
-        m.now_spawn.gameObject.SetActive(true);
-        m.do_not_spawn.gameObject.SetActive(true);
     }
 
     public static void Place(ShowroomManager m)
@@ -53,8 +51,6 @@ internal static class RampPlacement
         info.Price_Board.gameObject.SetActive(true);
         info.Ai_Target.gameObject.SetActive(true);
         info.particles[RampParticles.Marker].gameObject.SetActive(true);
-        m.now_spawn.gameObject.SetActive(false);
-        m.do_not_spawn.gameObject.SetActive(false);
         m.ramps.Add(ramp);
         info.rampTransform = ramp.transform;
         info.rampID = m.rampIdGenerator++;

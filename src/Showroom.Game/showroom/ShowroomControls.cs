@@ -3,10 +3,12 @@ using Showroom.Platform;
 namespace Showroom.Game;
 
 /// <summary>
-/// Shows each showroom control exactly while its action is possible, every frame, from the state
-/// of the game: what the player carries, the price area the player stands in, the ramp there,
-/// the open panels and the cash. It also paints the carried ramp green or red with the reason,
-/// says what the unlock keys need when they cannot act, and confirms unlocks.
+/// The one writer of whether each HUD control is shown and usable: every frame, from the state of
+/// the game (what the player carries, the price area the player stands in, the ramp there, the
+/// open panels, the cash, the unlocks the managers offer), one row of <see cref="rows"/> per
+/// control. Managers and bindings change the state, never the controls. It also paints the carried
+/// ramp green or red with the reason, says what the unlock keys need when they cannot act, and
+/// confirms unlocks. A new HUD control is one row here and one line in its builder.
 /// </summary>
 public sealed class ShowroomControls : Component
 {
@@ -22,6 +24,9 @@ public sealed class ShowroomControls : Component
     public int[] cardCosts = Array.Empty<int>();
 
     private int markedCash = -1;
+    private readonly List<(GameObject control, Func<bool> shown, Selectable? target, Func<bool>? usable)> rows = new();
+    // This frame's state, read by the rows.
+    private bool carrying, withCar, empty, catalogueOpen, pricing;
 
     private int shownRetail = -1;
     private (PlacementProblem problem, int cost)? shownHint;
@@ -41,28 +46,56 @@ public sealed class ShowroomControls : Component
             if (manager.CarCost(cardCosts[i]) == 0 && cardPrices[i].IsAlive()) cardPrices[i].text = HudTexts.Free;
     }
 
+    /// <summary>The table: each control with when it is shown and, where it can be greyed, when it is usable.</summary>
+    private void BuildRows()
+    {
+        var m = manager;
+        Row(buyRamp, () => !carrying && !catalogueOpen && !pricing);
+        Row(m.now_spawn, () => carrying, () => Placement == PlacementProblem.None);
+        Row(m.do_not_spawn, () => carrying);
+        Row(m.Spawncar, () => empty && !catalogueOpen);
+        Row(m.rotate_left, () => withCar);
+        Row(m.rotate_right, () => withCar);
+        Row(unlockCars, () => m.CarUnlockOffered);
+        Row(unlockArea, () => m.AreaUnlockOffered, () => ShowroomManager.StoredCash >= Economy.AreaUnlockCash);
+        Row(placementPanel, () => carrying);
+    }
+
+    private void Row(Component? control, Func<bool> shown, Func<bool>? usable = null)
+    {
+        if (control.IsAlive()) rows.Add((control!.gameObject, shown, control as Selectable, usable));
+    }
+
+    private void Row(GameObject? control, Func<bool> shown)
+    {
+        if (control.IsAlive()) rows.Add((control!, shown, null, null));
+    }
+
     protected override void Update()
     {
         var m = manager;
-        bool carrying = m.IsCarrying && m.Instanciated_Prop.IsAlive() && m.Instanciated_Prop!.GetComponent<RampInfo>() is var carried && carried.IsAlive() && carried.IsCarried;
+        carrying = m.IsCarrying && m.Instanciated_Prop.IsAlive() && m.Instanciated_Prop!.GetComponent<RampInfo>() is var carried && carried.IsAlive() && carried.IsCarried;
         var at = carrying ? null : player.RampAtHand;
         if (at.IsAlive() && m.rampInfo != at) m.MakeCurrent(at);
-        bool withCar = at.IsAlive() && at.hasCar && at.car.IsAlive();
+        withCar = at.IsAlive() && at.hasCar && at.car.IsAlive();
 
         // A ramp whose car just sold keeps it for a moment while it is cleared: no car can be bought there yet.
-        bool empty = at.IsAlive() && !at.hasCar;
+        empty = at.IsAlive() && !at.hasCar;
         if (!empty && m.cars_pannel.activeSelf) m.cars_pannel.SetActive(false);
         if (!withCar && m.price_pannel.activeSelf) m.price_pannel.SetActive(false);
-        bool catalogueOpen = m.cars_pannel.activeSelf;
+        catalogueOpen = m.cars_pannel.activeSelf;
         // B is a letter a price can be mistyped with: no ramp is bought from an open panel.
-        bool pricing = m.price_pannel.activeSelf;
+        pricing = m.price_pannel.activeSelf;
 
-        Show(buyRamp, !carrying && !catalogueOpen && !pricing);
-        Show(m.now_spawn, carrying);
-        Show(m.do_not_spawn, carrying);
-        Show(m.Spawncar, empty && !catalogueOpen);
-        Show(m.rotate_left, withCar);
-        Show(m.rotate_right, withCar);
+        Placement = carrying ? PlacementCheck.Judge(manager) : PlacementProblem.None;
+        if (rows.Count == 0) BuildRows();
+        foreach (var (control, shown, target, usable) in rows)
+        {
+            if (!control.IsAlive()) continue;
+            bool visible = shown();
+            if (control.activeSelf != visible) control.SetActive(visible);
+            if (usable != null && target.IsAlive()) target!.interactable = usable();
+        }
 
         if (catalogueOpen) MarkAffordable();
         ShowPlacement(carrying);
@@ -73,11 +106,8 @@ public sealed class ShowroomControls : Component
     private void ShowPlacement(bool carrying)
     {
         var marker = carrying ? manager.Instanciated_Prop!.GetComponent<PlacementMarker>() : null;
-        Placement = carrying ? PlacementCheck.Judge(manager) : PlacementProblem.None;
         bool ok = Placement == PlacementProblem.None;
-        if (carrying) manager.now_spawn.interactable = ok;
         if (marker.IsAlive()) marker.Show(ok);
-        if (placementPanel.IsAlive() && placementPanel.activeSelf != carrying) placementPanel.SetActive(carrying);
         if (!carrying || !placementHint.IsAlive()) return;
         // Judged every frame, worded only when the verdict changes: no new string per carried frame.
         int cost = manager.RampCost();
@@ -109,7 +139,6 @@ public sealed class ShowroomControls : Component
     {
         int cash = ShowroomManager.StoredCash;
         bool carsUnlocked = Prefs.GetInt(PrefKeys.UnlockCar) != 0, areaUnlocked = Prefs.GetInt(PrefKeys.UnlockArea) == 1;
-        if (unlockArea.IsAlive()) unlockArea.interactable = cash >= Economy.AreaUnlockCash;
 
         if (carsUnlocked && !carsWereUnlocked) manager.Announce(HudTexts.CarsUnlocked, UiPalette.Money);
         if (areaUnlocked && !areaWasUnlocked) manager.Announce(HudTexts.AreaUnlocked, UiPalette.Money);
@@ -126,9 +155,4 @@ public sealed class ShowroomControls : Component
 
     private static bool Shown(Button b) => b.IsAlive() && b.gameObject.activeInHierarchy;
     private static bool Usable(Button b) => Shown(b) && b.interactable;
-
-    private static void Show(Button b, bool visible)
-    {
-        if (b.IsAlive() && b.gameObject.activeSelf != visible) b.gameObject.SetActive(visible);
-    }
 }

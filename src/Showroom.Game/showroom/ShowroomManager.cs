@@ -57,6 +57,14 @@ public abstract class ShowroomManager : Component
     public SalesJournal journal { get; private set; } = null!;
 
     protected abstract GameObject UnlockCarControl { get; }
+    /// <summary>The premium-cars unlock is on offer (the cash reaches it and the cars are still locked); <see cref="ShowroomControls"/> shows its control.</summary>
+    public bool UnlockCarsOffered { get; private set; }
+    /// <summary>Whether the premium-cars control is offered (level mode also while its goal is that unlock).</summary>
+    public virtual bool CarUnlockOffered => UnlockCarsOffered;
+    /// <summary>The player stands at the barrier (its trigger says so); the area-unlock control is offered there.</summary>
+    public bool PlayerAtBarrier { get; internal set; }
+    /// <summary>Whether the area-unlock control is offered: at the barrier until the floor is open (level mode also while its goal is the unlock).</summary>
+    public virtual bool AreaUnlockOffered => PlayerAtBarrier && Prefs.GetInt(PrefKeys.UnlockArea) != 1;
     /// <summary>The area-unlock control: the button's object in free mode, a scene object in level mode.</summary>
     protected internal abstract GameObject AreaUnlockControl { get; }
     /// <summary>The label the barrier trigger types <see cref="AreaUnlockOffer"/> into.</summary>
@@ -161,7 +169,7 @@ public abstract class ShowroomManager : Component
         if (Prefs.GetInt(PrefKeys.UnlockCar) == 0)
         {
             bool show = StoredCash >= Economy.CarUnlockCash;
-            UnlockCarControl.SetActive(show);
+            UnlockCarsOffered = show;
             if (show) OnUnlockCarShown();
             return;
         }
@@ -190,7 +198,7 @@ public abstract class ShowroomManager : Component
             Prefs.SetInt(PrefKeys.UnlockCar, 1);
             Log.Info("false");
         }
-        UnlockCarControl.SetActive(false);
+        UnlockCarsOffered = false;
     }
 
     protected virtual void OnUnlockCarsRefused() { }
@@ -198,7 +206,6 @@ public abstract class ShowroomManager : Component
     public void UnlockAreaBtn_Status()
     {
         if (Prefs.GetInt(PrefKeys.UnlockArea) != 1) return;
-        if (AreaUnlockControl.IsAlive()) AreaUnlockControl.SetActive(false);
         if (barrier.IsAlive()) barrier.SetActive(false);
     }
 
@@ -264,17 +271,9 @@ public abstract class ShowroomManager : Component
         {
             price_pannel.SetActive(true);
             cars_pannel.SetActive(false);
-            rotate_right.gameObject.SetActive(true);
-            rotate_left.gameObject.SetActive(true);
-            Spawncar.gameObject.SetActive(false);
         }
-        else if (!ramp.hasCar) Spawncar.gameObject.SetActive(true);
     }
 
-    internal virtual void HideRampControls()
-    {
-        price_pannel.SetActive(false);
-        rotate_right.gameObject.SetActive(false);
-        rotate_left.gameObject.SetActive(false);
-    }
+    /// <summary>The price panel closes; the controls of the ramp follow from the state (<see cref="ShowroomControls"/>).</summary>
+    internal virtual void HideRampControls() => price_pannel.SetActive(false);
 }

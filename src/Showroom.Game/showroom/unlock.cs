@@ -10,7 +10,7 @@ public sealed class unlock : Component
     {
         if (!other.CompareTag(Tags.Player)) return;
         var manager = ActiveManager.Get();
-        if (manager.IsAlive() && manager.AreaUnlockControl.IsAlive()) manager.AreaUnlockControl.SetActive(true);
+        if (manager.IsAlive()) manager.PlayerAtBarrier = true;
         Log.Info("cOllision Enter IS RUNNING");
         if (manager.IsAlive()) StartCoroutine(TypeSentence(manager.AreaUnlockOffer));
     }
@@ -19,7 +19,7 @@ public sealed class unlock : Component
     {
         if (other.CompareTag(Tags.Player)) Log.Info("Player");
         var manager = ActiveManager.Get();
-        if (manager.IsAlive() && manager.AreaUnlockControl.IsAlive()) manager.AreaUnlockControl.SetActive(false);
+        if (manager.IsAlive()) manager.PlayerAtBarrier = false;
         // The offer goes with the control: read at the barrier, not carried round the showroom.
         if (other.CompareTag(Tags.Player) && manager.IsAlive() && manager.UnlockMessageLabel.IsAlive())
         {
