@@ -9,7 +9,7 @@ namespace Showroom.Game;
 /// </summary>
 public sealed class AudioManager : Component
 {
-    [ThreadStatic] public static AudioManager? instance;
+    public static AudioManager? instance => Services.Get<AudioManager>();
 
     public Sound[] sounds = [];
 
@@ -17,7 +17,7 @@ public sealed class AudioManager : Component
     {
         if (!instance.IsAlive())
         {
-            instance = this;
+            Services.Set(this);
             DontDestroyOnLoad(gameObject);
         }
         foreach (var s in sounds)

@@ -5,9 +5,7 @@ namespace Showroom.Game;
 /// <summary>Shows the activity of the level stored under "Activity", and opens the next level when the highest open one is done.</summary>
 public sealed class ActivityManager : Component
 {
-    [ThreadStatic] private static ActivityManager? _Instance;
-
-    public static ActivityManager? Instance => _Instance;
+    public static ActivityManager? Instance => Services.Get<ActivityManager>();
 
     public int m_CurrentAcvitiyIndex;
     /// <summary>When set, nothing is selected until something in the scene calls <see cref="Init"/>.</summary>
@@ -20,7 +18,7 @@ public sealed class ActivityManager : Component
     protected override void Awake()
     {
         Time.timeScale = 1f;
-        if (!_Instance.IsAlive()) _Instance = this;
+        if (!Instance.IsAlive()) Services.Set(this);
     }
 
     protected override void Start()

@@ -19,8 +19,8 @@ public sealed class AdmobScript : Component
     public const int CustomBannerX = 5;
     public const int CustomBannerHeightDivisor = 13;
 
-    [ThreadStatic] public static AdmobScript? instance;
-    [ThreadStatic] public static RewardedAd? rewardedAd;
+    public static AdmobScript? instance => Services.Get<AdmobScript>();
+    public static RewardedAd? rewardedAd => Services.Get<RewardedAd>();
 
     public BannerView? bannerView;
     public BannerView? customBannerView;
@@ -31,7 +31,7 @@ public sealed class AdmobScript : Component
     private volatile bool bannerstatus;
     private volatile bool nativebannerstatus;
 
-    protected override void Awake() => SoleService.Claim(ref instance, this);
+    protected override void Awake() => SoleService.Claim(this);
 
     protected override void Start() => Engine.Current.GetSystem<LocalAdNetwork>().Initialise(onComplete: null);
 
@@ -106,8 +106,9 @@ public sealed class AdmobScript : Component
 
     public void RequestRewardBasedVideo()
     {
-        rewardedAd = new RewardedAd(AdIds.AdmobRewarded);
-        rewardedAd.LoadAd(AdRequest.Default);
+        var ad = new RewardedAd(AdIds.AdmobRewarded);
+        Services.Set(ad);
+        ad.LoadAd(AdRequest.Default);
     }
 
     public bool ShowRewardBasedVideo()

@@ -16,7 +16,7 @@ public sealed class Ads : Component
     public const string AmazonPrefix = "amzn://apps/android?p=";
     public const float RatePromptDelay = 2.5f;
 
-    [ThreadStatic] public static Ads? Calling;
+    public static Ads? Calling => Services.Get<Ads>();
 
     public bool AmazonBuild;
     public string PathOnStore = "";
@@ -50,7 +50,7 @@ public sealed class Ads : Component
     protected override void Awake()
     {
         if (Calling.IsAlive()) return;
-        Calling = this;
+        Services.Set(this);
         DontDestroyOnLoad(gameObject);
         AmazonBuild = apkFor == APKFor.Amazon;
         Banner = bannerType switch

@@ -16,7 +16,7 @@ public sealed class GoogleAnalytics : Component
     public string bundleID = "";
     public string appName = "";
     public string appVersion = "";
-    [ThreadStatic] public static GoogleAnalytics? instance;
+    public static GoogleAnalytics? instance => Services.Get<GoogleAnalytics>();
     private string screenRes = "";
     private string clientID = "";
     private string? endpoint;
@@ -29,7 +29,7 @@ public sealed class GoogleAnalytics : Component
     /// <summary>Requests sent and not yet finished; each belongs to this object until it ends.</summary>
     public int InFlight { get; private set; }
 
-    protected override void Awake() => SoleService.Claim(ref instance, this);
+    protected override void Awake() => SoleService.Claim(this);
 
     protected override void Start()
     {

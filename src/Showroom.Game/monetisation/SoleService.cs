@@ -5,14 +5,14 @@ namespace Showroom.Game;
 /// <summary>A service the first scene creates and every later scene keeps: the first one stays, a later copy removes its own object.</summary>
 internal static class SoleService
 {
-    public static void Claim<T>(ref T? instance, T self) where T : Component
+    public static void Claim<T>(T self) where T : Component
     {
-        if (instance.IsAlive())
+        if (Services.Get<T>().IsAlive())
         {
             World.Destroy(self.gameObject);
             return;
         }
         World.DontDestroyOnLoad(self.gameObject);
-        instance = self;
+        Services.Set(self);
     }
 }

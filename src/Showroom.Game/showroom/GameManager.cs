@@ -6,7 +6,7 @@ namespace Showroom.Game;
 /// <summary>The free-mode showroom manager: open-ended play whose layout is saved and rebuilt on every later visit.</summary>
 public sealed class GameManager : ShowroomManager
 {
-    [ThreadStatic] public static GameManager? instance;
+    public static GameManager? instance => Services.Get<GameManager>();
 
     /// <summary>The working copy of the ramp records; <see cref="RampRecords"/> owns and changes it.</summary>
     public IReadOnlyList<PropsData> m_probdata => records.Working;
@@ -25,7 +25,7 @@ public sealed class GameManager : ShowroomManager
     protected internal override string AreaUnlockOffer => HudTexts.AreaUnlockFreeOffer;
     public override bool IsCarrying => now_instantiated;
 
-    protected override void Register() => instance = this;
+    protected override void Register() => Services.Set(this);
 
     protected override void Start()
     {

@@ -16,7 +16,7 @@ public sealed class LevelsGameplay : ShowroomManager
     /// <summary>Above this stored level, the next level is a random one from 0 to it.</summary>
     public const int LastOrderedLevel = 13;
 
-    [ThreadStatic] public static LevelsGameplay? instance;
+    public static LevelsGameplay? instance => Services.Get<LevelsGameplay>();
 
     public PlayableDirector? timeline;
     public GameObject controls = null!;
@@ -49,7 +49,7 @@ public sealed class LevelsGameplay : ShowroomManager
 
     private static int Level => Prefs.GetInt(PrefKeys.Activity);
 
-    protected override void Register() => instance = this;
+    protected override void Register() => Services.Set(this);
 
     protected override void Start()
     {

@@ -83,7 +83,7 @@ public abstract class ShowroomManager : Component
         if (env.IsAlive()) env.SetActive(true);
     }
 
-    /// <summary>Stores this manager in its class's static instance.</summary>
+    /// <summary>Makes this manager the engine's service of its class (its <c>instance</c>).</summary>
     protected abstract void Register();
 
     // ---- cash ledger ----

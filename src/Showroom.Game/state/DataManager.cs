@@ -8,8 +8,6 @@ namespace Showroom.Game;
 /// </summary>
 public sealed class DataManager : Component
 {
-    [ThreadStatic] private static DataManager? _Instance;
-
     public GameData Data = null!;
 
     /// <summary>The live data manager, looked up in the loaded scenes when the stored one is gone.</summary>
@@ -17,9 +15,11 @@ public sealed class DataManager : Component
     {
         get
         {
-            if (_Instance.IsAlive() && _Instance!.gameObject.IsInWorld) return _Instance;
-            _Instance = World.FindFirst<DataManager>();
-            return _Instance;
+            var held = Services.Get<DataManager>();
+            if (held.IsAlive() && held.gameObject.IsInWorld) return held;
+            held = World.FindFirst<DataManager>();
+            Services.Set(held);
+            return held;
         }
     }
 
@@ -30,12 +30,13 @@ public sealed class DataManager : Component
 
     private void Initialized()
     {
-        if (_Instance.IsAlive() && _Instance != this && _Instance!.gameObject.IsInWorld)
+        var held = Services.Get<DataManager>();
+        if (held.IsAlive() && held != this && held.gameObject.IsInWorld)
         {
             World.Destroy(gameObject);
             return;
         }
-        _Instance = this;
+        Services.Set(this);
         World.DontDestroyOnLoad(gameObject);
         Engine.Current.Files.RemoveLeftover(SaveLoadData.SavePath);
         GameData? loaded = SaveLoadData.FileCheck() ? SaveLoadData.LoadData() : null;

@@ -60,12 +60,6 @@ internal sealed class Destruction(Engine engine)
         Process();
     }
 
-    /// <summary>Marks a scene's objects dead without running their handlers (the engine is going away).</summary>
-    public void Abandon(Scene scene)
-    {
-        foreach (var root in scene.Roots) MarkTree(root);
-    }
-
     /// <summary>
     /// Runs the disable and destroy handlers of an object and everything below it. The lists are
     /// copied before the handlers run (they may change them) into two stacks kept for the next

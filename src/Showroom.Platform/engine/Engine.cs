@@ -53,6 +53,8 @@ public sealed class Engine : IDisposable
     public SettingsStore Settings { get; }
     public SceneLoader Scenes { get; }
     public CoroutineRunner Coroutines { get; }
+    /// <summary>The game's single instances, one per type.</summary>
+    public ServiceTable Services { get; } = new();
     internal Dispatcher Dispatcher { get; }
     internal Destruction Destruction { get; }
 
@@ -234,11 +236,10 @@ public sealed class Engine : IDisposable
 
     private bool quit;
 
-    /// <summary>Quits, stops the writer and marks every object dead, so singletons held in statics on this thread are not taken for live ones by the next engine.</summary>
+    /// <summary>Quits and stops the writer.</summary>
     public void Dispose()
     {
         Quit();
-        foreach (var scene in Scenes.LoadedScenes) Destruction.Abandon(scene);
         FlushStores();
         Files.Dispose();
         Log.Dispose();
