@@ -5,8 +5,9 @@ using Showroom.Platform;
 namespace Showroom.Bench;
 
 /// <summary>
-/// The real free-mode scene, headless, with priced ramps and customers spawned toward a crowd of
-/// 150: walking, deciding, selling, the sales' saves, restocking. Each sample is one whole 1/60 s
+/// The real free-mode scene, headless, with priced ramps and a customer spawned every other frame
+/// while fewer than 150 are in (far faster than the game's one every 8 to 12 s, so this is the
+/// churn figure; with 100 ramps the crowd settles near 130, where leaving matches it): walking, deciding, selling, the sales' saves, restocking. Each sample is one whole 1/60 s
 /// frame as the bench runs it: topping up the crowd and the ramps (as the spawner and a player
 /// would) and the game step (logic, physics, navigation, UI). Frames with a sale are also
 /// reported on their own. Allocation is counted on the frame loop's thread: the game step's per
@@ -33,7 +34,7 @@ public abstract class ShowroomBenchmark : Benchmark
     protected abstract int Ramps { get; }
 
     public override string Name => $"showroom-{Ramps}";
-    public override string Work => $"{Ramps} priced ramps, customers spawned toward {CrowdTarget}, {MeasuredFrames} frames of 1/60 s";
+    public override string Work => $"{Ramps} priced ramps, a customer spawned every other frame while under {CrowdTarget} (the crowd reached is customers_median), {MeasuredFrames} frames of 1/60 s";
 
     public override BenchmarkResult Run()
     {
@@ -88,7 +89,7 @@ public abstract class ShowroomBenchmark : Benchmark
         crowd.Check();
         return new BenchmarkResult(frames.Median, frames.P99)
             .With("ramps", manager.ramps.Count)
-            .With("customers_median", alive.Median).With("customers_peak", peak)
+            .With("customers_target", CrowdTarget).With("customers_median", alive.Median).With("customers_peak", peak)
             .With("sales", manager.sales - sales0)
             .With("sale_frames", saleFrames.Count)
             .With("sale_frame_p99_ms", saleFrames.Count > 0 ? Math.Round(saleFrames.P99, 4) : double.NaN)
