@@ -12,6 +12,24 @@ public static class RampLook
     public const float BoardHeight = 1.5f;
     public const float BoardWidth = 1.5f;
     public const float PanelHeight = 0.85f;
+    /// <summary>How far beyond the turntable's rim the board stands.</summary>
+    public const float BoardOffset = 0.5f;
+    /// <summary>The circle the longest car sweeps as it turns on the ramp: half its diagonal, with room for the sign's thickness and lean.</summary>
+    public const float CarSweepRadius = 2.55f;
+
+    /// <summary>
+    /// How far, in degrees, the sign may turn from facing straight out before an edge of it would
+    /// enter the circle the car sweeps: d² - 2dw·sin(t) + w² >= R², with the post d from the centre
+    /// and the sign w wide on each side.
+    /// </summary>
+    public static float SignMaxTurn
+    {
+        get
+        {
+            float d = Diameter / 2f + BoardOffset, w = BoardWidth / 2f, r = CarSweepRadius;
+            return MathF.Asin(Math.Clamp((d * d + w * w - r * r) / (2 * d * w), 0f, 1f)) * 180f / MathF.PI;
+        }
+    }
     /// <summary>How far the placement ring shows round a carried ramp, and its two tints.</summary>
     public const float MarkerWidth = 0.25f;
     public static readonly Color CanPlace = new(40, 210, 90);

@@ -33,7 +33,7 @@ public static class RampVisual
     {
         // Outside the circle a rotating car sweeps (half-diagonal about 2.45 m).
         var board = new GameObject("Price_Board", parent);
-        board.transform.localPosition = new Vector3(0, 0, -RampLook.Diameter / 2f - 0.35f);
+        board.transform.localPosition = new Vector3(0, 0, -RampLook.Diameter / 2f - RampLook.BoardOffset);
         var brush = new ShapeBrush(board.transform, isStatic: false);
         float panel = RampLook.PanelHeight, width = RampLook.BoardWidth, bottom = RampLook.BoardHeight - panel;
         brush.Box("Foot", new Vector3(0, 0.02f, 0), new Vector3(0.6f, 0.04f, 0.32f), ShowroomPalette.Frame, 0.3f);
@@ -43,7 +43,8 @@ public static class RampVisual
         var pivot = new GameObject("Sign", board.transform);
         pivot.transform.localPosition = new Vector3(0, bottom + panel / 2f, 0);
         pivot.transform.localRotation = Rotation.Euler(0, 180, 0);
-        pivot.AddComponent<LookAtCamera>();
+        // It turns towards the player only as far as keeps its edges out of the turning car.
+        pivot.AddComponent<LookAtCamera>().maxTurn = RampLook.SignMaxTurn;
         var sign = new GameObject("Panel", pivot.transform);
         sign.transform.localRotation = Rotation.Euler(0, 180, 0);
         var face = new ShapeBrush(sign.transform, isStatic: false);

@@ -48,13 +48,20 @@ public class PriceAreaTests
     {
         using var s = new ShowroomFixture(startingCash: 1_000);
         var ramp = s.PlaceRamp(RampSlots.GroundFloor().First().position);
-        s.Manager.Player.transform.position += new Vector3(-5, 0, 0);
+        s.Manager.Player.transform.position += new Vector3(-1, 0, 0);
         s.Step(2);
         var sign = ramp.Price_Board.Find("Sign")!;
         var toEye = Vector3.Normalize(Camera.main!.transform.position - sign.position);
         Assert.True(Vector3.Dot(sign.forward, toEye) > 0.999f);
         var text = ramp.offer_price.transform;
         Assert.True(Vector3.Dot(text.forward, toEye) < -0.999f, "the text is read from the side the player is on");
+
+        // Far to the side it stops where its edge would reach the turning car.
+        s.Manager.Player.transform.position += new Vector3(-6, 0, 0);
+        s.Step(2);
+        var outward = -Vector3.UnitZ;
+        var flat = Vector3.Normalize(sign.forward with { Y = 0 });
+        Assert.Equal(RampLook.SignMaxTurn, MathF.Acos(Vector3.Dot(flat, outward)) * 180f / MathF.PI, 0);
     }
 
     [Fact]
