@@ -15,8 +15,8 @@ public static class CustomerWords
 
     public static string Reason(PriceVerdict verdict, bool rich) => (verdict, rich) switch
     {
-        (PriceVerdict.Fair, _) => "fair: above retail, up to " + Economy.Times(MarkupOf(rich)),
-        (PriceVerdict.TooHigh, _) => $"too high: over {Economy.Times(MarkupOf(rich))} retail",
+        (PriceVerdict.Fair, _) => "fair: above retail, up to " + Economy.CeilingTimes(MarkupOf(rich)),
+        (PriceVerdict.TooHigh, _) => $"too high: over {Economy.CeilingTimes(MarkupOf(rich))} retail",
         _ => "too low: not above retail",
     };
 

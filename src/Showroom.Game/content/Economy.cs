@@ -30,8 +30,8 @@ public static class Economy
         return amount < 0 ? "-$" + digits[1..] : "$" + digits;
     }
 
-    /// <summary>Retail plus a markup as a multiple of retail, e.g. "1.7x".</summary>
-    public static string Times(float markup) => TimesRetail(1f + markup);
+    /// <summary>The price ceiling 1 + <paramref name="markup"/> as a multiple of retail, e.g. "1.7x" for 0.7.</summary>
+    public static string CeilingTimes(float markup) => TimesRetail(1f + markup);
 
     /// <summary>Price as a multiple of retail, to one decimal, e.g. "1.7x".</summary>
     public static string TimesRetail(float factor) => factor.ToString("0.0", CultureInfo.InvariantCulture) + "x";

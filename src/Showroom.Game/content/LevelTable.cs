@@ -29,7 +29,7 @@ public static class LevelTable
     public static readonly LevelPlan[] Levels =
     {
         new("Welcome to your showroom! The doors open in a moment.") { InitDelay = 1.2f },
-        new($"Sell 1 car. Customers pay above retail, up to {Economy.Times(Economy.Markup)}.", SellCar, 1),
+        new($"Sell 1 car. Customers pay above retail, up to {Economy.CeilingTimes(Economy.Markup)}.", SellCar, 1),
         new("Sell 3 cars.", SellCar, 3),
         new("Grow your cash by $5000.", EarnCash, 5000),
         new("Sell 4 cars on the ground floor.", SellCarOnFloor, 4, Ground),

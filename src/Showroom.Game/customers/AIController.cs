@@ -16,11 +16,13 @@ public sealed class AIController : Component
     public NavMeshAgent agent = null!;
     public RampInfo? Temp_Ramp;
     public ParticleSystem[] emojis = Array.Empty<ParticleSystem>();
-    public CarInfo? carinfo;
     public Aitrigger? trigger;
     public bool isRich;
     /// <summary>The speech bubble over the head, where the customer says what it made of the price.</summary>
     public SpeechBubble? bubble;
+
+    // Named by the design; nothing in the game reads them.
+    public CarInfo? carinfo;
 
     private Animator? animator;
     private float walkingFor;

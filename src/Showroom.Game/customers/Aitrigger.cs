@@ -17,6 +17,8 @@ public sealed class Aitrigger : Component
     public NavMeshAgent? agent;
     public Animator? anim;
     public bool player_entered;
+
+    // Named by the design; nothing in the game reads them.
     public bool agent_entered;
 
     private BoxCollider? box;
@@ -41,19 +43,19 @@ public sealed class Aitrigger : Component
     /// <summary>The highest whole asking price a customer still buys at, by the same single-precision rule.</summary>
     public static long HighestSale(int retailPrice, bool rich)
     {
-        float retail = retailPrice;
-        float ceiling = retail + retail * (rich ? Economy.RichMarkup : Economy.Markup);
-        return Math.Min((long)MathF.Floor(ceiling), int.MaxValue);
+        return Math.Min((long)MathF.Floor(Ceiling(retailPrice, rich)), int.MaxValue);
     }
+
+    /// <summary>Retail plus the customer's markup of it, in single precision.</summary>
+    private static float Ceiling(float retailPrice, bool rich) =>
+        retailPrice + retailPrice * (rich ? Economy.RichMarkup : Economy.Markup);
 
     /// <summary>The price rule with its reason: not above retail is too low, above the ceiling too high.</summary>
     public static PriceVerdict Judge(int askingPrice, float retailPrice, bool rich)
     {
-        float markup = retailPrice * (rich ? Economy.RichMarkup : Economy.Markup);
-        float ceiling = retailPrice + markup;
         float asking = askingPrice;
         if (!(asking > retailPrice)) return PriceVerdict.TooLow;
-        return asking <= ceiling ? PriceVerdict.Fair : PriceVerdict.TooHigh;
+        return asking <= Ceiling(retailPrice, rich) ? PriceVerdict.Fair : PriceVerdict.TooHigh;
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -101,7 +103,7 @@ public sealed class Aitrigger : Component
         if (manager.IsAlive())
         {
             manager.RecordSale(ramp);
-            if (agent.IsAlive()) agent!.SetDestination(manager.return_point.position);
+            SendBack(manager);
             manager.addcash(price_by_user);
             manager.sales++;
             manager.credited += price_by_user;
@@ -109,35 +111,28 @@ public sealed class Aitrigger : Component
             Carried(manager, ramp);
             manager.Announce(HudTexts.Sold(CarCatalogue.NameOf(carIndex), price_by_user), UiPalette.Money);
         }
-        if (controller.IsAlive()) controller!.MarkDecided();
-        ramp.claim.Close();
-        player_entered = false;
-        agent_entered = false;
+        Decided(ramp);
         World.Destroy(ramp.car);
         ramp.offer_price.text = "";
         ramp.price_text.text = "";
-        if (anim.IsAlive()) anim.SetBool(CustomerAnimation.nowreturn, true);
+        TurnBack();
         ramp.particles[RampParticles.Sale].gameObject.SetActive(true);
         ramp.particles[RampParticles.Sale].Play();
-        if (controller.IsAlive() && controller!.emojis.Length > CustomerEmojis.Happy) controller.emojis[CustomerEmojis.Happy].Play();
+        Emoji(CustomerEmojis.Happy);
         agent_entered = true;
         yield return new WaitForSeconds(CustomerTuning.ReleaseSeconds);
         ramp.particles[RampParticles.Sale].Stop();
         ramp.particles[RampParticles.Marker].Play();
         ramp.price_entered = false;
         ramp.hasCar = false;
-        ramp.claim.Release();
-        if (box.IsAlive()) box.enabled = true;
+        Reopen(ramp);
     }
 
     private IEnumerator returningwithoutbuying(GameObject other)
     {
         yield return new WaitForSeconds(CustomerTuning.ThinkSeconds);
-        if (controller.IsAlive()) controller!.MarkDecided();
-        if (Ramp.IsAlive()) Ramp.claim.Close();
-        player_entered = false;
-        agent_entered = false;
-        if (controller.IsAlive() && controller!.emojis.Length > CustomerEmojis.Frown) controller.emojis[CustomerEmojis.Frown].Play();
+        Decided(Ramp);
+        Emoji(CustomerEmojis.Frown);
         var manager = ActiveManager.Get();
         if (manager.IsAlive())
         {
@@ -145,12 +140,44 @@ public sealed class Aitrigger : Component
             if (judged && Ramp.IsAlive()) Carried(manager, Ramp);
             if (judged) manager.Announce(HudTexts.Refused(CarCatalogue.NameOf(carIndex)), UiPalette.Refusal);
         }
-        if (manager.IsAlive() && agent.IsAlive()) agent!.SetDestination(manager.return_point.position);
-        if (anim.IsAlive()) anim.SetBool(CustomerAnimation.nowreturn, true);
+        if (manager.IsAlive()) SendBack(manager);
+        TurnBack();
         if (Ramp.IsAlive()) Ramp.particles[RampParticles.Marker].Play();
         yield return new WaitForSeconds(CustomerTuning.ReleaseSeconds);
+        Reopen(Ramp);
+    }
+
+    // The steps both ends of a visit share, a sale and a refusal, in the order each one takes them.
+
+    /// <summary>The customer has decided and walks out; the ramp's claim closes and nobody stands in the trigger now.</summary>
+    private void Decided(RampInfo? ramp)
+    {
+        if (controller.IsAlive()) controller!.MarkDecided();
+        if (ramp.IsAlive()) ramp.claim.Close();
+        player_entered = false;
+        agent_entered = false;
+    }
+
+    private void SendBack(ShowroomManager manager)
+    {
+        if (agent.IsAlive()) agent!.SetDestination(manager.return_point.position);
+    }
+
+    private void TurnBack()
+    {
+        if (anim.IsAlive()) anim.SetBool(CustomerAnimation.nowreturn, true);
+    }
+
+    private void Emoji(int which)
+    {
+        if (controller.IsAlive() && controller!.emojis.Length > which) controller.emojis[which].Play();
+    }
+
+    /// <summary>The ramp is free again and its trigger takes the next customer.</summary>
+    private void Reopen(RampInfo? ramp)
+    {
         if (box.IsAlive()) box.enabled = true;
-        if (Ramp.IsAlive()) Ramp.claim.Release();
+        if (ramp.IsAlive()) ramp.claim.Release();
     }
 
     /// <summary>The decision is carried out: into the journal, and into the customer's own words.</summary>

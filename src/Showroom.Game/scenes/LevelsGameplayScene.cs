@@ -12,13 +12,13 @@ public static class LevelsGameplayScene
         LevelProgress.EnsurePlayable();
         var audio = GameAudio.Ensure();
         GameAudio.Music(audio, GameSounds.PlayMusic);
-        var parts = ShowroomScene.Build();
+        var parts = SharedShowroomBuilder.Build();
         var hud = parts.hud;
 
         var m = new GameObject("LevelsGameplay").AddComponent<LevelsGameplay>();
         m.UnlockCar_Btn = hud.UnlockCars.gameObject;
         m.UnlockArea_btn = hud.UnlockArea.gameObject;
-        ShowroomScene.Wire(m, parts, LevelTable.DoorLead);
+        SharedShowroomBuilder.Wire(m, parts, LevelTable.DoorLead);
         hud.UnlockArea.onClick.Add(m, g => g.unlock_Area());
 
         var level = LevelHudBuilder.Build(hud);
@@ -39,7 +39,7 @@ public static class LevelsGameplayScene
 
         if (options.Autoplay)
         {
-            var auto = ShowroomScene.AddAutoplay<LevelAutoPlayer>(parts);
+            var auto = SharedShowroomBuilder.AddAutoplay<LevelAutoPlayer>(parts);
             auto.manager = m;
             auto.nextLevel = level.NextLevel;
         }

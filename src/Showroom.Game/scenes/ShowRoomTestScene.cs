@@ -12,7 +12,7 @@ public static class ShowRoomTestScene
         new GameObject("DataManager").AddComponent<DataManager>();
         var audio = GameAudio.Ensure();
         GameAudio.Music(audio, GameSounds.PlayMusic);
-        var parts = ShowroomScene.Build();
+        var parts = SharedShowroomBuilder.Build();
         var hud = parts.hud;
 
         var managerObject = new GameObject("GameManager");
@@ -21,11 +21,11 @@ public static class ShowRoomTestScene
         m.UnlockCar_Btn = hud.UnlockCars;
         m.unlock_area = hud.UnlockArea;
         m.UnlockText = hud.UnlockText;
-        ShowroomScene.Wire(m, parts, DoorTimeline.DefaultLead);
+        SharedShowroomBuilder.Wire(m, parts, DoorTimeline.DefaultLead);
         hud.UnlockArea.onClick.Add(m, g => g.unllockArea());
         GameAudio.ClickOn(audio, hud.Pause.transform.root);
         PauseMenuBuilder.Build(m, hud.Pause, parts.player, audio, ("Game menu", GameMenuScene.Name, Key.G), ("Main menu", MainMenuScene.Name, Key.M));
 
-        if (options.Autoplay) ShowroomScene.AddAutoplay<AutoPlayer>(parts).manager = m;
+        if (options.Autoplay) SharedShowroomBuilder.AddAutoplay<AutoPlayer>(parts).manager = m;
     }
 }

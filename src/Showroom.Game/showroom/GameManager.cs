@@ -14,8 +14,10 @@ public sealed class GameManager : ShowroomManager
     public bool isopened;
     public Button unlock_area = null!;
     public Button UnlockCar_Btn = null!;
-    public GameObject? LevelCompletePannel;
     public RampRecords records = null!;
+
+    // Named by the design; nothing in the game reads them.
+    public GameObject? LevelCompletePannel;
 
     protected override GameObject UnlockCarControl => UnlockCar_Btn.gameObject;
     protected internal override GameObject AreaUnlockControl => unlock_area.gameObject;

@@ -10,7 +10,6 @@ namespace Showroom.Game;
 public sealed class RampInfo : Component
 {
     public int rampID;
-    public Transform? rampTransform;
     public Transform carPlace = null!;
     public bool hasCar;
     public bool price_entered;
@@ -23,6 +22,9 @@ public sealed class RampInfo : Component
     public Transform Price_Board = null!;
     public GameObject? car;
     public ParticleSystem[] particles = Array.Empty<ParticleSystem>();
+
+    // Named by the design; nothing in the game reads them.
+    public Transform? rampTransform;
 
     private readonly HashSet<Collider> blockers = new();
 

@@ -16,26 +16,19 @@ public abstract class ShowroomManager : Component
     public GameObject cars_pannel = null!;
     public GameObject price_pannel = null!;
     public GameObject? Instanciated_Prop;
-    public CollisionDetection? collision;
     public Button now_spawn = null!;
     public float distance_from_camera;
-    public GameObject? instantiated_car;
     public Button rotate_right = null!, rotate_left = null!;
     public bool ispressed;
-    public Button? spawncar;
     public GameObject Ramp = null!;
-    public bool has_car;
-    public int index;
     public InputField price_field = null!;
     public string offer_price = "";
     public RampInfo? rampInfo;
     public CarInfo? carInfo;
     public int rampIdGenerator;
-    public Transform? intractedRamp;
     public List<GameObject> ramps = new();
     public Transform return_point = null!;
     public Text total_cash = null!;
-    public int count;
     public Text not_enough_cash = null!;
     public RaycastHit hit;
     public GameObject env = null!;
@@ -55,6 +48,14 @@ public abstract class ShowroomManager : Component
 
     /// <summary>The sales journal of the data folder, shared by the run's showrooms; every carried-out decision goes in.</summary>
     public SalesJournal journal { get; private set; } = null!;
+
+    // Named by the design; nothing in the game reads them.
+    public CollisionDetection? collision;
+    public GameObject? instantiated_car;
+    public Button? spawncar;
+    public bool has_car;
+    public int index, count;
+    public Transform? intractedRamp;
 
     protected abstract GameObject UnlockCarControl { get; }
     /// <summary>The premium-cars unlock is on offer (the cash reaches it and the cars are still locked); <see cref="ShowroomControls"/> shows its control.</summary>

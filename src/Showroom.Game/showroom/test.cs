@@ -3,7 +3,10 @@ using Showroom.Platform;
 
 namespace Showroom.Game;
 
-/// <summary>A mover: each frame steps its object straight toward <see cref="targert"/> by at most <see cref="thrust"/> units.</summary>
+/// <summary>
+/// A mover: each frame steps its object straight toward <see cref="targert"/> by at most
+/// <see cref="thrust"/> units. Named by the design, but no scene places it.
+/// </summary>
 public sealed class test : Component
 {
     private Rigidbody? rigi;

@@ -1,22 +1,11 @@
+using System.Numerics;
+
 namespace Showroom.Platform;
 
-/// <summary>Moves a transform through local positions keyed in time order; before the first key it holds the first, after the last the last.</summary>
-public sealed class PositionTrack : TimelineTrack
+/// <summary>Moves a transform through local positions keyed in time order, in a straight line between keys.</summary>
+public sealed class PositionTrack : TransformTrack<PositionKey, Vector3>
 {
-    public Transform? target;
-    public List<PositionKey> keys = new();
-    public KeyInterpolation interpolation = KeyInterpolation.Smooth;
+    protected override Vector3 Blend(Vector3 a, Vector3 b, float t) => a + (b - a) * t;
 
-    public override float End => keys.Count == 0 ? 0f : keys[^1].time;
-
-    internal override void Evaluate(float previous, float time)
-    {
-        if (keys.Count == 0 || !target.IsAlive()) return;
-        var (i, t) = Locate(keys, time, interpolation);
-        var a = keys[i].value;
-        target!.localPosition = t <= 0f || i + 1 >= keys.Count ? a : a + (keys[i + 1].value - a) * t;
-    }
-
-    public override object CloneRemapped(Func<object?, object?> remap) =>
-        new PositionTrack { target = (Transform?)remap(target), keys = new(keys), interpolation = interpolation };
+    protected override void Apply(Transform target, Vector3 value) => target.localPosition = value;
 }

@@ -6,7 +6,7 @@ namespace Showroom.Game;
 /// Builds what the free and the level showroom share, and wires a showroom manager of either
 /// mode to it: the same building, templates, HUD, player, triggers and customers in both.
 /// </summary>
-public static class ShowroomScene
+public static class SharedShowroomBuilder
 {
     public static ShowroomParts Build()
     {
