@@ -81,11 +81,16 @@ public class FileWriterTests
             expected.Append($"line {i},{i * 10}\n");
         }
         Assert.True(writer.WaitIdle(TimeSpan.FromSeconds(30)));
+        int streaks = writer.FailureStreaks;
         writer.Dispose();
 
         Assert.Equal(expected.ToString(), File.ReadAllText(journal));
         Assert.Equal($"{{\"cash\": {lines - 1}}}", File.ReadAllText(prefs));
-        Assert.Single(log.Errors);
+        // One line a streak. A long queue is cut to the last write of each file in the order of the
+        // last writes, which can put a prefs write ahead of the failing append: then it fails first,
+        // lands, and the append's failure is a streak of its own (at most one a failed try).
+        Assert.InRange(streaks, 1, 3);
+        Assert.Equal(streaks, log.Errors.Count);
         Directory.Delete(dir, true);
     }
 
