@@ -141,8 +141,7 @@ public abstract class DrawBenchmark : Benchmark
     /// <summary>Steps the game (untimed), puts the camera back on the view, then times one whole draw and counts what it allocated.</summary>
     private static double OursFrame(Engine engine, SceneRenderer renderer, UiRenderer ui, DesktopFonts fonts, View view, Split split, out long bytes)
     {
-        engine.Step(1f / 60f);
-        engine.Input.BeginFrame();
+        engine.Frame(1f / 60f);
         Aim(view);
         long b0 = GC.GetAllocatedBytesForCurrentThread();
         long t0 = Stopwatch.GetTimestamp();

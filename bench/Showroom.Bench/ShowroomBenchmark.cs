@@ -67,12 +67,11 @@ public abstract class ShowroomBenchmark : Benchmark
             long bytes1 = GC.GetAllocatedBytesForCurrentThread();
             if (restock) showroom.Restock();
             long bytes2 = GC.GetAllocatedBytesForCurrentThread();
-            engine.Step(1f / 60f);
+            engine.Frame(1f / 60f);
             long bytes = GC.GetAllocatedBytesForCurrentThread() - bytes2;
             double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
             // The spawner's own customers (one every 8 to 12 s) come out of the step.
             bool spawnerMadeOne = crowd.Note();
-            engine.Input.BeginFrame();
             if (!measured) continue;
             frames.Add(ms);
             allocated += bytes;

@@ -12,8 +12,7 @@ internal static class HeadlessLoop
         session.LoadFirstScene();
         for (long frame = 0; (frames == null || frame < frames) && !engine.QuitRequested; frame++)
         {
-            engine.Input.BeginFrame();
-            engine.Step(FrameTime);
+            engine.Frame(FrameTime);
             session.FrameDone(frame);
         }
         return 0;

@@ -56,19 +56,18 @@ internal static class WindowLoop
                     if (options.ScreenshotPath != null) screenshotFailed = !DrawFrame(engine, renderer, ui, ads, fonts, overlay, options.ScreenshotPath, note);
                     break;
                 }
-                input.Fill(engine.Input);
                 renderer.Scale = options.RenderScale ?? RenderScaling.Clamp(engine.Settings.Get(RenderSettings.Scale));
                 var stepStart = Stopwatch.GetTimestamp();
                 float frameTime = Raylib.GetFrameTime();
-                engine.Step(Math.Clamp(frameTime, 0f, MaxFrameTime));
+                engine.Frame(Math.Clamp(frameTime, 0f, MaxFrameTime), input);
                 renderer.Stats.StepMs = Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds;
                 DesktopAudio.Update(engine);
-                input.ApplyCursor(engine.Input);
-                window.Follow(engine);
+                var keys = input.Keys;
+                window.Follow(engine, keys.FullScreen);
 
-                if (engine.Input.GetKeyDown(Key.F3)) overlay = !overlay;
-                if (engine.Input.GetKeyDown(Key.F4)) renderer.ShowColliders = !renderer.ShowColliders;
-                string? shot = engine.Input.GetKeyDown(PlayerActions.Screenshot.Key) ? Screenshot.NextPathIn(engine.DataPath) : null;
+                if (keys.Overlay) overlay = !overlay;
+                if (keys.Colliders) renderer.ShowColliders = !renderer.ShowColliders;
+                string? shot = keys.Screenshot ? Screenshot.NextPathIn(engine.DataPath) : null;
                 bool asked = options.Frames != null && frame == options.Frames - 1 && options.ScreenshotPath != null;
                 if (asked) shot = options.ScreenshotPath;
                 bool drawn = DrawFrame(engine, renderer, ui, ads, fonts, overlay, shot, note);

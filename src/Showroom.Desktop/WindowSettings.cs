@@ -56,10 +56,10 @@ internal sealed class WindowSettings
     }
 
     /// <summary>Once a frame, after the engine's step: F11, then what changed in the settings or the window.</summary>
-    public void Follow(Engine engine)
+    public void Follow(Engine engine, bool toggleFullScreen)
     {
         var settings = engine.Settings;
-        if (engine.Input.GetKeyDown(Key.F11))
+        if (toggleFullScreen)
             settings.Set(PlayerSettings.WindowMode, mode == PlayerSettings.Windowed ? PlayerSettings.Fullscreen : PlayerSettings.Windowed);
         if (settings.Version != seen) Apply(settings);
         if (mode != PlayerSettings.Windowed) return;

@@ -141,7 +141,7 @@ public sealed class KillTests
             foreach (var file in Directory.GetFiles(dir)) File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
             using var engine = new Engine(new EngineOptions { DataPath = copy, EchoLog = false, Scenes = GameScenes.Registry() });
             engine.Scenes.LoadImmediately(ShowRoomTestScene.Name);
-            engine.Step(1f / 60f);
+            engine.Frame(1f / 60f);
             var records = save?.m_PropsData ?? [];
             var ramps = GameManager.instance!.ramps.Select(r => r.GetComponent<RampInfo>()!).OrderBy(r => r.rampID).ToList();
             Assert.True(ramps.Count == records.Length, $"kill {run}: {records.Length} records, {ramps.Count} ramps rebuilt");

@@ -29,7 +29,7 @@ public sealed class EngineFixture : IDisposable
     public void Step(int frames = 1, float delta = Delta)
     {
         Engine.MakeCurrent();
-        for (int i = 0; i < frames; i++) { Engine.Step(delta); Engine.Input.BeginFrame(); }
+        for (int i = 0; i < frames; i++) Engine.Frame(delta);
     }
 
     public void StepSeconds(float seconds, float delta = Delta) => Step((int)MathF.Round(seconds / delta), delta);

@@ -28,8 +28,7 @@ public sealed class WorldDemoSceneTests
             float highestCustomer = 0f;
             for (int frame = 0; frame < 60 * 50; frame++)
             {
-                engine.Step(1f / 60f);
-                engine.Input.BeginFrame();
+                engine.Frame(1f / 60f);
                 var p = player.transform.position;
                 lit |= lamp.lit;
                 crossedWall |= p.Z > 12.5f && p.Y < 0.1f;

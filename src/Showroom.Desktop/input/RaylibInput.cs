@@ -5,17 +5,27 @@ using RayButton = Raylib_cs.MouseButton;
 
 namespace Showroom.Desktop;
 
-/// <summary>Reads the window's keyboard, text, mouse and first game pad once per frame into the engine's input state, and locks the cursor when the game asks.</summary>
-internal sealed class RaylibInput : IDisposable
+/// <summary>Reads the window's keyboard, text, mouse and first game pad once per frame into the engine's input state, locks the cursor when the game asks, and notes the window's own keys.</summary>
+internal sealed class RaylibInput : IFrameInput, IDisposable
 {
     private bool cursorDisabled;
     private System.Numerics.Vector2 pointerBeforeLock;
     private readonly PointerPressQueue? presses = PointerPressQueue.Open();
     private bool queueWorks;
 
-    public void Fill(InputState state)
+    /// <summary>The window's own keys of the frame just stepped.</summary>
+    public WindowKeys Keys { get; private set; }
+
+    public void Stepped(InputState state)
     {
-        state.BeginFrame();
+        ApplyCursor(state);
+        Keys = new WindowKeys(state.GetKeyDown(Key.F3), state.GetKeyDown(Key.F4), state.GetKeyDown(Key.F11),
+            state.GetKeyDown(PlayerActions.Screenshot.Key));
+    }
+
+    /// <summary>The frame's device state; the engine cleared the last frame's presses when it ended.</summary>
+    public void Read(InputState state)
+    {
         // A tap shorter than a frame is down and up again by now; the press queue still has it.
         for (var code = (KeyboardKey)Raylib.GetKeyPressed(); code != KeyboardKey.Null; code = (KeyboardKey)Raylib.GetKeyPressed())
             if (KeyTable.ByCode.TryGetValue(code, out var tapped)) state.SetKey(tapped, true);
@@ -87,7 +97,7 @@ internal sealed class RaylibInput : IDisposable
     /// After the frame's logic: hides and captures the pointer while the game wants it locked, and
     /// puts it back where it was when it is freed (the window library would leave it mid-window).
     /// </summary>
-    public void ApplyCursor(InputState state)
+    private void ApplyCursor(InputState state)
     {
         if (state.CursorLocked == cursorDisabled) return;
         if (state.CursorLocked)

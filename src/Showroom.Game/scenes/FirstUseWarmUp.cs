@@ -77,8 +77,7 @@ public sealed class FirstUseWarmUp
         engine.Scenes.LoadImmediately(scene);
         for (float t = 0f; t < seconds && !stopping; t += StepSeconds)
         {
-            engine.Input.BeginFrame();
-            engine.Step(StepSeconds);
+            engine.Frame(StepSeconds);
             firstFrameRun.Set();
             if (GameManager.instance is var manager && manager.IsAlive() && manager.sales > 0) { Sold = true; return; }
         }

@@ -88,7 +88,22 @@ public sealed class Engine : IDisposable
     public T? FindSystem<T>() where T : EngineSystem => systemsByType.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
     /// <summary>
-    /// One frame: starts, physics steps (each FixedUpdate then the systems' step and its trigger
+    /// One frame as every loop runs it (window, headless, tests, benchmarks): the device's input,
+    /// if any, joins what was put into the input state since the last frame; the step runs on it;
+    /// the device sees the same input once more; then what lasts one frame (presses, releases,
+    /// typed text, motion) is cleared.
+    /// </summary>
+    public void Frame(float unscaledDelta, IFrameInput? device = null)
+    {
+        current = this;
+        device?.Read(Input);
+        Step(unscaledDelta);
+        device?.Stepped(Input);
+        Input.BeginFrame();
+    }
+
+    /// <summary>
+    /// The step of a frame: starts, physics steps (each FixedUpdate then the systems' step and its trigger
     /// events), Update, timed sequences, late work, destruction, scene load, preference and settings write-back.
     /// </summary>
     public void Step(float unscaledDelta)

@@ -60,7 +60,7 @@ public sealed class InputState
         Refresh(key);
     }
 
-    /// <summary>Clears what lasts one frame (presses, releases, typed text, motion); held keys stay held.</summary>
+    /// <summary>Clears what lasts one frame (presses, releases, typed text, motion), ready for the next; held keys stay held. <see cref="Engine.Frame"/> calls it once the frame is done.</summary>
     public void BeginFrame()
     {
         pressed.Clear(); released.Clear(); typed.Clear();
