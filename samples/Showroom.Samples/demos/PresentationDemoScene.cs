@@ -1,4 +1,5 @@
 using System.Numerics;
+using Showroom.Game;
 using Showroom.Platform;
 
 namespace Showroom.Samples;

@@ -10,6 +10,10 @@ namespace Showroom.Game;
 /// </summary>
 public static class LevelTable
 {
+    /// <summary>The cash a fresh level mode starts on.</summary>
+    public const int StartingGrant = 15000;
+    /// <summary>Above this stored level, the next level is a random one from 0 to it.</summary>
+    public const int LastOrderedLevel = 13;
     public const float InitDelay = 1f;
     public const float CompleteDelay = 1.5f;
     /// <summary>The level showroom's door stays shut this long, so the guided level's own opening starts from a shut door.</summary>

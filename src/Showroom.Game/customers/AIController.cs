@@ -11,7 +11,7 @@ namespace Showroom.Game;
 public sealed class AIController : Component
 {
     public const float NotReadyDelay = 0.5f;
-    public float GiveUpAfter = 90f;
+    public float GiveUpAfter = CustomerTuning.GiveUpSeconds;
 
     public NavMeshAgent agent = null!;
     public RampInfo? Temp_Ramp;

@@ -163,7 +163,7 @@ public static class ShowroomHudBuilder
         swatch.icon = UiIcon.Swatch; swatch.color = entry.Color; swatch.cornerRadius = 10;
         var name = Label(body.transform, "Name", entry.Name, TopLeft, new(86, 8), new(136, 30), 19, bold: true);
         name.minFontSize = 12;
-        Label(body.transform, "Price", "$" + entry.Price, TopLeft, new(86, 38), new(136, 30), 20, color: UiPalette.Money).minFontSize = 12;
+        Label(body.transform, "Price", Economy.Money(entry.Price), TopLeft, new(86, 38), new(136, 30), 20, color: UiPalette.Money).minFontSize = 12;
         if (!entry.Locked) return button;
         // Dims the card; the padlock takes the swatch's place and the unlock line sits under the price.
         var overlay = Panel(card.transform, "Lock", Center, Vector2.Zero, new(HudLook.CardWidth, HudLook.CardHeight), new Color(10, 12, 16, 150));

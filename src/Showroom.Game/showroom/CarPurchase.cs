@@ -31,7 +31,7 @@ internal static class CarPurchase
         m.instantiated_car = car;
         m.carInfo = car.GetComponent<CarInfo>();
         // The car goes on the current ramp and its own board shows the price: one ramp, never two.
-        ramp.price_text.text = "$" + m.carInfo!.retailPrice;
+        ramp.price_text.text = Economy.Money(m.carInfo!.retailPrice);
         m.deductcash(m.CarCost(m.carInfo!.retailPrice));
         car.transform.SetParent(ramp.transform, worldPositionStays: true);
         ramp.car = car;

@@ -150,7 +150,7 @@ public sealed class GameManager : ShowroomManager
                 info.hasCar = true;
                 info.car = tempCar;
                 var car = tempCar.GetComponent<CarInfo>()!;
-                info.price_text.text = "$" + car.retailPrice;
+                info.price_text.text = Economy.Money(car.retailPrice);
                 if (record.HasPrice)
                 {
                     info.price_entered = true;

@@ -12,9 +12,8 @@ public sealed class LevelsGameplay : ShowroomManager
 {
     public const string SceneName = "Levels Gameplay";
     public const string MainMenuScene = Game.MainMenuScene.Name;
-    public const int StartingGrant = 15000;
-    /// <summary>Above this stored level, the next level is a random one from 0 to it.</summary>
-    public const int LastOrderedLevel = 13;
+    public const int StartingGrant = LevelTable.StartingGrant;
+    public const int LastOrderedLevel = LevelTable.LastOrderedLevel;
 
     public static LevelsGameplay? instance => Services.Get<LevelsGameplay>();
 

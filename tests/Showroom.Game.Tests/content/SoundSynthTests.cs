@@ -1,4 +1,6 @@
-namespace Showroom.Platform.Tests;
+using Showroom.Platform;
+
+namespace Showroom.Game.Tests;
 
 public class SoundSynthTests
 {

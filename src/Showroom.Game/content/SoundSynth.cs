@@ -1,4 +1,6 @@
-namespace Showroom.Platform;
+using Showroom.Platform;
+
+namespace Showroom.Game;
 
 /// <summary>
 /// The game's own sounds, made on first use and shared (clips never change): short effects for
