@@ -19,8 +19,6 @@ public sealed class GameManager : ShowroomManager
     // Named by the design; nothing in the game reads them.
     public GameObject? LevelCompletePannel;
 
-    protected override GameObject UnlockCarControl => UnlockCar_Btn.gameObject;
-    protected internal override GameObject AreaUnlockControl => unlock_area.gameObject;
     /// <summary>Where the barrier says what opens the upper floor: here the cash only has to reach the sum.</summary>
     public Text? UnlockText;
     protected internal override Text? UnlockMessageLabel => UnlockText;

@@ -37,8 +37,6 @@ public sealed class LevelsGameplay : ShowroomManager
     /// <summary>The skip control, put away once the goal is met.</summary>
     public GameObject? skipControl;
 
-    protected override GameObject UnlockCarControl => UnlockCar_Btn;
-    protected internal override GameObject AreaUnlockControl => UnlockArea_btn;
     /// <summary>The unlock the current level's goal asks for, if any: its control is offered all through the level.</summary>
     public Task_Manager.TaskScenerio? UnlockGoal;
     public override bool AreaUnlockOffered => base.AreaUnlockOffered || UnlockGoal == Task_Manager.TaskScenerio.UnlockArea;

@@ -57,7 +57,6 @@ public abstract class ShowroomManager : Component
     public int index, count;
     public Transform? intractedRamp;
 
-    protected abstract GameObject UnlockCarControl { get; }
     /// <summary>The premium-cars unlock is on offer (the cash reaches it and the cars are still locked); <see cref="ShowroomControls"/> shows its control.</summary>
     public bool UnlockCarsOffered { get; private set; }
     /// <summary>Whether the premium-cars control is offered (level mode also while its goal is that unlock).</summary>
@@ -66,8 +65,6 @@ public abstract class ShowroomManager : Component
     public bool PlayerAtBarrier { get; internal set; }
     /// <summary>Whether the area-unlock control is offered: at the barrier until the floor is open (level mode also while its goal is the unlock).</summary>
     public virtual bool AreaUnlockOffered => PlayerAtBarrier && Prefs.GetInt(PrefKeys.UnlockArea) != 1;
-    /// <summary>The area-unlock control: the button's object in free mode, a scene object in level mode.</summary>
-    protected internal abstract GameObject AreaUnlockControl { get; }
     /// <summary>The label the barrier trigger types <see cref="AreaUnlockOffer"/> into.</summary>
     protected internal virtual Text? UnlockMessageLabel => null;
     /// <summary>What opens the upper floor in this mode.</summary>

@@ -4,7 +4,6 @@ namespace Showroom.Platform;
 public readonly record struct UiInsets(float left, float top, float right, float bottom)
 {
     public static UiInsets All(float d) => new(d, d, d, d);
-    public static UiInsets Symmetric(float x, float y) => new(x, y, x, y);
     public float Horizontal => left + right;
     public float Vertical => top + bottom;
 }
