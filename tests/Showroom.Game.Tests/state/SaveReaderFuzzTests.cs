@@ -80,19 +80,15 @@ public class SaveReaderFuzzTests
         foreach (var (op, at, value) in mutations)
         {
             int i = Math.Min((int)(at * bytes.Count), Math.Max(bytes.Count - 1, 0));
-            switch (op)
+            switch (op - ByteMutation.Kinds)
             {
-                case 0 when bytes.Count > 0: bytes[i] ^= (byte)(1 << (value & 7)); break;
-                case 1 when bytes.Count > 0: bytes[i] = (byte)value; break;
-                case 2: bytes.RemoveRange(i, bytes.Count - i); break;
-                case 3: bytes.InsertRange(i, BitConverter.GetBytes(value)); break;
-                case 4 when i + 4 <= bytes.Count:
+                case < 0: ByteMutation.Apply(bytes, op, at, value); break;
+                case 0: bytes.InsertRange(i, BitConverter.GetBytes(value)); break;
+                case 1 when i + 4 <= bytes.Count:
                     int[] extremes = [int.MaxValue, int.MinValue, -1, 0, 1 << 24];
                     var word = BitConverter.GetBytes(extremes[(uint)value % extremes.Length]);
                     for (int k = 0; k < 4; k++) bytes[i + k] = word[k];
                     break;
-                case 5 when bytes.Count > 0: bytes.InsertRange(i, bytes.GetRange(i, Math.Min(bytes.Count - i, 1 + (int)((uint)value % 64)))); break;
-                case 6 when bytes.Count > 0: bytes.RemoveRange(i, Math.Min(bytes.Count - i, 1 + (int)((uint)value % 16))); break;
             }
         }
         return [.. bytes];

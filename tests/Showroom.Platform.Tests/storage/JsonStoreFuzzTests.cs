@@ -217,16 +217,12 @@ public class JsonStoreFuzzTests
         foreach (var (op, at, value) in mutations)
         {
             int i = Math.Min((int)(at * bytes.Count), Math.Max(bytes.Count - 1, 0));
-            switch (op)
+            switch (op - ByteMutation.Kinds)
             {
-                case 0 when bytes.Count > 0: bytes[i] ^= (byte)(1 << (value & 7)); break;
-                case 1 when bytes.Count > 0: bytes[i] = (byte)value; break;
-                case 2: bytes.RemoveRange(i, bytes.Count - i); break;
-                case 3: bytes.InsertRange(i, Utf8(tokens[(uint)value % tokens.Length])); break;
-                case 4: bytes.InsertRange(i, new byte[] { 0xFF, 0xC0, 0x80 }[..(1 + (int)((uint)value % 3))]); break;
-                case 5 when bytes.Count > 0: bytes.InsertRange(i, bytes.GetRange(i, Math.Min(bytes.Count - i, 1 + (int)((uint)value % 64)))); break;
-                case 6 when bytes.Count > 0: bytes.RemoveRange(i, Math.Min(bytes.Count - i, 1 + (int)((uint)value % 16))); break;
-                case 7: bytes.InsertRange(i, Utf8(new string('[', 100 + (int)((uint)value % 5000)))); break;
+                case < 0: ByteMutation.Apply(bytes, op, at, value); break;
+                case 0: bytes.InsertRange(i, Utf8(tokens[(uint)value % tokens.Length])); break;
+                case 1: bytes.InsertRange(i, new byte[] { 0xFF, 0xC0, 0x80 }[..(1 + (int)((uint)value % 3))]); break;
+                case 2: bytes.InsertRange(i, Utf8(new string('[', 100 + (int)((uint)value % 5000)))); break;
             }
         }
         return [.. bytes];
