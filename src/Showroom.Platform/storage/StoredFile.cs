@@ -67,7 +67,7 @@ public sealed class StoredFile
         // With the copy kept, the file is written again without what was dropped, so the next start reads clean.
         if (copy != null) Changed();
         log.Write(LogLevel.Error, $"{what} {Path}: dropped {JsonMembers.Describe(dropped)} ({rejected}), kept the other {members.Count}; "
-            + (copy == null ? "the file could not be copied aside, so it is left as it is." : $"the file is kept as {copy}."));
+            + (copy == null ? "the file could not be copied aside, so it is left as it is." : $"a copy is kept as {copy}."));
         return members;
     }
 
