@@ -16,8 +16,7 @@ internal static class ShapeGeometry
 
     private static readonly UnitMesh box = MakeBox(1, 1, 1);
     private static readonly UnitMesh plane = MakePlane(1, 1);
-    /// <summary>Cut faces by tile counts; the static batch builds its cells on several threads.</summary>
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(Shape, int, int, int), UnitMesh> tiled = new();
+    private static readonly Dictionary<(Shape, int, int, int), UnitMesh> tiled = new();
     private static readonly RoundShapes fine = new(slices: 16, sphereRings: 10, capRings: 3);
     private static readonly RoundShapes coarse = new(slices: 8, sphereRings: 5, capRings: 2);
     private static readonly RoundShapes tiny = new(slices: 5, sphereRings: 3, capRings: 1);
@@ -59,7 +58,10 @@ internal static class ShapeGeometry
         int y = shape == Shape.Plane ? 1 : Tiles(new Vector3(m.M21, m.M22, m.M23).Length(), tileEdge);
         int z = Tiles(new Vector3(m.M31, m.M32, m.M33).Length(), tileEdge);
         if (x == 1 && y == 1 && z == 1) return mesh;
-        return tiled.GetOrAdd((shape, x, y, z), static key => key.Item1 == Shape.Box ? MakeBox(key.Item2, key.Item3, key.Item4) : MakePlane(key.Item2, key.Item4));
+        if (tiled.TryGetValue((shape, x, y, z), out var cut)) return cut;
+        cut = shape == Shape.Box ? MakeBox(x, y, z) : MakePlane(x, z);
+        tiled[(shape, x, y, z)] = cut;
+        return cut;
     }
 
     private static int Tiles(float length, float tileEdge) =>

@@ -25,6 +25,7 @@ internal sealed class StaticBatch : IDisposable
     public const float TileEdge = 4f;
 
     private readonly HashSet<ShapeRenderer> baked = new();
+    private readonly MeshBuilder builder = new();
     private readonly List<Chunk> chunks = new();
     private int bakedScene = -1;
     private int bakedLights;
@@ -61,11 +62,6 @@ internal sealed class StaticBatch : IDisposable
         unbaked.Clear();
     }
 
-    /// <summary>
-    /// Builds every cell's vertices (placed, lit, at each level) on the CPU in parallel, cells being
-    /// independent, then hands them to GL one by one on this thread: it falls on the first frame a
-    /// scene is drawn.
-    /// </summary>
     private void Build(List<ShapeItem> statics, SceneLighting lighting, in ViewFrustum view)
     {
         Release();
@@ -74,42 +70,35 @@ internal sealed class StaticBatch : IDisposable
         {
             var (centre, _) = ShapeGeometry.WorldSphere(item.Shape, item.World);
             return (MathF.Floor(centre.X / CellSize), MathF.Floor(centre.Z / CellSize), item.Shape.color.a < 255);
-        }).ToArray();
-        var built = new MeshBuilder?[cells.Length][];
-        var frustum = view;
-        Parallel.For(0, cells.Length, i => built[i] = BuildCell(cells[i], lighting, frustum));
-        for (int c = 0; c < cells.Length; c++)
-        {
-            var levels = new GpuMesh[built[c].Length];
-            for (int level = 0; level < levels.Length; level++)
-                levels[level] = built[c][level] is { } b ? GpuMesh.Static(b) : levels[level - 1];
-            var (centre, radius) = Bounds(built[c][0]!);
-            chunks.Add(new Chunk(levels, cells[c].Key.Item3, centre, radius));
-        }
-        BuildCount++;
-    }
-
-    /// <summary>A cell's vertices at each level; null where a level has the same detail as the one before.</summary>
-    private static MeshBuilder?[] BuildCell(IEnumerable<ShapeItem> cell, SceneLighting lighting, ViewFrustum view)
-    {
+        });
         var parts = new List<Part>();
-        foreach (var item in cell)
-        {
-            var (at, reach) = ShapeGeometry.WorldSphere(item.Shape, item.World);
-            parts.Add(new Part(item, reach, VertexLighting.PointLightReaches(lighting, RaySpace.Point(at), reach) ? TileEdge : 0f));
-        }
-        var levels = new MeshBuilder?[LevelDistances.Length];
         var details = new List<ShapeDetail>();
-        for (int level = 0; level < levels.Length; level++)
+        foreach (var cell in cells)
         {
-            if (level > 0 && !Details(parts, view, LevelDistances[level], details)) continue;
-            var builder = new MeshBuilder();
-            for (int i = 0; i < parts.Count; i++)
-                builder.AddShape(parts[i].Item.Shape, parts[i].Item.World, level == 0 ? ShapeDetail.Fine : details[i], parts[i].TileEdge);
-            VertexLighting.Apply(builder, lighting);
-            levels[level] = builder;
+            parts.Clear();
+            foreach (var item in cell)
+            {
+                var (at, reach) = ShapeGeometry.WorldSphere(item.Shape, item.World);
+                parts.Add(new Part(item, reach, VertexLighting.PointLightReaches(lighting, RaySpace.Point(at), reach) ? TileEdge : 0f));
+            }
+            var levels = new GpuMesh[LevelDistances.Length];
+            details.Clear();
+            Vector3 centre = default;
+            float radius = 0f;
+            for (int level = 0; level < levels.Length; level++)
+            {
+                if (level > 0 && !Details(parts, view, LevelDistances[level], details)) { levels[level] = levels[level - 1]; continue; }
+                builder.Clear();
+                for (int i = 0; i < parts.Count; i++)
+                    builder.AddShape(parts[i].Item.Shape, parts[i].Item.World, level == 0 ? ShapeDetail.Fine : details[i], parts[i].TileEdge);
+                VertexLighting.Apply(builder, lighting);
+                if (level == 0) (centre, radius) = Bounds(builder);
+                levels[level] = GpuMesh.Static(builder);
+            }
+            chunks.Add(new Chunk(levels, cell.Key.Item3, centre, radius));
         }
-        return levels;
+        builder.Clear();
+        BuildCount++;
     }
 
     /// <summary>
