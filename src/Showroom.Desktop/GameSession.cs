@@ -11,11 +11,12 @@ internal sealed class GameSession : IDisposable
     private readonly long? crashAfterFrames;
 
     private readonly string firstScene;
-    private readonly Showroom.Game.FirstUseWarmUp? warmUp;
+    private readonly IWarmUp? warmUp;
 
-    private GameSession(CommandLineOptions options, Engine engine, string? crashNotice, string firstScene, Showroom.Game.FirstUseWarmUp? warmUp)
+    private GameSession(CommandLineOptions options, GameEntry entry, Engine engine, string? crashNotice, string firstScene, IWarmUp? warmUp)
     {
         Options = options;
+        Entry = entry;
         Engine = engine;
         CrashNotice = crashNotice;
         this.firstScene = firstScene;
@@ -24,6 +25,7 @@ internal sealed class GameSession : IDisposable
     }
 
     public CommandLineOptions Options { get; }
+    public GameEntry Entry { get; }
     public Engine Engine { get; }
     /// <summary>The line pointing to the report the last run left when it crashed, or null.</summary>
     public string? CrashNotice { get; }
@@ -35,7 +37,7 @@ internal sealed class GameSession : IDisposable
     }
 
     /// <summary>Null with <paramref name="error"/> set when the command line names a scene that does not exist or a data folder that cannot be used.</summary>
-    public static GameSession? TryCreate(CommandLineOptions options, Func<SceneOptions, SceneRegistry> scenes, string firstScene, out string? error)
+    public static GameSession? TryCreate(CommandLineOptions options, GameEntry entry, out string? error)
     {
         string dataPath;
         try { dataPath = DataDirectory.Resolve(options.DataDir); }
@@ -46,9 +48,9 @@ internal sealed class GameSession : IDisposable
         }
         if (!DataDirectory.TryPrepare(dataPath, out error)) return null;
         var sceneOptions = new SceneOptions { Autoplay = options.Autoplay, Developer = options.Developer, Seed = options.RandomSeed ?? Environment.TickCount };
-        var registry = scenes(sceneOptions);
-        // The scripted play-through plays free mode; otherwise the game starts at its first scene.
-        var first = options.Scene ?? (options.Autoplay ? Showroom.Game.ShowRoomTestScene.Name : firstScene);
+        var registry = entry.Scenes(sceneOptions);
+        // The scripted play-through opens the autoplay scene; otherwise the game starts at its first scene.
+        var first = options.Scene ?? (options.Autoplay ? entry.AutoplayScene : entry.FirstScene);
         if (!registry.Contains(first))
         {
             error = $"unknown scene \"{first}\" (known: {string.Join(", ", registry.Names.Order(StringComparer.Ordinal))})";
@@ -64,13 +66,13 @@ internal sealed class GameSession : IDisposable
             Seed = sceneOptions.Seed,
         });
         engine.GetSystem<DeviceServices>();
-        if (first != firstScene) Showroom.Game.ModeOfScene.Store(first);
+        if (first != entry.FirstScene) entry.SceneChosen?.Invoke(first);
         var report = CrashReport.TakeUnseen(dataPath);
         string? notice = report == null ? null : "The last run stopped on an unexpected error; its report is " + report;
         if (notice != null) Log.Announce(notice);
         // With a window the player feels the first uses; a run without one keeps to its own work.
-        var warmUp = options.Headless ? null : Showroom.Game.FirstUseWarmUp.Start(first);
-        return new GameSession(options, engine, notice, first, warmUp);
+        var warmUp = options.Headless ? null : entry.WarmUp?.Invoke(first);
+        return new GameSession(options, entry, engine, notice, first, warmUp);
     }
 
     /// <summary>

@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Showroom.Game;
 using Showroom.Platform;
 
 namespace Showroom.Desktop;
@@ -7,9 +6,9 @@ namespace Showroom.Desktop;
 /// <summary>The game program; <see cref="Run"/> is also the entry of programs that open other scenes in the same window and loop.</summary>
 public static class Program
 {
-    private static int Main(string[] args) => Run(args, SceneCatalog.Create, SceneCatalog.FirstScene);
+    private static int Main(string[] args) => Run(args, SceneCatalog.Game);
 
-    public static int Run(IReadOnlyList<string> args, Func<SceneOptions, SceneRegistry> scenes, string firstScene)
+    public static int Run(IReadOnlyList<string> args, GameEntry entry)
     {
         ConsoleAttachment.AttachToParent();
         CommandLineOptions options;
@@ -29,7 +28,7 @@ public static class Program
         };
         try
         {
-            session = GameSession.TryCreate(options, scenes, firstScene, out var error);
+            session = GameSession.TryCreate(options, entry, out var error);
             if (session == null) return BadArguments(error!);
             int code = Play(session);
             session.Dispose();
@@ -55,12 +54,7 @@ public static class Program
         int code = options.Headless ? HeadlessLoop.Run(session) : WindowLoop.Run(session);
         session.Engine.Quit();
         // The play-through's summary is the last line, for scripts and the window test.
-        if (options.Autoplay)
-        {
-            var free = World.FindFirst<AutoPlayer>();
-            var levels = World.FindFirst<AutoplayTally>();
-            Log.Announce(free.IsAlive() ? free.Summary : levels.IsAlive() ? levels.Summary : "autoplay not running in this scene");
-        }
+        if (options.Autoplay) Log.Announce(session.Entry.AutoplaySummary());
         return code;
     }
 

@@ -3,10 +3,19 @@ using Showroom.Platform;
 
 namespace Showroom.Desktop;
 
-/// <summary>The scenes the program can open and the one it opens first: the game's scenes only (the demos are a program of their own).</summary>
-internal static class SceneCatalog
+/// <summary>The game as the program runs it: the game's scenes only (the demos are a program of their own), its first and autoplay scenes, and its hooks.</summary>
+public static class SceneCatalog
 {
-    public const string FirstScene = GameScenes.FirstScene;
+    public static GameEntry Game { get; } = new(GameScenes.Registry, GameScenes.FirstScene, ShowRoomTestScene.Name, AutoplaySummary)
+    {
+        SceneChosen = ModeOfScene.Store,
+        WarmUp = FirstUseWarmUp.Start,
+    };
 
-    public static SceneRegistry Create(SceneOptions options) => GameScenes.Registry(options);
+    private static string AutoplaySummary()
+    {
+        var free = World.FindFirst<AutoPlayer>();
+        var levels = World.FindFirst<AutoplayTally>();
+        return free.IsAlive() ? free.Summary : levels.IsAlive() ? levels.Summary : "autoplay not running in this scene";
+    }
 }

@@ -11,7 +11,7 @@ namespace Showroom.Game;
 /// its files in a folder of its own under the temporary folder, removed when it ends, never
 /// opens an address and never asks the network.
 /// </summary>
-public sealed class FirstUseWarmUp
+public sealed class FirstUseWarmUp : IWarmUp
 {
     public const float StepSeconds = 1f / 30f;
     /// <summary>Game time the scratch showroom may take to make its sale.</summary>
