@@ -7,11 +7,12 @@ public static class DecisionRecorder
 {
     public static void Record(ShowroomManager m, RampInfo ramp, int carIndex, int retail, int asking, bool rich, PriceVerdict verdict)
     {
-        bool level = ActiveManager.IsLevelMode;
+        var mode = GameMode.Current;
+        bool level = mode.PlaysLevels;
         m.journal.Append(new SaleRecord
         {
             GameTime = Math.Round(m.journal.Now, 2),
-            Mode = level ? SaleRecord.LevelMode : SaleRecord.FreeMode,
+            Mode = mode.JournalLabel,
             Level = level ? Prefs.GetInt(PrefKeys.Activity) + 1 : null,
             RampId = ramp.rampID,
             Floor = FloorOf(ramp),

@@ -27,8 +27,9 @@ public sealed class RampHistoryLine : Component
         shownRamp = ramp;
         shownCount = journal.Count;
         if (!ramp.IsAlive()) { label.text = ""; return; }
-        bool level = ActiveManager.IsLevelMode;
-        var last = journal.LastAt(level ? SaleRecord.LevelMode : SaleRecord.FreeMode, level ? Prefs.GetInt(PrefKeys.Activity) + 1 : null,
+        var mode = GameMode.Current;
+        bool level = mode.PlaysLevels;
+        var last = journal.LastAt(mode.JournalLabel, level ? Prefs.GetInt(PrefKeys.Activity) + 1 : null,
             ramp.rampID, Shown, level ? journal.SessionStart : 0);
         label.text = Describe(last);
     }

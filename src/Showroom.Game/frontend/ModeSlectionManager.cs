@@ -31,11 +31,11 @@ public sealed class ModeSlectionManager : Component
 
     public void OnFreeModeClicked()
     {
-        Prefs.SetInt(PrefKeys.Mode, 0);
+        Prefs.SetInt(PrefKeys.Mode, GameMode.Free.Stored);
         Interstitials.Request();
     }
 
-    public void OnLevelModeClicked() => Prefs.SetInt(PrefKeys.Mode, 1);
+    public void OnLevelModeClicked() => Prefs.SetInt(PrefKeys.Mode, GameMode.Levels.Stored);
 
     private IEnumerator LoadNewScene(string sceneName) => LoadingScreen.Run(sceneName, Delay, Loading_Panel);
 }

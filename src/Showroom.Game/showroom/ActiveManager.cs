@@ -2,14 +2,14 @@ using Showroom.Platform;
 
 namespace Showroom.Game;
 
-/// <summary>The showroom manager that "Mode" selects, read at the moment of use: 1 is level mode, anything else free mode.</summary>
+/// <summary>The showroom manager of the current <see cref="GameMode"/>, read at the moment of use.</summary>
 public static class ActiveManager
 {
-    public static bool IsLevelMode => Prefs.GetInt(PrefKeys.Mode) == 1;
+    public static bool IsLevelMode => GameMode.Current.PlaysLevels;
 
     public static ShowroomManager? Get()
     {
-        ShowroomManager? m = IsLevelMode ? LevelsGameplay.instance : GameManager.instance;
+        var m = GameMode.Current.Manager();
         return m.IsAlive() ? m : null;
     }
 }

@@ -7,7 +7,6 @@ public static class ModeOfScene
 {
     public static void Store(string scene)
     {
-        if (scene == LevelsGameplay.SceneName) Prefs.SetInt(PrefKeys.Mode, 1);
-        else if (scene == ShowRoomTestScene.Name) Prefs.SetInt(PrefKeys.Mode, 0);
+        if (GameMode.OfScene(scene) is { } mode) Prefs.SetInt(PrefKeys.Mode, mode.Stored);
     }
 }
