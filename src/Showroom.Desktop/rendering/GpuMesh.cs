@@ -112,7 +112,8 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     /// <summary>
     /// The buffers on the GPU are all that drawing and refilling use; raylib would keep its own
-    /// copy of the vertices until the mesh goes, as much memory again.
+    /// copy of the vertices until the mesh goes, as much memory again. The indices stay: raylib
+    /// draws a mesh by index only while it still holds them, and they are small.
     /// </summary>
     private void DropCpuCopy()
     {
@@ -120,7 +121,6 @@ internal sealed unsafe class GpuMesh : IDisposable
         Raylib.MemFree(mesh.Normals); mesh.Normals = null;
         Raylib.MemFree(mesh.TexCoords); mesh.TexCoords = null;
         Raylib.MemFree(mesh.Colors); mesh.Colors = null;
-        if (mesh.Indices != null) { Raylib.MemFree(mesh.Indices); mesh.Indices = null; }
     }
 
     /// <summary>Raylib frees mesh arrays itself, so they come from its allocator.</summary>
