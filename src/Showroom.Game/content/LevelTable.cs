@@ -32,22 +32,38 @@ public static class LevelTable
 
     public static readonly LevelPlan[] Levels =
     {
-        new("Welcome to your showroom! The doors open in a moment.") { InitDelay = 1.2f },
-        new($"Sell 1 car. Customers pay above retail, up to {Economy.CeilingTimes(Economy.Markup)}.", SellCar, 1),
-        new("Sell 3 cars.", SellCar, 3),
-        new("Grow your cash by $5000.", EarnCash, 5000),
-        new("Sell 4 cars on the ground floor.", SellCarOnFloor, 4, Ground),
-        new("Grow your cash by $10000.", EarnCash, 10000),
-        new("Sell 6 cars.", SellCar, 6),
-        new("Grow your cash by $20000.", EarnCash, 20000),
-        new($"Unlock the upper floor at the stairs for {Economy.Money(Economy.AreaUnlockCash)}.", UnlockArea, Economy.AreaUnlockCash),
-        new("Sell 3 cars on the upper floor.", SellCarOnFloor, 3, Upper),
-        new("Grow your cash by $40000.", EarnCash, 40000),
-        new("Sell 8 cars.", SellCar, 8),
-        new("Grow your cash by $60000.", EarnCash, 60000),
-        new($"Reach {Economy.Money(Economy.CarUnlockCash)} and unlock the premium cars.", UnlockCar, Economy.CarUnlockCash),
-        new("Sell 5 cars on the upper floor.", SellCarOnFloor, 5, Upper),
+        new() { Guided = true, Note = "Welcome to your showroom! The doors open in a moment.", InitDelay = 1.2f },
+        new(SellCar, 1) { Note = $"Customers pay above retail, up to {Economy.CeilingTimes(Economy.Markup)}." },
+        new(SellCar, 3),
+        new(EarnCash, 5000),
+        new(SellCarOnFloor, 4, Ground),
+        new(EarnCash, 10000),
+        new(SellCar, 6),
+        new(EarnCash, 20000),
+        new(UnlockArea, Economy.AreaUnlockCash),
+        new(SellCarOnFloor, 3, Upper),
+        new(EarnCash, 40000),
+        new(SellCar, 8),
+        new(EarnCash, 60000),
+        new(UnlockCar, Economy.CarUnlockCash),
+        new(SellCarOnFloor, 5, Upper),
     };
+
+    /// <summary>The words of a goal, built from its target (and floor) so the two cannot disagree.</summary>
+    public static string GoalWords(Task_Manager.TaskScenerio goal, int target, int floor) => goal switch
+    {
+        SellCar => $"Sell {Cars(target)}.",
+        SellCarOnFloor => $"Sell {Cars(target)} on the {FloorName(floor)}.",
+        EarnCash => $"Grow your cash by {Economy.Money(target)}.",
+        UnlockArea => $"Unlock the upper floor at the stairs for {Economy.Money(target)}.",
+        UnlockCar => $"Reach {Economy.Money(target)} and unlock the premium cars.",
+        _ => throw new ArgumentOutOfRangeException(nameof(goal), goal, null),
+    };
+
+    private static string Cars(int count) => count == 1 ? "1 car" : $"{count} cars";
+
+    private static string FloorName(int floor) =>
+        floor == Ground ? "ground floor" : floor == Upper ? "upper floor" : throw new ArgumentOutOfRangeException(nameof(floor), floor, null);
 
     public static string[] Briefs => Levels.Select((l, i) => $"Level {i + 1}: {l.Brief}").ToArray();
 }

@@ -27,8 +27,8 @@ public static class LevelActivities
             activity.OnComplete
                 .Add(m, (g, txt) => g.showtask(txt), LevelTable.CompleteText)
                 .SwitchOff(level.Skip.gameObject);
-            if (plan.Goal is { } goal) AddGoal(activity, plan, goal, m, level, hud);
-            else AddGuidedSteps(activity, m, hud);
+            if (plan.Guided) AddGuidedSteps(activity, m, hud);
+            else if (plan.Goal is { } goal) AddGoal(activity, plan, goal, m, level, hud);
             entries.Add(new ActivityData { LevelIndex = i, m_Activity = activity });
         }
         manager.Activity = entries.ToArray();
