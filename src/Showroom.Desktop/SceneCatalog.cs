@@ -12,10 +12,5 @@ public static class SceneCatalog
         WarmUp = FirstUseWarmUp.Start,
     };
 
-    private static string AutoplaySummary()
-    {
-        var free = World.FindFirst<AutoPlayer>();
-        var levels = World.FindFirst<AutoplayTally>();
-        return free.IsAlive() ? free.Summary : levels.IsAlive() ? levels.Summary : "autoplay not running in this scene";
-    }
+    private static string AutoplaySummary() => GameMode.Current.AutoplaySummary() ?? "autoplay not running in this scene";
 }

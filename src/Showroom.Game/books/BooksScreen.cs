@@ -46,7 +46,7 @@ public sealed class BooksScreen : Component
     private void Refresh()
     {
         var manager = ActiveManager.Get();
-        bool levelMode = ActiveManager.IsLevelMode;
+        bool levelMode = GameMode.Current.PlaysLevels;
         int level = Prefs.GetInt(PrefKeys.Activity) + 1;
         var data = manager.IsAlive() ? manager.journal.Books.For(levelMode, level, allLevelsShown) : new BooksData();
         var models = BooksCharts.For(data);

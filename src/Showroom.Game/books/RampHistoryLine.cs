@@ -5,7 +5,7 @@ namespace Showroom.Game;
 
 /// <summary>
 /// The price panel's line with the last three outcomes at the current ramp, newest first, from
-/// the sales journal. Level mode counts this level's visit only: its ramps are new each time.
+/// the sales journal. A mode that keeps no ramp records counts this visit only: its ramps are new each time.
 /// </summary>
 public sealed class RampHistoryLine : Component
 {
@@ -28,9 +28,8 @@ public sealed class RampHistoryLine : Component
         shownCount = journal.Count;
         if (!ramp.IsAlive()) { label.text = ""; return; }
         var mode = GameMode.Current;
-        bool level = mode.PlaysLevels;
-        var last = journal.LastAt(mode.JournalLabel, level ? Prefs.GetInt(PrefKeys.Activity) + 1 : null,
-            ramp.rampID, Shown, level ? journal.SessionStart : 0);
+        var last = journal.LastAt(mode.JournalLabel, mode.PlaysLevels ? Prefs.GetInt(PrefKeys.Activity) + 1 : null,
+            ramp.rampID, Shown, mode.KeepsRampRecords ? 0 : journal.SessionStart);
         label.text = Describe(last);
     }
 

@@ -65,5 +65,8 @@ public static class LevelTable
     private static string FloorName(int floor) =>
         floor == Ground ? "ground floor" : floor == Upper ? "upper floor" : throw new ArgumentOutOfRangeException(nameof(floor), floor, null);
 
+    /// <summary>Whether this stored level is the guided one; a level outside the table is not.</summary>
+    public static bool IsGuided(int level) => level >= 0 && level < Levels.Length && Levels[level].Guided;
+
     public static string[] Briefs => Levels.Select((l, i) => $"Level {i + 1}: {l.Brief}").ToArray();
 }

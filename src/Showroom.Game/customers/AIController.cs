@@ -47,11 +47,8 @@ public sealed class AIController : Component
 
     public void ActiveChild()
     {
-        bool free = !ActiveManager.IsLevelMode;
         var r = Temp_Ramp;
-        var game = GameManager.instance;
-        bool ready = r.IsAlive() && r!.hasCar && r.price_entered && !r.is_occupied
-                     && (!free || (game.IsAlive() && game.isopened));
+        bool ready = r.IsAlive() && r!.hasCar && r.price_entered && !r.is_occupied && GameMode.Current.OpenForCustomers();
         if (!ready)
         {
             World.Destroy(gameObject, NotReadyDelay);

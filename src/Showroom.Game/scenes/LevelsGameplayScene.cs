@@ -18,7 +18,7 @@ public static class LevelsGameplayScene
         var m = new GameObject("LevelsGameplay").AddComponent<LevelsGameplay>();
         m.UnlockCar_Btn = hud.UnlockCars.gameObject;
         m.UnlockArea_btn = hud.UnlockArea.gameObject;
-        SharedShowroomBuilder.Wire(m, parts, LevelTable.DoorLead);
+        SharedShowroomBuilder.Wire(m, GameMode.Levels, parts, LevelTable.DoorLead);
         hud.UnlockArea.onClick.Add(m, g => g.unlock_Area());
 
         var level = LevelHudBuilder.Build(hud);

@@ -42,7 +42,7 @@ public static class SharedShowroomBuilder
     }
 
     /// <summary>Sets the manager's shared fields, binds the shared controls, and adds the triggers and the customer spawner.</summary>
-    public static void Wire(ShowroomManager m, ShowroomParts parts, float doorLead)
+    public static void Wire(ShowroomManager m, GameMode mode, ShowroomParts parts, float doorLead)
     {
         var layout = parts.layout;
         var hud = parts.hud;
@@ -89,7 +89,7 @@ public static class SharedShowroomBuilder
         controls.priceHint = hud.PriceHint;
         controls.cardPrices = hud.CardPrices.ToArray();
         controls.cardCosts = parts.cars.Select(c => c.GetComponent<CarInfo>()!.retailPrice).ToArray();
-        var books = BooksScreenBuilder.Build(levelMode: m is LevelsGameplay);
+        var books = BooksScreenBuilder.Build(levelMode: mode.PlaysLevels);
         hud.Books.onClick.Add(books, b => b.Open());
 
         layout.unlockTrigger.AddComponent<unlock>();
@@ -97,7 +97,7 @@ public static class SharedShowroomBuilder
         layout.exitVolume.AddComponent<destroy_gameobj>();
 
         // The guided first level is where a new player learns to price; no in-play ad breaks into it.
-        bool guided = m is LevelsGameplay && Prefs.GetInt(PrefKeys.Activity) == 0;
+        bool guided = mode.PlaysLevels && LevelTable.IsGuided(Prefs.GetInt(PrefKeys.Activity));
         if (!guided) AdPacingBuilder.Build(hud.Messages);
 
         var spawner = new GameObject("AIManager").AddComponent<AIManager>();

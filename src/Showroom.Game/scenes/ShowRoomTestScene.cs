@@ -21,7 +21,7 @@ public static class ShowRoomTestScene
         m.UnlockCar_Btn = hud.UnlockCars;
         m.unlock_area = hud.UnlockArea;
         m.UnlockText = hud.UnlockText;
-        SharedShowroomBuilder.Wire(m, parts, DoorTimeline.DefaultLead);
+        SharedShowroomBuilder.Wire(m, GameMode.Free, parts, DoorTimeline.DefaultLead);
         hud.UnlockArea.onClick.Add(m, g => g.unllockArea());
         GameAudio.ClickOn(audio, hud.Pause.transform.root);
         PauseMenuBuilder.Build(m, hud.Pause, parts.player, audio, ("Game menu", GameMenuScene.Name, Key.G), ("Main menu", MainMenuScene.Name, Key.M));

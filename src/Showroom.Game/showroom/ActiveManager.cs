@@ -5,8 +5,6 @@ namespace Showroom.Game;
 /// <summary>The showroom manager of the current <see cref="GameMode"/>, read at the moment of use.</summary>
 public static class ActiveManager
 {
-    public static bool IsLevelMode => GameMode.Current.PlaysLevels;
-
     public static ShowroomManager? Get()
     {
         var m = GameMode.Current.Manager();

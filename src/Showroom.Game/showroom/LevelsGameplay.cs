@@ -45,6 +45,7 @@ public sealed class LevelsGameplay : ShowroomManager
     public override bool IsCarrying => Instanciated_Prop.IsAlive();
 
     private static int Level => Prefs.GetInt(PrefKeys.Activity);
+    private static bool Guided => LevelTable.IsGuided(Level);
 
     protected override void Register() => Services.Set(this);
 
@@ -79,7 +80,7 @@ public sealed class LevelsGameplay : ShowroomManager
         }
         showtask_btn.SetActive(true);
         open_door_timeline.Play();
-        bool open = Level != 0;
+        bool open = !Guided;
         Words_txt.color = open ? Color.Green : Color.Red;
         StartCoroutine(TypeSentence(open ? "Open" : "Closed"));
     }
@@ -123,7 +124,7 @@ public sealed class LevelsGameplay : ShowroomManager
     public void InstantiateRampInteractable()
     {
         var button = InstantiateRamp.GetComponent<Button>();
-        if (button.IsAlive()) button.interactable = Level != 0;
+        if (button.IsAlive()) button.interactable = !Guided;
     }
 
     // ---- the door ----
@@ -232,12 +233,12 @@ public sealed class LevelsGameplay : ShowroomManager
 
     protected internal override void OnCarryStarted() { }
     protected internal override void OnCarryCancelled() { }
-    protected internal override int RampCost() => Level == 0 ? 0 : Economy.RampCost;
-    protected internal override int CarCost(int retailPrice) => Level == 0 ? 0 : retailPrice;
+    protected internal override int RampCost() => Guided ? 0 : Economy.RampCost;
+    protected internal override int CarCost(int retailPrice) => Guided ? 0 : retailPrice;
 
     protected internal override void OnBeforePlace()
     {
-        if (Level == 0) showtask("Go to the priceboard");
+        if (Guided) showtask("Go to the priceboard");
     }
 
     /// <summary>The ramp takes the layer of the floor it stands on, which the floor goals count by.</summary>
@@ -255,12 +256,12 @@ public sealed class LevelsGameplay : ShowroomManager
         int paid = CarCost(car.retailPrice);
         carPaid[ramp] = paid;
         LevelLedger.Stock(paid);
-        if (Level == 0) showtask("Enter Car price");
+        if (Guided) showtask("Enter Car price");
     }
 
     protected internal override void OnPriceEntered(RampInfo ramp, int price, bool accepted)
     {
-        if (accepted && Level == 0) NextActivity();
+        if (accepted && Guided) NextActivity();
     }
 
     /// <summary>Logged every physics step while a carried ramp overlaps; the line is made again only for another name.</summary>

@@ -5,6 +5,16 @@ namespace Showroom.Game.Tests;
 /// <summary>The first level, played as a new player plays it: through the controls, from the closed showroom to the next level.</summary>
 public class GuidedLevelTests
 {
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(-1, false)]
+    [InlineData(int.MaxValue, false)]
+    public void Only_the_plan_flagged_guided_is_guided_and_a_stored_level_off_the_table_is_not(int level, bool guided)
+    {
+        Assert.Equal(guided, LevelTable.IsGuided(level));
+    }
+
     [Fact]
     public void The_first_level_is_played_through_its_controls_to_the_completion_panel_and_on_to_the_next_level()
     {
