@@ -27,7 +27,7 @@ public static class LevelActivities
             activity.OnComplete
                 .Add(m, (g, txt) => g.showtask(txt), LevelTable.CompleteText)
                 .SwitchOff(level.Skip.gameObject);
-            if (plan.Guided) AddGuidedSteps(activity, m, hud);
+            if (plan.Guided) AddGuidedSteps(activity, m);
             else if (plan.Goal is { } goal) AddGoal(activity, plan, goal, m, level, hud);
             entries.Add(new ActivityData { LevelIndex = i, m_Activity = activity });
         }
@@ -36,13 +36,13 @@ public static class LevelActivities
     }
 
     /// <summary>The first level: the closed showroom opens, then the ramp control is freed with the first step.</summary>
-    private static void AddGuidedSteps(Activity activity, LevelsGameplay m, ShowroomHud hud)
+    private static void AddGuidedSteps(Activity activity, LevelsGameplay m)
     {
         var door = activity.gameObject.AddComponent<DelayTrigger>();
         door.delaytrigger.Add(m, g => g.open_and_close());
         var ramp = new GameObject("FreeRamp", activity.transform).AddComponent<DelayTrigger>();
         ramp.delaytrigger
-            .Add(hud.BuyRamp, (b, on) => b.interactable = on, true)
+            .Add(m, g => g.FreeRamp())
             .Add(m, (g, txt) => g.showtask(txt), LevelTable.GuidedRampStep);
         activity.OnInit
             .Add(door, (d, s) => d.delay(s), LevelTable.GuidedDoorDelay)

@@ -7,8 +7,8 @@ public static class LevelBindings
 {
     public static void Bind(LevelHud level, LevelsGameplay m)
     {
-        level.ShowTask.onClick.SwitchOn(level.TaskBar);
-        level.HideTask.onClick.SwitchOff(level.TaskBar);
+        level.ShowTask.onClick.Add(m, (g, open) => g.ShowTaskBar(open), true);
+        level.HideTask.onClick.Add(m, (g, open) => g.ShowTaskBar(open), false);
         // The question stops the game while it is asked.
         level.Skip.onClick.Add(m, (g, t) => g.set_timescale(t), 0f).SwitchOn(level.SkipDialog);
         level.SkipYes.onClick.SwitchOff(level.SkipDialog).Add(m, (g, t) => g.set_timescale(t), 1f).Add(m, g => g.Skip());
@@ -17,7 +17,5 @@ public static class LevelBindings
         level.Restart.onClick.Add(m, g => g.NextActivityUnlock()).Add(m, g => g.Restart());
         level.MainMenu.onClick.Add(m, g => g.NextActivityUnlock()).Add(m, g => g.MainMenu());
         level.LevelSelection.onClick.Add(m, g => g.NextActivityUnlock()).Add(m, g => g.LevelSelection());
-        level.TaskBar.SetActive(false);
-        level.ShowTask.gameObject.SetActive(false);
     }
 }

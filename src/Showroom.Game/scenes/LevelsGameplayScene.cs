@@ -24,8 +24,9 @@ public static class LevelsGameplayScene
         var level = LevelHudBuilder.Build(hud);
         m.controls = level.Controls;
         m.task = level.Task;
-        m.taskbar = level.TaskBar;
-        m.showtask_btn = level.ShowTask.gameObject;
+        var controls = m.GetComponent<ShowroomControls>()!;
+        controls.taskButton = level.ShowTask.gameObject;
+        controls.taskBar = level.TaskBar;
         m.InstantiateRamp = hud.BuyRamp.gameObject;
         m.LevelCompPannel = level.CompletePanel;
         m.Loading_Panel = LoadingPanelBuilder.Build(showsProgress: false).Panel;

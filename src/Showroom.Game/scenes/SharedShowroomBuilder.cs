@@ -85,6 +85,7 @@ public static class SharedShowroomBuilder
         controls.unlockCars = hud.UnlockCars;
         controls.unlockArea = hud.UnlockArea;
         controls.placementPanel = hud.PlacementHintPanel;
+        controls.welcome = hud.Welcome;
         controls.placementHint = hud.PlacementHint;
         controls.priceHint = hud.PriceHint;
         controls.cardPrices = hud.CardPrices.ToArray();
@@ -93,7 +94,7 @@ public static class SharedShowroomBuilder
         hud.Books.onClick.Add(books, b => b.Open());
 
         layout.unlockTrigger.AddComponent<unlock>();
-        layout.entranceTrigger.AddComponent<TriggerEnter>().ShowroonOpen = hud.Welcome;
+        layout.entranceTrigger.AddComponent<TriggerEnter>();
         layout.exitVolume.AddComponent<destroy_gameobj>();
 
         // The guided first level is where a new player learns to price; no in-play ad breaks into it.

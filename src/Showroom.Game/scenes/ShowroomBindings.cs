@@ -31,7 +31,7 @@ public static class ShowroomBindings
         hud.UnlockCars.onClick.Add(m, g => g.unlock_cars());
 
         // The screens start closed; the controls are shown by ShowroomControls from the first frame.
-        foreach (var closed in new[] { hud.Catalogue, hud.PricePanel, hud.Welcome })
+        foreach (var closed in new[] { hud.Catalogue, hud.PricePanel })
             closed.SetActive(false);
     }
 }

@@ -20,11 +20,15 @@ public sealed class LevelsGameplay : ShowroomManager
     public PlayableDirector? timeline;
     public GameObject controls = null!;
     public Text task = null!;
-    public GameObject taskbar = null!;
-    public GameObject showtask_btn = null!;
     public GameObject? skiptimeline;
     public GameObject[] Levels = Array.Empty<GameObject>();
     public GameObject InstantiateRamp = null!;
+    /// <summary>The task control is offered once the level has begun; <see cref="ShowroomControls"/> shows it.</summary>
+    public bool TaskOffered { get; private set; }
+    /// <summary>The task bar is open (a task was shown, or the player asked for it and has not hidden it).</summary>
+    public bool TaskBarOpen { get; private set; }
+    private bool rampHeldBack;
+    public override bool RampHeldBack => rampHeldBack;
     public GameObject LevelCompPannel = null!;
     public GameObject Loading_Panel = null!;
     public int CarsSold;
@@ -78,7 +82,7 @@ public sealed class LevelsGameplay : ShowroomManager
             addcash(StartingGrant);
             Prefs.SetInt(PrefKeys.FirstRun, 1);
         }
-        showtask_btn.SetActive(true);
+        TaskOffered = true;
         open_door_timeline.Play();
         bool open = !Guided;
         Words_txt.color = open ? Color.Green : Color.Red;
@@ -108,24 +112,26 @@ public sealed class LevelsGameplay : ShowroomManager
     public void showtask(string txt)
     {
         Log.Info("Task: " + txt);
-        taskbar.SetActive(true);
+        TaskBarOpen = true;
         task.text = txt;
     }
 
     /// <summary>Shows the brief of the level being played; <paramref name="txt"/> is not used.</summary>
     public void ShowMissionBrief(string txt)
     {
-        taskbar.SetActive(true);
+        TaskBarOpen = true;
         int level = Level;
         if (level >= 0 && level < missionBriefs.Length) task.text = missionBriefs[level];
     }
 
-    /// <summary>The ramp-buying control is locked in the first level until that level's own steps free it.</summary>
-    public void InstantiateRampInteractable()
-    {
-        var button = InstantiateRamp.GetComponent<Button>();
-        if (button.IsAlive()) button.interactable = !Guided;
-    }
+    /// <summary>The player opens or hides the task bar.</summary>
+    public void ShowTaskBar(bool open) => TaskBarOpen = open;
+
+    /// <summary>The ramp-buying control is held back in the guided level until that level's own steps free it.</summary>
+    public void InstantiateRampInteractable() => rampHeldBack = Guided;
+
+    /// <summary>The guided level's step that lets the player buy the first ramp.</summary>
+    public void FreeRamp() => rampHeldBack = false;
 
     // ---- the door ----
 

@@ -5,10 +5,11 @@ namespace Showroom.Game;
 /// <summary>
 /// The one writer of whether each HUD control is shown and usable: every frame, from the state of
 /// the game (what the player carries, the price area the player stands in, the ramp there, the
-/// open panels, the cash, the unlocks the managers offer), one row of <see cref="rows"/> per
-/// control. Managers and bindings change the state, never the controls. It also paints the carried
-/// ramp green or red with the reason, says what the unlock keys need when they cannot act, and
-/// confirms unlocks. A new HUD control is one row here and one line in its builder.
+/// open panels, the cash, the unlocks the managers offer, the level's task and held-back ramp,
+/// the player at the entrance), one row of <see cref="rows"/> per control. Managers and bindings
+/// change the state, never the controls. It also paints the carried ramp green or red with the
+/// reason, says what the unlock keys need when they cannot act, and confirms unlocks. A new HUD
+/// control is one row here and one line in its builder.
 /// </summary>
 public sealed class ShowroomControls : Component
 {
@@ -17,6 +18,9 @@ public sealed class ShowroomControls : Component
     public Button buyRamp = null!;
     public Button unlockCars = null!, unlockArea = null!;
     public GameObject placementPanel = null!;
+    public GameObject? welcome;
+    /// <summary>Level mode's task control and task bar (none in free mode).</summary>
+    public GameObject? taskButton, taskBar;
     public Text placementHint = null!;
     public Text priceHint = null!;
     /// <summary>The catalogue cards' price lines and each car's retail price: a price the cash does not cover shows red, a car given away reads "Free".</summary>
@@ -50,7 +54,7 @@ public sealed class ShowroomControls : Component
     private void BuildRows()
     {
         var m = manager;
-        Row(buyRamp, () => !carrying && !catalogueOpen && !pricing);
+        Row(buyRamp, () => !carrying && !catalogueOpen && !pricing, () => !m.RampHeldBack);
         Row(m.now_spawn, () => carrying, () => Placement == PlacementProblem.None);
         Row(m.do_not_spawn, () => carrying);
         Row(m.Spawncar, () => empty && !catalogueOpen);
@@ -59,6 +63,12 @@ public sealed class ShowroomControls : Component
         Row(unlockCars, () => m.CarUnlockOffered);
         Row(unlockArea, () => m.AreaUnlockOffered, () => ShowroomManager.StoredCash >= Economy.AreaUnlockCash);
         Row(placementPanel, () => carrying);
+        Row(welcome, () => m.PlayerAtEntrance);
+        if (m is LevelsGameplay level)
+        {
+            Row(taskButton, () => level.TaskOffered);
+            Row(taskBar, () => level.TaskBarOpen);
+        }
     }
 
     private void Row(Component? control, Func<bool> shown, Func<bool>? usable = null)

@@ -63,6 +63,10 @@ public abstract class ShowroomManager : Component
     public virtual bool CarUnlockOffered => UnlockCarsOffered;
     /// <summary>The player stands at the barrier (its trigger says so); the area-unlock control is offered there.</summary>
     public bool PlayerAtBarrier { get; internal set; }
+    /// <summary>The player stands in the entrance (its trigger says so); the welcome is shown there.</summary>
+    public bool PlayerAtEntrance { get; internal set; }
+    /// <summary>The ramp control is shown but not usable yet (the guided level holds it back until its step).</summary>
+    public virtual bool RampHeldBack => false;
     /// <summary>Whether the area-unlock control is offered: at the barrier until the floor is open (level mode also while its goal is the unlock).</summary>
     public virtual bool AreaUnlockOffered => PlayerAtBarrier && Prefs.GetInt(PrefKeys.UnlockArea) != 1;
     /// <summary>The label the barrier trigger types <see cref="AreaUnlockOffer"/> into.</summary>

@@ -2,18 +2,16 @@ using Showroom.Platform;
 
 namespace Showroom.Game;
 
-/// <summary>The entrance trigger: shows <see cref="ShowroonOpen"/> while the player stands inside it.</summary>
+/// <summary>The entrance trigger: tells the showroom while the player stands inside it (the welcome is shown then).</summary>
 public sealed class TriggerEnter : Component
 {
-    public GameObject ShowroonOpen = null!;
+    protected override void OnTriggerStay(Collider other) => AtEntrance(other, true);
 
-    protected override void OnTriggerStay(Collider other)
-    {
-        if (other.CompareTag(Tags.Player) && ShowroonOpen.IsAlive()) ShowroonOpen.SetActive(true);
-    }
+    protected override void OnTriggerExit(Collider other) => AtEntrance(other, false);
 
-    protected override void OnTriggerExit(Collider other)
+    private static void AtEntrance(Collider other, bool inside)
     {
-        if (other.CompareTag(Tags.Player) && ShowroonOpen.IsAlive()) ShowroonOpen.SetActive(false);
+        var manager = ActiveManager.Get();
+        if (other.CompareTag(Tags.Player) && manager.IsAlive()) manager!.PlayerAtEntrance = inside;
     }
 }
