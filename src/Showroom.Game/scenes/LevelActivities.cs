@@ -25,8 +25,7 @@ public static class LevelActivities
                 .Add(m, (g, txt) => g.ShowMissionBrief(txt), "")
                 .Add(m, g => g.InstantiateRampInteractable());
             activity.OnComplete
-                .Add(m, (g, txt) => g.showtask(txt), LevelTable.CompleteText)
-                .SwitchOff(level.Skip.gameObject);
+                .Add(m, (g, txt) => g.showtask(txt), LevelTable.CompleteText);
             if (plan.Guided) AddGuidedSteps(activity, m);
             else if (plan.Goal is { } goal) AddGoal(activity, plan, goal, m, level, hud);
             entries.Add(new ActivityData { LevelIndex = i, m_Activity = activity });

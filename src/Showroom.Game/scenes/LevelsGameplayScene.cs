@@ -22,17 +22,17 @@ public static class LevelsGameplayScene
         hud.UnlockArea.onClick.Add(m, g => g.unlock_Area());
 
         var level = LevelHudBuilder.Build(hud);
-        m.controls = level.Controls;
         m.task = level.Task;
         var controls = m.GetComponent<ShowroomControls>()!;
         controls.taskButton = level.ShowTask.gameObject;
         controls.taskBar = level.TaskBar;
+        controls.skipControl = level.Skip.gameObject;
+        controls.rampHolder = level.Controls;
         m.InstantiateRamp = hud.BuyRamp.gameObject;
         m.LevelCompPannel = level.CompletePanel;
         m.Loading_Panel = LoadingPanelBuilder.Build(showsProgress: false).Panel;
         m.UnlockText = hud.UnlockText;
         m.missionBriefs = LevelTable.Briefs;
-        m.skipControl = level.Skip.gameObject;
         LevelBindings.Bind(level, m);
         LevelActivities.Build(m, level, hud);
         GameAudio.ClickOn(audio, hud.Pause.transform.root);

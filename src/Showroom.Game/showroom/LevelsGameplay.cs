@@ -18,7 +18,6 @@ public sealed class LevelsGameplay : ShowroomManager
     public static LevelsGameplay? instance => Services.Get<LevelsGameplay>();
 
     public PlayableDirector? timeline;
-    public GameObject controls = null!;
     public Text task = null!;
     public GameObject? skiptimeline;
     public GameObject[] Levels = Array.Empty<GameObject>();
@@ -38,8 +37,6 @@ public sealed class LevelsGameplay : ShowroomManager
     public GameObject UnlockArea_btn = null!;
     public Text UnlockText = null!;
     public string[] missionBriefs = Array.Empty<string>();
-    /// <summary>The skip control, put away once the goal is met.</summary>
-    public GameObject? skipControl;
 
     /// <summary>The unlock the current level's goal asks for, if any: its control is offered all through the level.</summary>
     public Task_Manager.TaskScenerio? UnlockGoal;
@@ -97,8 +94,6 @@ public sealed class LevelsGameplay : ShowroomManager
         if (Instanciated_Prop.IsAlive()) CastPlacementRay();
     }
 
-    protected override void BeforeTyping() => controls.SetActive(true);
-
     // ---- messages and the task bar ----
 
     public override void ShowCashMessage(string text) => Not_Enough_Cash(text);
@@ -137,6 +132,9 @@ public sealed class LevelsGameplay : ShowroomManager
 
     private bool doorOpening;
 
+    /// <summary>The door is opening: the ramp control is put away until the sign reads "Open".</summary>
+    public bool DoorOpening => doorOpening;
+
     public void open_and_close() => StartCoroutine(open_close());
 
     /// <summary>
@@ -147,7 +145,6 @@ public sealed class LevelsGameplay : ShowroomManager
     {
         if (Words_txt.text != "Closed" || doorOpening) yield break;
         doorOpening = true;
-        controls.SetActive(false);
         open_door_timeline.Play();
         yield return new WaitForSeconds(0.5f);
         yield return new WaitForSeconds(2f);
@@ -197,7 +194,6 @@ public sealed class LevelsGameplay : ShowroomManager
     {
         GoalMet = true;
         NextActivityUnlock();
-        if (skipControl.IsAlive()) skipControl!.SetActive(false);
     }
 
     public void NextActivityUnlock()

@@ -20,7 +20,9 @@ public sealed class ShowroomControls : Component
     public GameObject placementPanel = null!;
     public GameObject? welcome;
     /// <summary>Level mode's task control and task bar (none in free mode).</summary>
-    public GameObject? taskButton, taskBar;
+    public GameObject? taskButton, taskBar, skipControl;
+    /// <summary>Level mode's holder of the ramp control, put away while the door opens.</summary>
+    public GameObject? rampHolder;
     public Text placementHint = null!;
     public Text priceHint = null!;
     /// <summary>The catalogue cards' price lines and each car's retail price: a price the cash does not cover shows red, a car given away reads "Free".</summary>
@@ -68,6 +70,9 @@ public sealed class ShowroomControls : Component
         {
             Row(taskButton, () => level.TaskOffered);
             Row(taskBar, () => level.TaskBarOpen);
+            // Once the goal is met there is nothing left to skip.
+            Row(skipControl, () => !level.GoalMet);
+            Row(rampHolder, () => !level.DoorOpening);
         }
     }
 

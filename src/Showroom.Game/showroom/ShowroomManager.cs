@@ -152,7 +152,6 @@ public abstract class ShowroomManager : Component
 
     protected IEnumerator TypeSentence(string sentence)
     {
-        BeforeTyping();
         Words_txt.text = "";
         foreach (var letter in sentence)
         {
@@ -161,8 +160,6 @@ public abstract class ShowroomManager : Component
             yield return null;
         }
     }
-
-    protected virtual void BeforeTyping() { }
 
     // ---- unlock gates ----
 

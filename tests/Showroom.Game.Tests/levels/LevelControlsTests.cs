@@ -34,7 +34,7 @@ public class LevelControlsTests
     }
 
     [Fact]
-    public void The_task_control_is_always_offered_and_the_bar_opens_with_each_task_and_on_asking_and_closes_on_Hide()
+    public void The_task_control_is_always_offered_and_the_bar_opens_with_each_task_and_on_asking_closes_on_Hide_and_loses_Skip_once_done()
     {
         using var s = new LevelFixture(level: 0);
         s.Step();
@@ -54,9 +54,11 @@ public class LevelControlsTests
         s.Click(LevelFixture.Control("HideTask"));
         s.Click(LevelFixture.Control("showtask_btn"));
         Assert.True(Shown("taskbar"));
+        Assert.True(Shown("Skip"));
         s.SkipLevel();
         s.Step();
         Assert.True(Shown("taskbar"));
+        Assert.False(Shown("Skip"), "a finished level still offers Skip");
         Assert.Equal(LevelTable.CompleteText, s.Manager.task.text);
     }
 

@@ -83,6 +83,8 @@ public class LevelProgressTests
         finally { try { Directory.Delete(dir, true); } catch (IOException) { } }
     }
 
+    private static bool RampHolderShown(LevelFixture s) => s.Manager.GetComponent<ShowroomControls>()!.rampHolder!.activeSelf;
+
     [Fact]
     public void A_second_door_press_leaves_the_opening_showroom_alone()
     {
@@ -92,13 +94,13 @@ public class LevelProgressTests
         s.Manager.open_and_close();
         s.StepSeconds(0.5f);
         s.Manager.open_and_close();
-        Assert.False(s.Manager.controls.activeSelf, "the controls hide while the door opens");
+        Assert.False(RampHolderShown(s), "the controls hide while the door opens");
         s.StepSeconds(3f);
         Assert.Equal("Open", s.Manager.Words_txt.text);
-        Assert.True(s.Manager.controls.activeSelf);
+        Assert.True(RampHolderShown(s));
         s.Manager.open_and_close();
         s.StepSeconds(0.1f);
-        Assert.True(s.Manager.controls.activeSelf, "an open showroom does not run the door again");
+        Assert.True(RampHolderShown(s), "an open showroom does not run the door again");
     }
 
     [Fact]
