@@ -18,16 +18,20 @@ public sealed class SaveNotice : EngineSystem
     public override void Update()
     {
         var files = Engine.Files;
+        var fault = files.Fault;
+        // Nearly every frame has nothing to tell: the showroom is looked up only when there is.
+        bool failing = fault != WriteFault.None && files.FailedAttempts >= FailuresBeforeNotice && files.FailureStreaks != toldStreak;
+        bool recovered = fault == WriteFault.None && told;
+        if (!failing && !recovered) return;
         var manager = ActiveManager.Get();
         if (!manager.IsAlive()) return;
-        var fault = files.Fault;
-        if (fault != WriteFault.None && files.FailedAttempts >= FailuresBeforeNotice && files.FailureStreaks != toldStreak)
+        if (failing)
         {
             toldStreak = files.FailureStreaks;
             told = true;
             Tell(manager!, HudTexts.CannotSave(fault), UiPalette.Refusal);
         }
-        else if (fault == WriteFault.None && told)
+        else
         {
             told = false;
             Tell(manager!, HudTexts.SavedAgain, UiPalette.Money);
