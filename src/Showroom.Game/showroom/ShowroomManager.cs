@@ -274,5 +274,5 @@ public abstract class ShowroomManager : Component
     }
 
     /// <summary>The price panel closes; the controls of the ramp follow from the state (<see cref="ShowroomControls"/>).</summary>
-    internal virtual void HideRampControls() => price_pannel.SetActive(false);
+    internal void HideRampControls() => price_pannel.SetActive(false);
 }
