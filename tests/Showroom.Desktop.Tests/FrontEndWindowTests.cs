@@ -19,12 +19,7 @@ public sealed class FrontEndWindowTests
         File.WriteAllText(Path.Combine(dir, "settings.json"), $"{{\"networkCheckAddress\": \"{closed.LocalEndPoint}\"}}");
         using var screen = VirtualScreen.Start();
         var game = RunningGame.Start(screen, dir);
-        var shots = new List<(string screen, string png)>();
-        void Shot(string what)
-        {
-            Thread.Sleep(900);
-            shots.Add((what, game.Shot(screen, what)));
-        }
+        var shots = new ShotList(game, screen);
         try
         {
             game.WaitForScene(SplashScene.Name);
@@ -33,23 +28,23 @@ public sealed class FrontEndWindowTests
             // The rating prompt comes 2.5 s after the start, the notice once the check has failed:
             // both are up by now, one over the other, over the first start's language question.
             Thread.Sleep(3000);
-            Shot("first start dialog");
+            shots.Take("first start dialog");
             int before = game.LineCount;
             screen.Tap("Return");
             var first = game.WaitForAny(before, "Ok button Clicked", "Remind Button pressed");
-            Shot("second start dialog");
+            shots.Take("second start dialog");
             screen.Tap("Escape");
             game.WaitFor(first == "Ok button Clicked" ? "Remind Button pressed" : "Ok button Clicked");
-            Shot("language question");
+            shots.Take("language question");
             screen.Tap("Return");
             game.WaitFor("Preference \"Language\" = 1");
-            Shot("title");
+            shots.Take("title");
             screen.Tap("Return");
             game.WaitForScene(ModeSelectionScene.Name);
-            Shot("mode selection");
+            shots.Take("mode selection");
             screen.Tap("l");
             game.WaitForScene(LevelSelectionScene.Name);
-            Shot("level selection");
+            shots.Take("level selection");
             screen.Tap("Escape");
             game.WaitForScene(ModeSelectionScene.Name, 2);
             Thread.Sleep(900);
@@ -57,14 +52,14 @@ public sealed class FrontEndWindowTests
             game.WaitForScene(MainMenuScene.Name, 2);
             Thread.Sleep(900);
             screen.Tap("Escape");
-            Shot("quit question");
+            shots.Take("quit question");
             screen.Tap("Return");
             Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(20)));
             Assert.DoesNotContain("ERROR", game.Output);
             Assert.Equal(1, game.Count("Ok button Clicked"));
-            foreach (var (what, png) in shots) PngImage.Load(png).AssertShowsAScene(what);
+            shots.AssertEachShowsAScene();
             Assert.Contains("\"Mode\": 1", File.ReadAllText(Path.Combine(dir, "prefs.json")));
-            for (int i = 0; i < shots.Count; i++) DesktopProgram.KeepPicture($"keys-{i + 1}-{shots[i].screen.Replace(' ', '-')}", shots[i].png);
+            shots.Keep("keys");
         }
         finally
         {
@@ -98,61 +93,56 @@ public sealed class FrontEndWindowTests
         });
         using var screen = VirtualScreen.Start();
         var game = RunningGame.Start(screen, dir);
-        var shots = new List<(string screen, string png)>();
-        void Shot(string what)
-        {
-            Thread.Sleep(900);
-            shots.Add((what, game.Shot(screen, what)));
-        }
+        var shots = new ShotList(game, screen);
         try
         {
             game.WaitForScene(SplashScene.Name);
             screen.FocusGameWindow();
-            Shot("splash");
+            shots.Take("splash");
             game.WaitForScene(MainMenuScene.Name);
-            Shot("title under the start dialogs");
+            shots.Take("title under the start dialogs");
             screen.Click(later.X, later.Y);
             screen.Click(retry.X, retry.Y);
             game.WaitFor("Remind Button pressed");
             game.WaitFor("Ok button Clicked");
-            Shot("title with the language tutorial");
+            shots.Take("title with the language tutorial");
             screen.Tap("Return");
-            Shot("title");
+            shots.Take("title");
             screen.Click(play.X, play.Y);
             game.WaitForScene(ModeSelectionScene.Name);
-            Shot("mode selection");
+            shots.Take("mode selection");
             screen.Click(freeMode.X, freeMode.Y);
             game.WaitForScene(GameMenuScene.Name);
-            Shot("game menu");
+            shots.Take("game menu");
             screen.Tap("Return");
             game.WaitForScene(ShowRoomTestScene.Name);
-            Shot("free showroom");
+            shots.Take("free showroom");
             screen.Tap("Escape");
-            Shot("pause menu");
+            shots.Take("pause menu");
             screen.Tap("g");
             game.WaitForScene(GameMenuScene.Name, 2);
             screen.Tap("Escape");
             game.WaitForScene(ModeSelectionScene.Name, 2);
             screen.Tap("l");
             game.WaitForScene(LevelSelectionScene.Name);
-            Shot("level selection");
+            shots.Take("level selection");
             screen.Tap("Escape");
             game.WaitForScene(ModeSelectionScene.Name, 3);
             screen.Tap("Escape");
             game.WaitForScene(MainMenuScene.Name, 2);
             Thread.Sleep(900);
             screen.Tap("Escape");
-            Shot("quit question");
+            shots.Take("quit question");
             screen.Tap("Return");
             Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(20)));
             Assert.DoesNotContain("ERROR", game.Output);
 
-            foreach (var (what, png) in shots) PngImage.Load(png).AssertShowsAScene(what);
+            shots.AssertEachShowsAScene();
             var prefs = File.ReadAllText(Path.Combine(dir, "prefs.json"));
             Assert.Contains("\"Language\": 1", prefs);
             Assert.Contains("\"firstrun\": 1", prefs);
             Assert.Contains("\"Mode\": 1", prefs);
-            for (int i = 0; i < shots.Count; i++) DesktopProgram.KeepPicture($"menu-{i + 1}-{shots[i].screen.Replace(' ', '-')}", shots[i].png);
+            shots.Keep("menu");
         }
         finally
         {
