@@ -177,7 +177,8 @@ public sealed class FileWriter : IDisposable
         {
             if (!drained)
             {
-                var files = queue.Select(j => j.Path).ToList();
+                // Each file once: a queue held up by a long failure holds many writes of the same few files.
+                var files = queue.Select(j => j.Path).Distinct();
                 log.Write(LogLevel.Error, $"Quitting before these files could be written: {string.Join(", ", files)}");
                 queue.Clear();
             }

@@ -94,6 +94,26 @@ public class FileWriterTests
         Directory.Delete(dir, true);
     }
 
+    [Fact]
+    public void Quitting_on_a_disk_that_stays_full_names_each_file_given_up_once()
+    {
+        var dir = Scratch();
+        string journal = Path.Combine(dir, "sales.csv"), prefs = Path.Combine(dir, "prefs.json");
+        var log = new LogOutput { EchoToConsole = false };
+        var writer = new FileWriter(log) { Streams = file => new FullDiskStream(0, file) };
+        for (int i = 0; i < 20; i++)
+        {
+            writer.Write(prefs, Encoding.ASCII.GetBytes($"{{\"cash\": {i}}}"));
+            writer.Append(journal, Encoding.ASCII.GetBytes($"line {i}\n"));
+        }
+
+        writer.Dispose();
+
+        var quit = Assert.Single(log.Errors, e => e.StartsWith("Quitting before"));
+        Assert.Equal([prefs, journal], quit[(quit.IndexOf(':') + 2)..].Split(", ").Order());
+        Directory.Delete(dir, true);
+    }
+
     private static readonly string Padding = new('x', 200_000);
 
     private static byte[] Content(int seq) => Encoding.ASCII.GetBytes($"{seq}|{Padding}|end");
