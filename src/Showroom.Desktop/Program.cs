@@ -37,8 +37,9 @@ public static class Program
         catch (Exception ex)
         {
             // The engine made before the exception, if any: its log goes into the report.
-            int code = CrashReport.Report(ex, session?.Engine ?? Engine.CurrentOrNull);
-            try { (session?.Engine ?? Engine.CurrentOrNull)?.Dispose(); }
+            var engine = session?.Engine ?? Engine.CurrentOrNull;
+            int code = CrashReport.Report(ex, engine);
+            try { engine?.Dispose(); }
             catch (Exception) { } // what is pending is written if the engine still can; the report is out
             return code;
         }
