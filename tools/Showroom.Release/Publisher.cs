@@ -13,7 +13,7 @@ internal static class Publisher
             "-c", "Release", "-r", target.RuntimeId, "--self-contained", "-o", folder, "-p:ShowroomRelease=true", "-nologo"])
             info.ArgumentList.Add(arg);
         if (windowsIcon != null) info.ArgumentList.Add("-p:ShowroomIcon=" + windowsIcon);
-        using var process = Process.Start(info) ?? throw new InvalidOperationException("dotnet could not be started");
+        using var process = Process.Start(info) ?? throw new ReleaseException("dotnet could not be started");
         process.WaitForExit();
         if (process.ExitCode != 0) throw new ReleaseException($"dotnet publish for {target.RuntimeId} failed with exit code {process.ExitCode}");
         var built = Path.Combine(folder, target.BuiltProgramFile);
