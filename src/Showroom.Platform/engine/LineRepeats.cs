@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Showroom.Platform;
 
 /// <summary>
@@ -11,11 +13,12 @@ internal sealed class LineRepeats
 {
     public const string CountFormat = "{0} (repeated {1} times)";
 
-    private sealed class Streak(LogLevel level, long frame)
+    // A struct held in the table and changed in place: a line costs one lookup and no allocation.
+    private struct Streak
     {
-        public readonly LogLevel Level = level;
-        public long LastFrame = frame;
-        public int Times = 1;
+        public LogLevel Level;
+        public long LastFrame;
+        public int Times;
         public bool Folding;
     }
 
@@ -26,9 +29,10 @@ internal sealed class LineRepeats
     /// <returns>True when the line was folded into its streak and is not to be written now.</returns>
     public bool Fold(LogLine line)
     {
-        if (!recent.TryGetValue(line.Text, out var streak))
+        ref var streak = ref CollectionsMarshal.GetValueRefOrAddDefault(recent, line.Text, out bool seen);
+        if (!seen)
         {
-            recent[line.Text] = new Streak(line.Level, frame);
+            streak = new Streak { Level = line.Level, LastFrame = frame, Times = 1 };
             return false;
         }
         if (streak.LastFrame == frame && !streak.Folding) return false;
@@ -58,8 +62,7 @@ internal sealed class LineRepeats
     {
         foreach (var text in texts)
         {
-            var streak = recent[text];
-            recent.Remove(text);
+            recent.Remove(text, out var streak);
             if (streak.Folding) write(new LogLine(streak.Level, string.Format(CountFormat, text, streak.Times)));
         }
         texts.Clear();
