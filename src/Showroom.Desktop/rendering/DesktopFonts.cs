@@ -18,11 +18,17 @@ internal sealed class DesktopFonts : IDisposable
 
     public static string Folder => UiFonts.Folder;
 
-    /// <summary>Latin-1 plus the few signs the game's texts use; a missing file falls back to raylib's own font with an error line.</summary>
+    /// <summary>
+    /// Every letter the game's languages write (Latin-1 and Latin Extended-A for the Latin ones,
+    /// the basic Cyrillic block for Russian), their quotes and dashes, and the few signs the texts
+    /// use; a missing file falls back to raylib's own font with an error line.
+    /// </summary>
     public static DesktopFonts Load()
     {
         var fonts = new DesktopFonts();
-        var codepoints = Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 96)).Concat([0x20AC, 0x2022, 0x2190, 0x2191, 0x2192, 0x2193, 0x2713, 0x2715]).ToArray();
+        int[] signs = [0x2013, 0x2014, 0x2018, 0x2019, 0x201A, 0x201C, 0x201D, 0x201E, 0x2026, 0x2116, 0x20AC, 0x2022, 0x2190, 0x2191, 0x2192, 0x2193, 0x2713, 0x2715];
+        var codepoints = Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 96)).Concat(Enumerable.Range(0x100, 0x80))
+            .Concat(Enumerable.Range(0x400, 0x60)).Concat(signs).ToArray();
         fonts.loadedRegular = TryLoad(UiFonts.RegularFile, codepoints, out fonts.Regular);
         fonts.loadedBold = TryLoad(UiFonts.BoldFile, codepoints, out fonts.Bold);
         return fonts;

@@ -1,30 +1,44 @@
 namespace Showroom.Game;
 
-/// <summary>The words, timings and addresses of the splash and the menus.</summary>
+/// <summary>The words and timings of the splash and the menus; the words in the player's language from FrontEndTexts.resx.</summary>
 public static class FrontEndTexts
 {
+    private static readonly TextTable Table = new(typeof(FrontEndTexts));
+
     public const string Title = "SHOWROOM";
-    public const string Tagline = "Buy them, show them, sell them";
+    public static string Tagline => Table[nameof(Tagline)];
 
     /// <summary>The splash run; its percentage counts against 8 s, so 8 ends it at 100.</summary>
     public const float SplashDelay = 8f;
     /// <summary>Wait of the menus' loading panels before the background load starts.</summary>
     public const float LoadingDelay = 2f;
 
-    public const string FreeModeLocked = "Locked: reach level 4 in level mode to open free mode";
-    public const string LevelModeBlurb = "Level by level, a goal each time";
+    public static string FreeModeLocked => Table[nameof(FreeModeLocked)];
+    public static string LevelModeBlurb => Table[nameof(LevelModeBlurb)];
 
-    public const string NewGameWarning = "A new game replaces your saved showroom. Your cash and progress stay.";
+    public static string NewGameWarning => Table[nameof(NewGameWarning)];
     /// <summary>Removing ads stops the full-screen ads only; the banner stays, and the menu has no way back.</summary>
-    public const string RemoveAdsCaption = "Stop full-screen ads";
-    public const string RemoveAdsQuestion = "Stop the full-screen ads between screens for good? The banner stays, and this menu cannot bring them back.";
-    public const string RemoveAdsYes = "Stop them";
-    public const string RemoveAdsNo = "Keep ads";
-    public const string ClearDataWarning = "Delete all progress? Cash, levels, unlocks, settings and the saved showroom will be lost.";
-    public const string QuitQuestion = "Quit the game?";
-    public const string LanguageQuestion = "Choose your language";
-    public static readonly string[] Languages = ["English"];
+    public static string RemoveAdsCaption => Table[nameof(RemoveAdsCaption)];
+    public static string RemoveAdsQuestion => Table[nameof(RemoveAdsQuestion)];
+    public static string RemoveAdsYes => Table[nameof(RemoveAdsYes)];
+    public static string RemoveAdsNo => Table[nameof(RemoveAdsNo)];
+    public static string ClearDataWarning => Table[nameof(ClearDataWarning)];
+    public static string QuitQuestion => Table[nameof(QuitQuestion)];
+    public static string LanguageQuestion => Table[nameof(LanguageQuestion)];
 
-    public const string InhouseTitle = "More from our studio";
-    public const string InhouseText = "Tune-up Garage: fix them, race them. Coming soon.";
+    public static string InhouseTitle => Table[nameof(InhouseTitle)];
+    public static string InhouseText => Table[nameof(InhouseText)];
+
+    public static string Play => Table[nameof(Play)];
+    public static string SoundOff => Table[nameof(SoundOff)];
+    public static string SoundOn => Table[nameof(SoundOn)];
+    public static string Settings => Table[nameof(Settings)];
+    public static string Language => Table[nameof(Language)];
+    public static string RateUs => Table[nameof(RateUs)];
+    public static string MoreGames => Table[nameof(MoreGames)];
+    public static string Privacy => Table[nameof(Privacy)];
+    public static string Quit => Table[nameof(Quit)];
+    public static string Stay => Table[nameof(Stay)];
+    public static string Apply => Table[nameof(Apply)];
+    public static string Close => Table[nameof(Close)];
 }

@@ -17,6 +17,7 @@ public static class SettingsChoices
     /// <summary>Row names as the screen's controls carry them, and their captions.</summary>
     public static readonly (string name, string caption)[] Rows =
     [
+        ("Language", "Language"),
         ("Sensitivity", "Mouse sensitivity"),
         ("InvertY", "Invert Y"),
         ("FieldOfView", "Field of view"),

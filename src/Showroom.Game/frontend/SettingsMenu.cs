@@ -34,6 +34,7 @@ public sealed class SettingsMenu : Component
     {
         switch (row)
         {
+            case "Language": GameLanguage.Apply(Languages.All[Wrap(Languages.IndexOf(GameLanguage.Code) + direction, Languages.All.Length)].code); break;
             case "Sensitivity": StepNumber(PlayerSettings.MouseSensitivity, direction * SettingsChoices.SensitivityStep, PlayerSettings.MinSensitivity, PlayerSettings.MaxSensitivity); break;
             case "InvertY": Flip(PlayerSettings.InvertY); break;
             case "FieldOfView": StepNumber(PlayerSettings.FieldOfView, direction * SettingsChoices.FieldOfViewStep, PlayerSettings.MinFieldOfView, PlayerSettings.MaxFieldOfView); break;
@@ -59,6 +60,7 @@ public sealed class SettingsMenu : Component
 
     private static string Show(string row) => row switch
     {
+        "Language" => Languages.All[Languages.IndexOf(GameLanguage.Code)].name,
         "Sensitivity" => Number(Live.MouseSensitivity, "0.0") + "x",
         "InvertY" => OnOff(Settings.Get(PlayerSettings.InvertY)),
         "FieldOfView" => Number(Live.FieldOfView, "0") + "\u00b0",

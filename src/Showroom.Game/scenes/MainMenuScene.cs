@@ -26,21 +26,21 @@ public static class MainMenuScene
         click.volume = 0.7f;
         click.playOnAwake = false;
 
-        var card = MenuUi.Card(screen, "Menu", FrontEndTexts.Title, FrontEndTexts.Tagline);
-        var play = MenuUi.Row(card, "Play", "Play", Key.Enter, UiPalette.Action);
+        var card = MenuUi.Card(screen, "Menu", () => FrontEndTexts.Title, () => FrontEndTexts.Tagline);
+        var play = MenuUi.Row(card, "Play", () => FrontEndTexts.Play, Key.Enter, UiPalette.Action);
         var (soundOff, soundOn) = SoundRow(card);
-        var settings = MenuUi.Row(card, "Settings", "Settings");
-        var language = MenuUi.Row(card, "Language", "Language");
-        var rate = MenuUi.Row(card, "RateUs", "Rate us");
-        var more = MenuUi.Row(card, "MoreGames", "More games");
-        var privacy = MenuUi.Row(card, "Privacy", "Privacy policy");
-        var quit = MenuUi.Row(card, "Quit", "Quit", Key.Escape);
+        var settings = MenuUi.Row(card, "Settings", () => FrontEndTexts.Settings);
+        var language = MenuUi.Row(card, "Language", () => FrontEndTexts.Language);
+        var rate = MenuUi.Row(card, "RateUs", () => FrontEndTexts.RateUs);
+        var more = MenuUi.Row(card, "MoreGames", () => FrontEndTexts.MoreGames);
+        var privacy = MenuUi.Row(card, "Privacy", () => FrontEndTexts.Privacy);
+        var quit = MenuUi.Row(card, "Quit", () => FrontEndTexts.Quit, Key.Escape);
         Label(screen, "Version", ProgramVersion.Text, TopRight, new(-16, 10), new(420, 24), 16, TextAlignment.Right, color: UiPalette.TextDim);
 
         var inhouse = InhousePanel(screen, out var closeInhouse);
         var languagePanel = LanguagePanel(screen, "Language_Panel", out var applyPanel, out var closePanel);
         var tutorial = LanguagePanel(screen, "language_Tutorial", out var applyTutorial, out var closeTutorial);
-        var quitDialog = MenuUi.Dialog(screen, "QuitDialog", FrontEndTexts.QuitQuestion, "Quit", "Stay", out var quitYes, out var quitNo, UiPalette.Refusal);
+        var quitDialog = MenuUi.Dialog(screen, "QuitDialog", () => FrontEndTexts.QuitQuestion, () => FrontEndTexts.Quit, () => FrontEndTexts.Stay, out var quitYes, out var quitNo, UiPalette.Refusal);
         var fade = MenuUi.FadeImage(screen, 1f, 0f, 0.6f, delay: 0.1f);
         fade.GetComponent<Tween>()!.autoPlay = true;
         var loading = menu.Finish(showsProgress: true, banner: false);
@@ -88,16 +88,16 @@ public static class MainMenuScene
     {
         var row = Stack(card, "SoundRow", Center, Vector2.Zero, UiFlow.Right, MenuUi.ButtonGap).transform;
         var half = new Vector2((MenuUi.ButtonWidth - MenuUi.ButtonGap) / 2f, MenuUi.ButtonHeight);
-        var off = Button(row, "Sound_OFF", "Sound off", Center, Vector2.Zero, half, UiPalette.PanelLight, fontSize: 19).Cell(padX: 14);
-        var on = Button(row, "Sound_On", "Sound on", Center, Vector2.Zero, half, UiPalette.PanelLight, fontSize: 19).Cell(padX: 14);
+        var off = Button(row, "Sound_OFF", () => FrontEndTexts.SoundOff, Center, Vector2.Zero, half, UiPalette.PanelLight, fontSize: 19).Cell(padX: 14);
+        var on = Button(row, "Sound_On", () => FrontEndTexts.SoundOn, Center, Vector2.Zero, half, UiPalette.PanelLight, fontSize: 19).Cell(padX: 14);
         return (off, on);
     }
 
     private static GameObject InhousePanel(Transform screen, out Button close)
     {
         var panel = Panel(screen, "Inhouse", BottomRight, new(-40, -40), new(380, 150), UiPalette.Brand);
-        Label(panel.transform, "Title", FrontEndTexts.InhouseTitle, TopLeft, new(18, 14), new(300, 34), 24, bold: true);
-        var text = Label(panel.transform, "Text", FrontEndTexts.InhouseText, TopLeft, new(18, 54), new(344, 80), 19);
+        Label(panel.transform, "Title", () => FrontEndTexts.InhouseTitle, TopLeft, new(18, 14), new(300, 34), 24, bold: true);
+        var text = Label(panel.transform, "Text", () => FrontEndTexts.InhouseText, TopLeft, new(18, 54), new(344, 80), 19);
         text.wrap = true;
         close = Button(panel.transform, "Close", "", TopRight, new(-10, 10), new(36, 36), UiPalette.PanelLight);
         var cross = Rect(close.transform, "Cross", Center, Vector2.Zero, new(18, 18)).gameObject.AddComponent<Image>();
@@ -112,10 +112,12 @@ public static class MainMenuScene
         var dim = Panel(screen, name, Center, Vector2.Zero, new(1280, 720), new Color(0, 0, 0, 160), radius: 0);
         dim.GetComponent<RectTransform>()!.Stretch();
         var box = Panel(dim.transform, "Box", Center, Vector2.Zero, new(520, 270));
-        Label(box.transform, "Question", FrontEndTexts.LanguageQuestion, Top, new(0, 24), new(480, 44), 30, TextAlignment.Center, true);
-        Dropdown(box.transform, "Languages", Top, new(0, 90), new(360, 50), FrontEndTexts.Languages);
-        apply = Button(box.transform, "Apply", "Apply", Bottom, new(-100, -28), new(180, 56), UiPalette.Action);
-        close = Button(box.transform, "Close", "Close", Bottom, new(100, -28), new(180, 56), UiPalette.PanelLight);
+        Label(box.transform, "Question", () => FrontEndTexts.LanguageQuestion, Top, new(0, 24), new(480, 44), 30, TextAlignment.Center, true);
+        var chooser = dim.gameObject.AddComponent<LanguageChooser>();
+        chooser.List = Dropdown(box.transform, "Languages", Top, new(0, 90), new(360, 50), Languages.Names);
+        apply = Button(box.transform, "Apply", () => FrontEndTexts.Apply, Bottom, new(-100, -28), new(180, 56), UiPalette.Action);
+        close = Button(box.transform, "Close", () => FrontEndTexts.Close, Bottom, new(100, -28), new(180, 56), UiPalette.PanelLight);
+        apply.onClick.Add(chooser, x => x.Apply());
         dim.gameObject.SetActive(false);
         DialogAnswers.Bind(dim.gameObject, apply, close);
         return dim.gameObject;

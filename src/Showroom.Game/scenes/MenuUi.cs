@@ -22,27 +22,38 @@ public static class MenuUi
     /// A menu card: a column with a title and a subtitle over its rows, anchored at <paramref name="anchor"/>
     /// (the left of the screen by default). Rows follow one another; a hidden row leaves no gap.
     /// </summary>
-    public static Transform Card(Transform parent, string name, string title, string subtitle, Vector2? anchor = null, Vector2? at = null, Color? ground = null)
+    public static Transform Card(Transform parent, string name, string title, string subtitle, Vector2? anchor = null, Vector2? at = null, Color? ground = null) =>
+        Card(parent, name, () => title, () => subtitle, anchor, at, ground);
+
+    /// <summary>A menu card whose title and subtitle are in the player's language.</summary>
+    public static Transform Card(Transform parent, string name, Func<string> title, Func<string> subtitle, Vector2? anchor = null, Vector2? at = null, Color? ground = null)
     {
         var card = Stack(parent, name, anchor ?? Left, at ?? new(48, 0), UiFlow.Down, ButtonGap, padding: new UiInsets(30, 22, 30, 24));
         var image = card.gameObject.AddComponent<Image>();
         image.color = ground ?? UiPalette.Panel;
         image.cornerRadius = UiPalette.Radius;
         Label(card.transform, "Title", title, Center, Vector2.Zero, new(ButtonWidth, 56), 44, TextAlignment.Center, true).Cell(maxWidth: 720, padX: 0);
-        if (subtitle.Length > 0)
+        if (subtitle().Length > 0)
             Label(card.transform, "Subtitle", subtitle, Center, Vector2.Zero, new(ButtonWidth, 28), 18, TextAlignment.Center, color: UiPalette.TextDim).Cell(maxWidth: 720, padX: 0);
         return card.transform;
     }
 
     /// <summary>The next button of a card, as wide as the card's widest row and at least <see cref="ButtonWidth"/>.</summary>
-    public static Button Row(Transform card, string name, string caption, Key shortcut = Key.None, Color? color = null)
+    public static Button Row(Transform card, string name, string caption, Key shortcut = Key.None, Color? color = null) =>
+        Row(card, name, () => caption, shortcut, color);
+
+    /// <summary>The next button of a card, its caption in the player's language.</summary>
+    public static Button Row(Transform card, string name, Func<string> caption, Key shortcut = Key.None, Color? color = null)
     {
         card.GetComponent<UiStack>()!.stretch = true;
         return Button(card, name, caption, Center, Vector2.Zero, new(ButtonWidth, ButtonHeight), color ?? UiPalette.PanelLight, shortcut).Cell(padX: 24);
     }
 
     /// <summary>A line of small text between a card's rows.</summary>
-    public static Text Caption(Transform card, string name, string text) =>
+    public static Text Caption(Transform card, string name, string text) => Caption(card, name, () => text);
+
+    /// <summary>A line of small text between a card's rows, in the player's language.</summary>
+    public static Text Caption(Transform card, string name, Func<string> text) =>
         Label(card, name, text, Center, Vector2.Zero, new(ButtonWidth, 24), 17, TextAlignment.Center, color: UiPalette.TextDim).Cell(maxWidth: ButtonWidth, padX: 0, padY: 2);
 
     /// <summary>
@@ -52,7 +63,11 @@ public static class MenuUi
     /// Yes is the focused default (Enter) and No answers Escape; when yes cannot be undone
     /// (<paramref name="destructive"/>) the focused default is No, and yes takes a deliberate choice.
     /// </summary>
-    public static GameObject Dialog(Transform screen, string name, string question, string yes, string no, out Button yesButton, out Button noButton, Color? yesColor = null, bool destructive = false)
+    public static GameObject Dialog(Transform screen, string name, string question, string yes, string no, out Button yesButton, out Button noButton, Color? yesColor = null, bool destructive = false) =>
+        Dialog(screen, name, () => question, () => yes, () => no, out yesButton, out noButton, yesColor, destructive);
+
+    /// <summary>A dialog whose question and answers are in the player's language.</summary>
+    public static GameObject Dialog(Transform screen, string name, Func<string> question, Func<string> yes, Func<string> no, out Button yesButton, out Button noButton, Color? yesColor = null, bool destructive = false)
     {
         var layer = Screen(name + " Canvas", layer: UiLayer.Dialogs);
         var dim = Panel(layer, name, Center, Vector2.Zero, new(1280, 720), new Color(0, 0, 0, 160), radius: 0);

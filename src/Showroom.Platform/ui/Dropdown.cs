@@ -18,6 +18,27 @@ public sealed class Dropdown : Selectable
 
     private int chosen;
 
+    /// <summary>Where options in the player's language come from; read again each time the language changes.</summary>
+    public Func<IEnumerable<string>>? optionsSource { get; private set; }
+
+    /// <summary>Shows the options <paramref name="from"/> gives now and again after every <see cref="UiSystem.RefreshTexts"/>, keeping the choice.</summary>
+    public Dropdown Bind(Func<IEnumerable<string>> from)
+    {
+        optionsSource = from;
+        Refresh();
+        Engine.CurrentOrNull?.GetSystem<UiSystem>().Track(this);
+        return this;
+    }
+
+    internal void Refresh()
+    {
+        if (optionsSource == null) return;
+        int kept = chosen;
+        options.Clear();
+        options.AddRange(optionsSource());
+        SetValueWithoutNotify(kept);
+    }
+
     public bool isExpanded { get; internal set; }
     /// <summary>The option under the pointer or chosen by the arrow keys while open; -1 for none.</summary>
     public int highlightedIndex { get; internal set; } = -1;

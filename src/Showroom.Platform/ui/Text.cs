@@ -19,6 +19,17 @@ public sealed class Text : Graphic
     public float lineSpacing = 1f;
     /// <summary>Shrinks the font, down to this size, until the text fits the rectangle; 0 keeps the size.</summary>
     public float minFontSize;
+    /// <summary>Where a text in the player's language comes from; read again each time the language changes.</summary>
+    public Func<string>? source { get; private set; }
 
     public Text() { raycastTarget = false; }
+
+    /// <summary>Shows what <paramref name="from"/> gives now and again after every <see cref="UiSystem.RefreshTexts"/>.</summary>
+    public Text Bind(Func<string> from)
+    {
+        source = from;
+        text = from();
+        Engine.CurrentOrNull?.GetSystem<UiSystem>().Track(this);
+        return this;
+    }
 }

@@ -61,6 +61,11 @@ public static class UiFactory
         return label;
     }
 
+    /// <summary>A label in the player's language: <paramref name="text"/> is read again whenever the language changes.</summary>
+    public static Text Label(Transform parent, string name, Func<string> text, Vector2 anchor, Vector2 position, Vector2 size,
+        float fontSize = 22f, TextAlignment alignment = TextAlignment.Left, bool bold = false, Color? color = null) =>
+        Label(parent, name, "", anchor, position, size, fontSize, alignment, bold, color).Bind(text);
+
     /// <summary>A label covering its parent, centred unless told otherwise.</summary>
     public static Text FillLabel(Transform parent, string text, float fontSize = 22f, TextAlignment alignment = TextAlignment.Center,
         bool bold = false, Color? color = null, float inset = 0)
@@ -77,6 +82,15 @@ public static class UiFactory
         var button = image.gameObject.AddComponent<Button>();
         button.shortcut = shortcut;
         if (caption.Length > 0) FillLabel(image.transform, caption, fontSize, bold: true, inset: 6);
+        return button;
+    }
+
+    /// <summary>A button whose caption is in the player's language, read again whenever the language changes.</summary>
+    public static Button Button(Transform parent, string name, Func<string> caption, Vector2 anchor, Vector2 position, Vector2 size,
+        Color? color = null, Key shortcut = Key.None, float fontSize = 22f)
+    {
+        var button = Button(parent, name, "", anchor, position, size, color, shortcut, fontSize);
+        FillLabel(button.transform, "", fontSize, bold: true, inset: 6).Bind(caption);
         return button;
     }
 
@@ -105,9 +119,28 @@ public static class UiFactory
     {
         var toggle = Rect(parent, name, anchor, position, size).gameObject.AddComponent<Toggle>();
         toggle.shortcut = shortcut;
-        if (caption.Length > 0) Style(Fill(toggle.transform, "Label").Stretch(left: size.Y + 10).gameObject.AddComponent<Text>(), caption, 20f, TextAlignment.Left, false, null);
+        if (caption.Length > 0) ToggleLabel(toggle, size, caption);
         return toggle;
     }
+
+    /// <summary>A toggle whose caption is in the player's language, read again whenever the language changes.</summary>
+    public static Toggle Toggle(Transform parent, string name, Func<string> caption, Vector2 anchor, Vector2 position, Vector2 size, Key shortcut = Key.None)
+    {
+        var toggle = Toggle(parent, name, "", anchor, position, size, shortcut);
+        ToggleLabel(toggle, size, "").Bind(caption);
+        return toggle;
+    }
+
+    private static Text ToggleLabel(Toggle toggle, Vector2 size, string caption)
+    {
+        var label = Fill(toggle.transform, "Label").Stretch(left: size.Y + 10).gameObject.AddComponent<Text>();
+        Style(label, caption, 20f, TextAlignment.Left, false, null);
+        return label;
+    }
+
+    /// <summary>A dropdown whose options are in the player's language, read again whenever the language changes.</summary>
+    public static Dropdown Dropdown(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Func<IEnumerable<string>> options, Key shortcut = Key.None) =>
+        Dropdown(parent, name, anchor, position, size, [], shortcut).Bind(options);
 
     public static Dropdown Dropdown(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, IEnumerable<string> options, Key shortcut = Key.None)
     {

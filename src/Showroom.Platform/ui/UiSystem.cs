@@ -17,6 +17,8 @@ public sealed class UiSystem : EngineSystem
     private readonly List<Canvas> canvases = new();
     private readonly UiKeyboard keyboard = new();
     private readonly UiFocus focus = new();
+    private readonly List<Text> boundTexts = new();
+    private readonly List<Dropdown> boundLists = new();
     private int registrations;
     private Selectable? pressed;
     private int pressedItem = -1;
@@ -46,6 +48,18 @@ public sealed class UiSystem : EngineSystem
     }
 
     internal void Unregister(Canvas canvas) => canvases.Remove(canvas);
+
+    internal void Track(Text text) { if (!boundTexts.Contains(text)) boundTexts.Add(text); }
+    internal void Track(Dropdown list) { if (!boundLists.Contains(list)) boundLists.Add(list); }
+
+    /// <summary>Reads every bound text and option list again (the language changed), shown or not; forgets destroyed ones.</summary>
+    public void RefreshTexts()
+    {
+        boundTexts.RemoveAll(t => !t.IsAlive());
+        boundLists.RemoveAll(d => !d.IsAlive());
+        foreach (var text in boundTexts) text.text = text.source!();
+        foreach (var list in boundLists) list.Refresh();
+    }
 
     /// <summary>A control went away: drop every hold on it.</summary>
     internal void Forget(Selectable control)

@@ -26,6 +26,8 @@ public class KeyboardMenuTests
         f.Tap(Key.Down);
         Assert.Equal("Previous", Focused(f)!.gameObject.name);
         f.Tap(Key.Right);
+        Assert.Equal(("Next", "Language"), (Focused(f)!.gameObject.name, Focused(f)!.transform.parent!.gameObject.name));
+        f.Tap(Key.Down);
         Assert.Equal(("Next", "Sensitivity"), (Focused(f)!.gameObject.name, Focused(f)!.transform.parent!.gameObject.name));
         f.Tap(Key.Down);
         f.Tap(Key.Enter);

@@ -20,21 +20,27 @@ public class AnchoredLayoutTests
         "free pause", "level task bar", "level skip question", "level completion", "level sale at the barrier",
     ];
 
-    public static TheoryData<string, int, int> Cases()
+    /// <summary>Every state at every size in English, and at the common two sizes in each other language.</summary>
+    public static TheoryData<string, string, int, int> Cases()
     {
-        var data = new TheoryData<string, int, int>();
-        foreach (var (w, h) in Sizes)
-            foreach (var state in States) data.Add(state, w, h);
+        var data = new TheoryData<string, string, int, int>();
+        foreach (var language in Languages.Codes)
+            foreach (var (w, h) in language == Languages.English ? Sizes : Sizes.Where(s => s is (1280, 720) or (1024, 768)))
+                foreach (var state in States) data.Add(language, state, w, h);
         return data;
     }
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Every_layer_is_laid_out_clear_of_itself_and_in_order(string state, int width, int height)
+    public void Every_layer_is_laid_out_clear_of_itself_and_in_order(string language, string state, int width, int height)
     {
-        Action<Engine> size = e => { e.Input.ScreenWidth = width; e.Input.ScreenHeight = height; };
+        Action<Engine> size = e =>
+        {
+            e.Input.ScreenWidth = width; e.Input.ScreenHeight = height;
+            Settings.Set(GameLanguage.Setting, language);
+        };
         using var scene = LayoutStates.Open(state, size);
-        Check(scene.Engine, width, height, state);
+        Check(scene.Engine, width, height, $"{language}: {state}");
     }
 
     private sealed record Shown(int index, UiElement e, UiLayer layer, bool isControl);

@@ -1,0 +1,55 @@
+using System.Globalization;
+using Showroom.Platform;
+
+namespace Showroom.Game;
+
+/// <summary>
+/// The language the player reads: the settings key "language", English until one is chosen. Changing
+/// it re-reads every bound text at once, so menus, HUD and dialogs switch in the same frame.
+/// </summary>
+public static class GameLanguage
+{
+    public static readonly SettingKey<string> Setting = SettingKey.Text("language", "");
+
+    /// <summary>The chosen language's code; English before a choice, for an unknown code and outside an engine.</summary>
+    public static string Code
+    {
+        get
+        {
+            var stored = Engine.CurrentOrNull == null ? "" : Settings.Get(Setting);
+            int row = Languages.IndexOf(stored);
+            return row < 0 ? Languages.English : Languages.All[row].code;
+        }
+    }
+
+    public static CultureInfo Culture => CultureInfo.GetCultureInfo(Code);
+
+    /// <summary>True once a language is stored; a first start offers the system's.</summary>
+    public static bool Chosen => Engine.CurrentOrNull != null && Languages.IndexOf(Settings.Get(Setting)) >= 0;
+
+    /// <summary>The game's language closest to <paramref name="culture"/> (the same name, else the same language: "pt-PT" reads Brazilian), or null.</summary>
+    public static string? Matching(CultureInfo culture)
+    {
+        for (var c = culture; c.Name.Length > 0; c = c.Parent)
+        {
+            int row = Languages.IndexOf(c.Name);
+            if (row >= 0) return Languages.All[row].code;
+        }
+        int same = Array.FindIndex(Languages.All, l => l.code.Split('-')[0] == culture.TwoLetterISOLanguageName);
+        return same < 0 ? null : Languages.All[same].code;
+    }
+
+    /// <summary>What a first start offers: the operating system's language when the game has it, else English.</summary>
+    public static string Offered => Matching(CultureInfo.CurrentUICulture) ?? Languages.English;
+
+    /// <summary>Stores the language and shows every bound text in it.</summary>
+    public static void Apply(string code)
+    {
+        int row = Languages.IndexOf(code);
+        if (row < 0) throw new ArgumentException($"No language \"{code}\".", nameof(code));
+        if (Code == Languages.All[row].code && Chosen) return;
+        Settings.Set(Setting, Languages.All[row].code);
+        Log.Info($"Language: {Languages.All[row].code}");
+        Engine.Current.FindSystem<UiSystem>()?.RefreshTexts();
+    }
+}
