@@ -1,3 +1,5 @@
+using Showroom.Platform;
+
 namespace Showroom.Game;
 
 /// <summary>The words and timings of the splash and the menus; the words in the player's language from FrontEndTexts.resx.</summary>

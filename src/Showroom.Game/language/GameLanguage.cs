@@ -9,7 +9,7 @@ namespace Showroom.Game;
 /// </summary>
 public static class GameLanguage
 {
-    public static readonly SettingKey<string> Setting = SettingKey.Text("language", "");
+    public static SettingKey<string> Setting => TextLanguage.Setting;
 
     /// <summary>The chosen language's code; English before a choice, for an unknown code and outside an engine.</summary>
     public static string Code

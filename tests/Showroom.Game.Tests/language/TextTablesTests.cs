@@ -1,3 +1,4 @@
+using Showroom.Platform;
 using System.Globalization;
 using System.Reflection;
 using System.Text.RegularExpressions;
@@ -9,9 +10,9 @@ public partial class TextTablesTests
 {
     public static TheoryData<string> Translations => new(Languages.Codes.Where(c => c != Languages.English));
 
-    /// <summary>Every text class's table (a static <see cref="TextTable"/> field of a type in the game).</summary>
+    /// <summary>Every text class's table (a static <see cref="TextTable"/> field of a type in the engine layer or the game).</summary>
     internal static IEnumerable<TextTable> Tables() =>
-        typeof(TextTable).Assembly.GetTypes()
+        new[] { typeof(TextTable).Assembly, typeof(Languages).Assembly }.SelectMany(a => a.GetTypes())
             .SelectMany(t => t.GetFields(BindingFlags.Static | BindingFlags.NonPublic | BindingFlags.Public))
             .Where(f => f.FieldType == typeof(TextTable))
             .Select(f => (TextTable)f.GetValue(null)!);

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Resources;
 
-namespace Showroom.Game;
+namespace Showroom.Platform;
 
 /// <summary>
 /// The texts of one text class in the player's language, from the .resx files beside the class
@@ -14,7 +14,7 @@ public sealed class TextTable(Type texts)
 
     public Type Texts { get; } = texts;
 
-    public string this[string key] => resources.GetString(key, GameLanguage.Culture) ?? key;
+    public string this[string key] => resources.GetString(key, TextLanguage.Culture) ?? key;
 
     public string Format(string key, object? arg0) => string.Format(CultureInfo.InvariantCulture, this[key], arg0);
     public string Format(string key, object? arg0, object? arg1) => string.Format(CultureInfo.InvariantCulture, this[key], arg0, arg1);
