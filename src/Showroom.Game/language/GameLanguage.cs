@@ -42,11 +42,12 @@ public static class GameLanguage
     /// <summary>What a first start offers: the operating system's language when the game has it, else English.</summary>
     public static string Offered => Matching(CultureInfo.CurrentUICulture) ?? Languages.English;
 
-    /// <summary>Stores the language and shows every bound text in it.</summary>
+    /// <summary>Stores the language (and that one was applied, so the first start's question is not asked again) and shows every bound text in it.</summary>
     public static void Apply(string code)
     {
         int row = Languages.IndexOf(code);
         if (row < 0) throw new ArgumentException($"No language \"{code}\".", nameof(code));
+        Prefs.SetInt(PrefKeys.Language, 1);
         if (Code == Languages.All[row].code && Chosen) return;
         Settings.Set(Setting, Languages.All[row].code);
         Log.Info($"Language: {Languages.All[row].code}");

@@ -40,7 +40,9 @@ public class LanguageChoiceTests
     [Fact]
     public void The_settings_row_steps_through_the_languages_live()
     {
-        using var f = new MenuFixture(MainMenuScene.Name, () => Prefs.SetInt(PrefKeys.Language, 1));
+        using var f = new MenuFixture(MainMenuScene.Name);
+        f.Click("language_Tutorial", "Box/Close");
+        Assert.Equal(0, Prefs.GetInt(PrefKeys.Language));
         f.Click("Settings");
         var seen = new List<string>();
         for (int i = 0; i < Languages.All.Length; i++)
@@ -50,6 +52,7 @@ public class LanguageChoiceTests
         }
         Assert.Equal(["Spielen", "Jouer", "Jugar", "Jogar", "Graj", "Играть", "Play"], seen);
         Assert.Equal("en", Settings.Get(GameLanguage.Setting));
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.Language));
     }
 
     [Fact]
