@@ -11,6 +11,7 @@ internal sealed class RunningGame : IDisposable
     private readonly Process process;
     private readonly string dataDir;
     private readonly List<string> lines = new();
+    private readonly List<double> arrived = new();
     private int read;
     public readonly List<string> Notes = new();
 
@@ -25,17 +26,31 @@ internal sealed class RunningGame : IDisposable
     }
 
     /// <summary>Starts the program on the screen with a data folder, logging verbosely, and the given options.</summary>
-    public static RunningGame Start(VirtualScreen screen, string dir, params string[] options)
+    public static RunningGame Start(VirtualScreen screen, string dir, params string[] options) => Start(screen, null, dir, options);
+
+    /// <summary>As <see cref="Start(VirtualScreen, string, string[])"/>, playing its sound into <paramref name="sink"/>.</summary>
+    public static RunningGame Start(VirtualScreen screen, SoundSink? sink, string dir, params string[] options)
     {
         var info = DesktopProgram.StartInfo(new[] { "--data-dir", dir, "--frames", "20000", "--verbose" }.Concat(options));
         info.Environment["DISPLAY"] = screen.Display;
+        sink?.Route(info);
         return new RunningGame(Process.Start(info)!, dir);
     }
 
     private void Add(string? line)
     {
         if (line == null) return;
-        lock (lines) lines.Add(line);
+        lock (lines)
+        {
+            lines.Add(line);
+            arrived.Add(Clock.Now);
+        }
+    }
+
+    /// <summary>When (test clock) each line containing <paramref name="text"/> arrived.</summary>
+    public List<double> TimesOf(string text)
+    {
+        lock (lines) return lines.Select((l, i) => (l, i)).Where(x => x.l.Contains(text, StringComparison.Ordinal)).Select(x => arrived[x.i]).ToList();
     }
 
     public string Output { get { lock (lines) return string.Join('\n', lines); } }
