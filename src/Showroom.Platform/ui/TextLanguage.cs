@@ -11,16 +11,28 @@ public static class TextLanguage
 {
     public static readonly SettingKey<string> Setting = SettingKey.Text("language", "");
 
+    /// <summary>The last answer, kept until the settings change: the HUD reads texts every frame, and reading the key makes a string each time.</summary>
+    private sealed record Answer(SettingsStore Store, int Version, CultureInfo Culture);
+    private static Answer? last;
+
     public static CultureInfo Culture
     {
         get
         {
-            var engine = Engine.CurrentOrNull;
-            if (engine == null) return CultureInfo.InvariantCulture;
-            var stored = engine.Settings.Get(Setting);
-            if (stored.Length == 0) return CultureInfo.InvariantCulture;
-            try { return CultureInfo.GetCultureInfo(stored); }
-            catch (CultureNotFoundException) { return CultureInfo.InvariantCulture; }
+            var store = Engine.CurrentOrNull?.Settings;
+            if (store == null) return CultureInfo.InvariantCulture;
+            var answer = last;
+            if (answer != null && answer.Store == store && answer.Version == store.Version) return answer.Culture;
+            var culture = Read(store.Get(Setting));
+            last = new Answer(store, store.Version, culture);
+            return culture;
         }
+    }
+
+    private static CultureInfo Read(string stored)
+    {
+        if (stored.Length == 0) return CultureInfo.InvariantCulture;
+        try { return CultureInfo.GetCultureInfo(stored); }
+        catch (CultureNotFoundException) { return CultureInfo.InvariantCulture; }
     }
 }
