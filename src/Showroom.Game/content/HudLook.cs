@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Showroom.Game;
 
 /// <summary>Sizes the free-mode HUD is laid out with, in 1280x720 reference units.</summary>
@@ -8,4 +10,6 @@ public static class HudLook
     public const float CardWidth = 230f, CardHeight = 100f, CardGap = 12f;
     /// <summary>Where the messages column starts: under the top rows at their longest (level mode's task bar).</summary>
     public const float MessagesTop = 330f;
+    /// <summary>The room the HUD keeps at any interface scale: its top rows, messages and bottom rows stay apart.</summary>
+    public static readonly Vector2 MinimumUnits = new(1024, 620);
 }

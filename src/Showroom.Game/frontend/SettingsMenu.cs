@@ -12,11 +12,26 @@ public sealed class SettingsMenu : Component
     /// <summary>Row names of <see cref="SettingsChoices.Rows"/> and the label that shows each one's value, index for index.</summary>
     public string[] rows = [];
     public Text[] values = [];
+    /// <summary>The tab and the rows of each page of <see cref="SettingsChoices.Pages"/>, index for index.</summary>
+    public Button[] tabs = [];
+    public GameObject[] pages = [];
 
     protected override void OnEnable() => Refresh();
 
     public void Next(string row) => Step(row, +1);
     public void Previous(string row) => Step(row, -1);
+
+    /// <summary>Shows one page's rows; its tab is lit and takes no press.</summary>
+    public void ShowPage(int page)
+    {
+        for (int i = 0; i < pages.Length; i++)
+        {
+            if (pages[i].IsAlive()) pages[i].SetActive(i == page);
+            if (i >= tabs.Length || !tabs[i].IsAlive()) continue;
+            tabs[i].interactable = i != page;
+            tabs[i].disabledColor = i == page ? UiPalette.Brand : null;
+        }
+    }
 
     public void RestoreDefaults()
     {
@@ -53,6 +68,12 @@ public sealed class SettingsMenu : Component
             case "FrameRate": StepFrameRate(direction); break;
             case "RenderScale": StepNumber(RenderSettings.Scale, direction * SettingsChoices.RenderScaleStep, PlayerSettings.MinRenderScale, 1); break;
             case "ShowFrameRate": Flip(PlayerSettings.ShowFrameRate); break;
+            case "UiScale": StepNumber(PlayerSettings.UiScale, direction * SettingsChoices.UiScaleStep, PlayerSettings.MinUiScale, PlayerSettings.MaxUiScale); break;
+            case "Palette":
+                Settings.Set(PlayerSettings.Palette, MeaningPalettes.Names[Wrap(PaletteIndex() + direction, MeaningPalettes.Names.Length)]);
+                break;
+            case "ReducedMotion": Flip(PlayerSettings.ReducedMotion); break;
+            case "RunToggle": Flip(PlayerSettings.RunToggle); break;
             default: Log.Error($"No setting named \"{row}\""); return;
         }
         Refresh();
@@ -73,6 +94,10 @@ public sealed class SettingsMenu : Component
             : Settings.Get(PlayerSettings.FrameCap) <= 0 ? "No cap" : $"{(int)Settings.Get(PlayerSettings.FrameCap)} fps",
         "RenderScale" => Percent(Settings.Get(RenderSettings.Scale)),
         "ShowFrameRate" => OnOff(Settings.Get(PlayerSettings.ShowFrameRate)),
+        "UiScale" => Percent(Live.UiScale),
+        "Palette" => SettingsChoices.PaletteNames[PaletteIndex()],
+        "ReducedMotion" => OnOff(Settings.Get(PlayerSettings.ReducedMotion)),
+        "RunToggle" => OnOff(Settings.Get(PlayerSettings.RunToggle)),
         _ => "",
     };
 
@@ -105,6 +130,9 @@ public sealed class SettingsMenu : Component
         Settings.Set(PlayerSettings.VerticalSync, next == 0);
         if (next > 0) Settings.Set(PlayerSettings.FrameCap, caps[next - 1]);
     }
+
+    /// <summary>The chosen palette's place in the list; a name it does not know reads as the default.</summary>
+    private static int PaletteIndex() => Math.Max(0, Array.IndexOf(MeaningPalettes.Names, Settings.Get(PlayerSettings.Palette)));
 
     private static int WindowModeIndex() => Array.IndexOf(PlayerSettings.WindowModes, Settings.Get(PlayerSettings.WindowMode));
 

@@ -20,7 +20,9 @@ public static class BooksScreenBuilder
         canvas.gameObject.AddComponent<RectTransform>().Stretch();
         var backdrop = Panel(canvas.transform, "BooksPanel", Center, Vector2.Zero, new(1280, 720), BooksLook.Backdrop, radius: 0);
         backdrop.GetComponent<RectTransform>()!.Stretch();
-        var t = backdrop.transform;
+        var sheet = Rect(backdrop.transform, "Sheet", Center, Vector2.Zero, new(Showroom.Platform.Canvas.ReferenceWidth, Showroom.Platform.Canvas.ReferenceHeight));
+        sheet.shrinkToFit = true;
+        var t = sheet.transform;
 
         var books = canvas.gameObject.AddComponent<BooksScreen>();
         books.panel = backdrop.gameObject;

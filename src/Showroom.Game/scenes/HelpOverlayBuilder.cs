@@ -15,6 +15,7 @@ public static class HelpOverlayBuilder
         var dim = Panel(screen, "HelpPanel", Center, Vector2.Zero, new(1280, 720), new Color(0, 0, 0, 170), radius: 0);
         dim.GetComponent<RectTransform>()!.Stretch();
         var box = Panel(dim.transform, "Box", Center, Vector2.Zero, new(640, 680), UiPalette.PanelSolid);
+        box.GetComponent<RectTransform>()!.shrinkToFit = true;
         Label(box.transform, "Title", KeyTexts.HelpTitle, Top, new(0, 12), new(600, 44), 32, TextAlignment.Center, true);
         var list = Label(box.transform, "Bindings", "", TopLeft, new(40, 62), new(560, 540), 17);
         list.verticalAlignment = VerticalAlignment.Top;
@@ -23,6 +24,7 @@ public static class HelpOverlayBuilder
 
         // A hint of its own layer, under the top-right rows; every modal screen hides it.
         var hints = UiFactory.Canvas("Hints", layer: UiLayer.Hints);
+        hints.minimumUnits = HudLook.MinimumUnits; // placed by the HUD's rows
         hints.gameObject.AddComponent<RectTransform>().Stretch();
         var hint = Panel(hints.transform, "FirstStartHint", TopRight, new(-20, 146), new(330, 60), UiPalette.Brand);
         hint.raycastTarget = false;

@@ -23,6 +23,7 @@ public static class KeysPanelBuilder
         int perColumn = (actions.Length + 1) / 2;
         float rowsHeight = perColumn * (RowHeight + RowGap);
         var box = Panel(dim.transform, "Box", Center, Vector2.Zero, new(BoxWidth, RowsTop + rowsHeight + 130), UiPalette.PanelSolid);
+        box.GetComponent<RectTransform>()!.shrinkToFit = true;
         Label(box.transform, "Title", KeyTexts.Title, Top, new(0, 14), new(BoxWidth - 40, 48), 36, TextAlignment.Center, true);
 
         var rebinder = dim.gameObject.AddComponent<KeyRebinder>();

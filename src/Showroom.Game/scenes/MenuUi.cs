@@ -29,6 +29,7 @@ public static class MenuUi
     public static Transform Card(Transform parent, string name, Func<string> title, Func<string> subtitle, Vector2? anchor = null, Vector2? at = null, Color? ground = null)
     {
         var card = Stack(parent, name, anchor ?? Left, at ?? new(48, 0), UiFlow.Down, ButtonGap, padding: new UiInsets(30, 22, 30, 24));
+        card.GetComponent<RectTransform>()!.shrinkToFit = true;
         var image = card.gameObject.AddComponent<Image>();
         image.color = ground ?? UiPalette.Panel;
         image.cornerRadius = UiPalette.Radius;
@@ -73,6 +74,7 @@ public static class MenuUi
         var dim = Panel(layer, name, Center, Vector2.Zero, new(1280, 720), new Color(0, 0, 0, 160), radius: 0);
         dim.GetComponent<RectTransform>()!.Stretch();
         var box = Stack(dim.transform, "Box", Center, Vector2.Zero, UiFlow.Down, 20, padding: new UiInsets(30, 26, 30, 28));
+        box.GetComponent<RectTransform>()!.shrinkToFit = true;
         var ground = box.gameObject.AddComponent<Image>();
         ground.color = UiPalette.PanelSolid; ground.cornerRadius = UiPalette.Radius;
         var text = Label(box.transform, "Question", question, Center, Vector2.Zero, new(500, 60), 24, TextAlignment.Center, true).Cell(maxWidth: 560, padX: 0);

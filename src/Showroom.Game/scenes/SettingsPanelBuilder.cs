@@ -6,31 +6,44 @@ namespace Showroom.Game;
 
 /// <summary>
 /// The settings screen on its own canvas over a menu or the pause menu, hidden until a control
-/// shows it: one row per setting with a step back and a step on, "Keys" (the keys screen),
-/// "Defaults" and "Back" (Escape).
+/// shows it: a tab per page, one row per setting of the shown page with a step back and a step on,
+/// "Keys" (the keys screen), "Defaults" and "Back" (Escape).
 /// </summary>
 public static class SettingsPanelBuilder
 {
     public const int SortOrder = 60;
     public const float RowHeight = 40f, RowGap = 4f, BoxWidth = 760f;
-    private const float RowsTop = 76f;
+    private const float TabsTop = 70f, RowsTop = 124f;
 
     public static SettingsMenu Build(AudioManager audio)
     {
         var screen = MenuUi.Screen("SettingsCanvas", SortOrder, UiLayer.Modal);
         var dim = Panel(screen, "SettingsPanel", Center, Vector2.Zero, new(1280, 720), new Color(0, 0, 0, 170), radius: 0);
         dim.GetComponent<RectTransform>()!.Stretch();
-        var rows = SettingsChoices.Rows;
-        float rowsHeight = rows.Length * (RowHeight + RowGap);
-        var box = Panel(dim.transform, "Box", Center, Vector2.Zero, new(BoxWidth, RowsTop + rowsHeight + 90), UiPalette.PanelSolid);
+        var rows = SettingsChoices.Rows.OrderBy(r => SettingsChoices.PageOf(r.name)).ThenBy(r => SettingsChoices.PlaceOnPage(r.name)).ToArray();
+        var pages = SettingsChoices.Pages;
+        int longest = Enumerable.Range(0, pages.Length).Max(p => rows.Count(r => SettingsChoices.PageOf(r.name) == p));
+        var box = Panel(dim.transform, "Box", Center, Vector2.Zero, new(BoxWidth, RowsTop + longest * (RowHeight + RowGap) + 90), UiPalette.PanelSolid);
+        box.GetComponent<RectTransform>()!.shrinkToFit = true;
         Label(box.transform, "Title", SettingsChoices.Title, Top, new(0, 16), new(BoxWidth - 40, 50), 38, TextAlignment.Center, true);
 
         var menu = dim.gameObject.AddComponent<SettingsMenu>();
+        var tabs = Stack(box.transform, "Pages", Top, new(0, TabsTop), UiFlow.Right, 8);
+        menu.tabs = new Button[pages.Length];
+        menu.pages = new GameObject[pages.Length];
+        for (int p = 0; p < pages.Length; p++)
+        {
+            menu.tabs[p] = Button(tabs.transform, "Page " + pages[p].name, pages[p].caption, Center, Vector2.Zero, new(150, 40), UiPalette.PanelLight, fontSize: 18).Cell(padX: 16);
+            menu.tabs[p].onClick.Add(menu, (m, page) => m.ShowPage(page), p);
+            menu.pages[p] = Stack(box.transform, pages[p].name, TopLeft, new(30, RowsTop), UiFlow.Down, RowGap, align: 0).gameObject;
+        }
+
         menu.rows = rows.Select(r => r.name).ToArray();
         menu.values = new Text[rows.Length];
         for (int i = 0; i < rows.Length; i++)
         {
-            var row = Rect(box.transform, rows[i].name, TopLeft, new(30, RowsTop + i * (RowHeight + RowGap)), new(BoxWidth - 60, RowHeight));
+            var page = menu.pages[SettingsChoices.PageOf(rows[i].name)].transform;
+            var row = Rect(page, rows[i].name, TopLeft, Vector2.Zero, new(BoxWidth - 60, RowHeight));
             Label(row.transform, "Caption", rows[i].caption, Left, Vector2.Zero, new(330, RowHeight), 21);
             var less = Button(row.transform, "Previous", "<", Left, new(350, 0), new(50, RowHeight - 4), UiPalette.PanelLight, fontSize: 18);
             menu.values[i] = Label(row.transform, "Value", "", Left, new(410, 0), new(220, RowHeight), 21, TextAlignment.Center, true, UiPalette.Money);
@@ -46,6 +59,7 @@ public static class SettingsPanelBuilder
         defaults.onClick.Add(menu, m => m.RestoreDefaults());
         back.onClick.SwitchOff(dim.gameObject);
         GameAudio.ClickOn(audio, screen);
+        menu.ShowPage(0);
         dim.gameObject.SetActive(false);
         return menu;
     }

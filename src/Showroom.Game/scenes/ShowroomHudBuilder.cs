@@ -76,6 +76,7 @@ public static class ShowroomHudBuilder
     private static Transform Screen(string name, UiLayer layer)
     {
         var canvas = UiFactory.Canvas(name, layer: layer);
+        if (layer != UiLayer.Modal) canvas.minimumUnits = HudLook.MinimumUnits;
         canvas.gameObject.AddComponent<RectTransform>().Stretch();
         return canvas.transform;
     }
@@ -135,6 +136,7 @@ public static class ShowroomHudBuilder
         const int columns = HudLook.CatalogueColumns;
         const float gap = HudLook.CardGap;
         var column = Stack(t, "cars_pannel", Center, Vector2.Zero, UiFlow.Down, gap, align: 0, padding: UiInsets.All(gap));
+        column.GetComponent<RectTransform>()!.shrinkToFit = true;
         var panel = column.gameObject.AddComponent<Image>();
         panel.color = UiPalette.PanelSolid; panel.cornerRadius = UiPalette.Radius;
         float width = columns * HudLook.CardWidth + (columns - 1) * gap;

@@ -15,6 +15,11 @@ public sealed class LiveSettings : EngineSystem
     public bool InvertY { get; private set; }
     public float FieldOfView { get; private set; } = 70f;
     public bool ShowFrameRate { get; private set; }
+    /// <summary>Times every canvas's scale.</summary>
+    public float UiScale { get; private set; } = 1f;
+    public MeaningPalette Palette { get; private set; } = MeaningPalettes.Default;
+    public bool ReducedMotion { get; private set; }
+    public bool RunToggle { get; private set; }
 
     public override void EarlyUpdate() => Refresh();
 
@@ -28,6 +33,16 @@ public sealed class LiveSettings : EngineSystem
         InvertY = store.Get(PlayerSettings.InvertY);
         FieldOfView = Clamp(store.Get(PlayerSettings.FieldOfView), PlayerSettings.MinFieldOfView, PlayerSettings.MaxFieldOfView);
         ShowFrameRate = store.Get(PlayerSettings.ShowFrameRate);
+        UiScale = Clamp(store.Get(PlayerSettings.UiScale), PlayerSettings.MinUiScale, PlayerSettings.MaxUiScale);
+        ReducedMotion = store.Get(PlayerSettings.ReducedMotion);
+        RunToggle = store.Get(PlayerSettings.RunToggle);
+        var palette = MeaningPalettes.Of(store.Get(PlayerSettings.Palette));
+        if (palette != Palette)
+        {
+            var before = Palette;
+            Palette = palette;
+            MeaningRecolour.Scenes(Engine, before, palette);
+        }
         var audio = Engine.GetSystem<AudioSystem>();
         audio.volume = Clamp(store.Get(PlayerSettings.MasterVolume), 0, 1);
         audio.musicVolume = Clamp(store.Get(PlayerSettings.MusicVolume), 0, 1);

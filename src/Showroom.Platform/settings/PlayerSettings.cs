@@ -22,6 +22,14 @@ public static class PlayerSettings
     /// <summary>Frames per second at most while vertical sync is off; 0 for no cap.</summary>
     public static readonly SettingKey<double> FrameCap = SettingKey.Number("frameCap", 60);
     public static readonly SettingKey<bool> ShowFrameRate = SettingKey.Flag("showFrameRate", false);
+    /// <summary>Times the size of every canvas's UI units: text, HUD, menus and dialogs.</summary>
+    public static readonly SettingKey<double> UiScale = SettingKey.Number("uiScale", 1.0);
+    /// <summary>One of <see cref="MeaningPalettes.Names"/>: the colours that say good, bad, warning and the chart series.</summary>
+    public static readonly SettingKey<string> Palette = SettingKey.Text("palette", MeaningPalettes.DefaultName);
+    /// <summary>No camera bob, flying coins, bouncing tweens or turning backdrop.</summary>
+    public static readonly SettingKey<bool> ReducedMotion = SettingKey.Flag("reducedMotion", false);
+    /// <summary>The run key switches running on and off instead of being held.</summary>
+    public static readonly SettingKey<bool> RunToggle = SettingKey.Flag("runToggle", false);
 
     public const string Windowed = "windowed", Borderless = "borderless", Fullscreen = "fullscreen";
     public static readonly string[] WindowModes = [Windowed, Borderless, Fullscreen];
@@ -29,14 +37,16 @@ public static class PlayerSettings
     public const double MinFieldOfView = 60, MaxFieldOfView = 100;
     public const double MinSensitivity = 0.2, MaxSensitivity = 3.0;
     public const double MinRenderScale = 0.5;
+    public const double MinUiScale = 0.8, MaxUiScale = 1.5;
 
     /// <summary>Every player setting back to its default (the window's place too); key bindings are apart.</summary>
     public static void RestoreDefaults()
     {
-        foreach (var key in new[] { MouseSensitivity, FieldOfView, MasterVolume, MusicVolume, EffectsVolume, WindowWidth, WindowHeight, WindowX, WindowY, FrameCap, RenderSettings.Scale })
+        foreach (var key in new[] { MouseSensitivity, FieldOfView, MasterVolume, MusicVolume, EffectsVolume, WindowWidth, WindowHeight, WindowX, WindowY, FrameCap, RenderSettings.Scale, UiScale })
             Settings.Set(key, key.Default);
-        foreach (var key in new[] { InvertY, VerticalSync, ShowFrameRate })
+        foreach (var key in new[] { InvertY, VerticalSync, ShowFrameRate, ReducedMotion, RunToggle })
             Settings.Set(key, key.Default);
         Settings.Set(WindowMode, WindowMode.Default);
+        Settings.Set(Palette, Palette.Default);
     }
 }

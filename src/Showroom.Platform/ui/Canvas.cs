@@ -4,7 +4,8 @@ namespace Showroom.Platform;
 /// Root of a UI tree: its descendants with a <see cref="RectTransform"/> are laid out over the
 /// whole window. Layout units are those of a 1280x720 reference screen, scaled to the window by
 /// <see cref="scaleMode"/> (default: the whole reference fits, so on a wider window the canvas is
-/// wider than 1280 units and edge-anchored panels keep to the edges). Canvases draw and take the
+/// wider than 1280 units and edge-anchored panels keep to the edges), times the interface scale
+/// setting (at 150 % a 1280x720 window is 853x480 units). Canvases draw and take the
 /// pointer by <see cref="layer"/>, then in ascending <see cref="sortOrder"/>; equal orders keep the
 /// order they were enabled in.
 /// </summary>
@@ -22,13 +23,27 @@ public sealed class Canvas : Component
 
     internal int registration;
 
-    /// <summary>Window pixels per UI unit for a window of this size.</summary>
-    public float ScaleFor(int screenWidth, int screenHeight) => scaleMode switch
+    /// <summary>
+    /// The least room in UI units a larger interface scale leaves this canvas (zero: no limit): a
+    /// HUD whose corners and rows must not meet grows only as far as the window keeps them apart.
+    /// </summary>
+    public System.Numerics.Vector2 minimumUnits;
+
+    /// <summary>Window pixels per UI unit for a window of this size, times the player's interface scale.</summary>
+    public float ScaleFor(int screenWidth, int screenHeight)
     {
-        CanvasScaleMode.MatchHeight => screenHeight / ReferenceHeight,
-        CanvasScaleMode.ConstantPixelSize => 1f,
-        _ => MathF.Min(screenWidth / ReferenceWidth, screenHeight / ReferenceHeight),
-    };
+        float fit = scaleMode switch
+        {
+            CanvasScaleMode.MatchHeight => screenHeight / ReferenceHeight,
+            CanvasScaleMode.ConstantPixelSize => 1f,
+            _ => MathF.Min(screenWidth / ReferenceWidth, screenHeight / ReferenceHeight),
+        };
+        float scaled = fit * UiScale;
+        if (scaled <= fit || minimumUnits.X <= 0 || minimumUnits.Y <= 0) return scaled;
+        return MathF.Max(fit, MathF.Min(scaled, MathF.Min(screenWidth / minimumUnits.X, screenHeight / minimumUnits.Y)));
+    }
+
+    private static float UiScale => Engine.CurrentOrNull?.FindSystem<LiveSettings>()?.UiScale ?? 1f;
 
     /// <summary>A canvas under another canvas is part of that one's tree, not a root of its own.</summary>
     public bool IsRoot => transform.parent?.gameObject.GetComponentInParent<Canvas>() == null;

@@ -17,6 +17,11 @@ public sealed class RectTransform : Component
     public Vector2 pivot = new(0.5f, 0.5f);
     public Vector2 anchoredPosition;
     public Vector2 sizeDelta = new(100f, 100f);
+    /// <summary>
+    /// Drawn smaller, with everything under it, where it would not fit its parent: a large
+    /// interface scale makes a screen as large as the window allows, never larger.
+    /// </summary>
+    public bool shrinkToFit;
 
     /// <summary>Anchors and pivot at one point of the parent, e.g. (0, 0) top left, (0.5, 1) bottom centre.</summary>
     public RectTransform At(Vector2 anchor, Vector2 position, Vector2 size)
@@ -72,6 +77,15 @@ public sealed class RectTransform : Component
         var boxSize = (anchorMax - anchorMin) * parentSize;
         var scale = new Vector2(transform.localScale.X, transform.localScale.Y);
         var size = (boxSize + delta * unit) * scale;
+        if (shrinkToFit && size.X > 0 && size.Y > 0)
+        {
+            // The room left once its offset from the anchor is kept (on both sides when centred).
+            var offset = Vector2.Abs(anchoredPosition * unit);
+            var room = parentSize - new Vector2(pivot.X == 0.5f ? 2 * offset.X : offset.X, pivot.Y == 0.5f ? 2 * offset.Y : offset.Y);
+            float k = MathF.Min(1f, MathF.Min(room.X / size.X, room.Y / size.Y));
+            size *= k;
+            unit *= k;
+        }
         var pivotAt = boxMin + boxSize * pivot + anchoredPosition * unit;
         var min = pivotAt - size * pivot;
         childUnit = unit * scale;

@@ -1,6 +1,7 @@
 namespace Showroom.Platform;
 
-/// <summary>The HUD's colours: dark panels at 85% opacity, white text, teal for the brand, orange for action.</summary>
+/// <summary>The HUD's colours: dark panels at 85% opacity, white text, teal for the brand, orange for action;
+/// the meaning colours follow the palette setting.</summary>
 public static class UiPalette
 {
     public static readonly Color Panel = new(18, 24, 30, 217);
@@ -16,9 +17,10 @@ public static class UiPalette
     public static readonly Color Action = new(240, 128, 36);
     public static readonly Color Neutral = new(64, 76, 88);
     public static readonly Color Field = new(8, 12, 16, 200);
-    public static readonly Color Money = new(70, 200, 100);
-    public static readonly Color Warning = new(255, 186, 48);
-    public static readonly Color Refusal = new(228, 72, 64);
+    /// <summary>Good news (a sale, enough cash), in the player's palette.</summary>
+    public static Color Money => MeaningPalettes.Current.Good;
+    public static Color Warning => MeaningPalettes.Current.Warning;
+    public static Color Refusal => MeaningPalettes.Current.Bad;
     public static readonly Color Gold = new(236, 190, 60);
 
     /// <summary>Corner radius of panels and buttons, in UI units.</summary>

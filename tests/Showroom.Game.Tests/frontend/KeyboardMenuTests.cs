@@ -24,14 +24,14 @@ public class KeyboardMenuTests
         Assert.NotNull(f.Find("SettingsPanel"));
         Assert.Null(Focused(f)); // the menu's focus is covered by the settings
         f.Tap(Key.Down);
+        Assert.Equal("Page Display", Focused(f)!.gameObject.name); // the page tabs come first
+        f.Tap(Key.Down);
         Assert.Equal("Previous", Focused(f)!.gameObject.name);
         f.Tap(Key.Right);
-        Assert.Equal(("Next", "Language"), (Focused(f)!.gameObject.name, Focused(f)!.transform.parent!.gameObject.name));
-        f.Tap(Key.Down);
-        Assert.Equal(("Next", "Sensitivity"), (Focused(f)!.gameObject.name, Focused(f)!.transform.parent!.gameObject.name));
+        Assert.Equal(("Next", "InvertY"), (Focused(f)!.gameObject.name, Focused(f)!.transform.parent!.gameObject.name));
         f.Tap(Key.Down);
         f.Tap(Key.Enter);
-        Assert.True(Settings.Get(PlayerSettings.InvertY));
+        Assert.True(Settings.Get(PlayerSettings.RunToggle));
         Choose(f, "Keys");
         Assert.NotNull(f.Find("KeysPanel"));
         f.Tap(Key.Escape);

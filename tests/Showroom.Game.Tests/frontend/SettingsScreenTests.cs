@@ -9,7 +9,25 @@ public class SettingsScreenTests
 {
     private static void SkipLanguage() => Prefs.SetInt(PrefKeys.Language, 1);
 
-    private static string ValueOf(MenuFixture f, string row) => f.Find(row)!.transform.Find("Value")!.GetComponent<Text>()!.text;
+    /// <summary>Shows the page the row is on, by its tab, unless it is shown.</summary>
+    private static void ShowRow(MenuFixture f, string row)
+    {
+        if (f.Find(row) == null) f.Click("Page " + SettingsChoices.Pages[SettingsChoices.PageOf(row)].name);
+    }
+
+    private static void Press(MenuFixture f, string row, string control)
+    {
+        ShowRow(f, row);
+        f.Click(row, control);
+    }
+
+    private static Text ValueLabel(MenuFixture f, string row)
+    {
+        ShowRow(f, row);
+        return f.Find(row)!.transform.Find("Value")!.GetComponent<Text>()!;
+    }
+
+    private static string ValueOf(MenuFixture f, string row) => ValueLabel(f, row).text;
 
     [Fact]
     public void Choices_made_on_the_title_screen_are_stored_applied_and_found_again_on_the_next_launch()
@@ -20,12 +38,12 @@ public class SettingsScreenTests
             f.Click("Settings");
             Assert.NotNull(f.Find("SettingsPanel"));
             Assert.Equal("70\u00b0", ValueOf(f, "FieldOfView"));
-            for (int i = 0; i < 3; i++) f.Click("FieldOfView", "Next");
-            f.Click("MusicVolume", "Previous");
-            f.Click("InvertY", "Next");
-            f.Click("WindowMode", "Previous");
-            f.Click("FrameRate", "Next");
-            f.Click("RenderScale", "Previous");
+            for (int i = 0; i < 3; i++) Press(f, "FieldOfView", "Next");
+            Press(f, "MusicVolume", "Previous");
+            Press(f, "InvertY", "Next");
+            Press(f, "WindowMode", "Previous");
+            Press(f, "FrameRate", "Next");
+            Press(f, "RenderScale", "Previous");
             Assert.Equal(("85\u00b0", "70 %", "On", "Fullscreen", "30 fps", "90 %"),
                 (ValueOf(f, "FieldOfView"), ValueOf(f, "MusicVolume"), ValueOf(f, "InvertY"), ValueOf(f, "WindowMode"), ValueOf(f, "FrameRate"), ValueOf(f, "RenderScale")));
             // Live: the music volume reaches the sound of a music source at once.
@@ -51,6 +69,47 @@ public class SettingsScreenTests
     }
 
     [Fact]
+    public void Interface_size_colours_motion_and_running_are_applied_at_once_kept_and_restored()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "settings-screen-" + Guid.NewGuid().ToString("N"));
+        using (var f = MenuFixture.On(dir, MainMenuScene.Name, SkipLanguage))
+        {
+            f.Click("Settings");
+            var box = f.Find("SettingsPanel")!.transform.Find("Box")!.gameObject;
+            float before = UiLayout.RectOf(box, 1920, 1080, out _).height;
+            Press(f, "UiScale", "Next");
+            Press(f, "UiScale", "Next");
+            f.Step();
+            // Live: the same screen is drawn larger at once.
+            Assert.Equal(1.2f * before, UiLayout.RectOf(box, 1920, 1080, out _).height, 1);
+            Press(f, "Palette", "Next");
+            f.Step();
+            // Live: a value already shown takes the palette's colour for good.
+            Assert.Equal(MeaningPalettes.Deuteranopia.Good, ValueLabel(f, "UiScale").color);
+            Press(f, "ReducedMotion", "Next");
+            Press(f, "RunToggle", "Next");
+            Assert.Equal(("120 %", "Deuteranopia", "On", "On"), (ValueOf(f, "UiScale"), ValueOf(f, "Palette"), ValueOf(f, "ReducedMotion"), ValueOf(f, "RunToggle")));
+            for (int i = 0; i < 10; i++) Press(f, "UiScale", "Next");
+            Assert.Equal("150 %", ValueOf(f, "UiScale"));
+        }
+        var file = JsonNode.Parse(File.ReadAllText(Path.Combine(dir, "settings.json")))!.AsObject();
+        Assert.Equal((1.5, "deuteranopia", true, true),
+            (file["uiScale"]!.GetValue<double>(), file["palette"]!.GetValue<string>(), file["reducedMotion"]!.GetValue<bool>(), file["runToggle"]!.GetValue<bool>()));
+        using (var again = MenuFixture.On(dir, MainMenuScene.Name))
+        {
+            again.Click("Settings");
+            Assert.Equal(("150 %", "Deuteranopia", "On", "On"), (ValueOf(again, "UiScale"), ValueOf(again, "Palette"), ValueOf(again, "ReducedMotion"), ValueOf(again, "RunToggle")));
+            Assert.Equal(MeaningPalettes.Deuteranopia.Good, ValueLabel(again, "UiScale").color);
+            again.Step();
+            again.Click("Defaults");
+            again.Step();
+            Assert.Equal(("100 %", "Default", "Off", "Off"), (ValueOf(again, "UiScale"), ValueOf(again, "Palette"), ValueOf(again, "ReducedMotion"), ValueOf(again, "RunToggle")));
+            Assert.Equal(MeaningPalettes.Default.Good, ValueLabel(again, "UiScale").color);
+        }
+        Directory.Delete(dir, true);
+    }
+
+    [Fact]
     public void The_window_sizes_offered_fit_on_the_monitor()
     {
         var dir = Path.Combine(Path.GetTempPath(), "settings-screen-" + Guid.NewGuid().ToString("N"));
@@ -62,7 +121,7 @@ public class SettingsScreenTests
             var seen = new HashSet<string>();
             for (int i = 0; i < 2 * SettingsChoices.WindowSizes.Length; i++)
             {
-                f.Click("WindowSize", "Next");
+                Press(f, "WindowSize", "Next");
                 seen.Add(ValueOf(f, "WindowSize"));
             }
             Assert.Equal(new[] { "1024 x 768", "1280 x 720", "1280 x 800", "1600 x 900" }, seen.Order());
@@ -82,7 +141,7 @@ public class SettingsScreenTests
             Assert.Contains(f.Engine.Log.Errors, e => e.Contains("cut off"));
             f.Click("Settings");
             Assert.Equal("90\u00b0", ValueOf(f, "FieldOfView"));
-            f.Click("FieldOfView", "Previous");
+            Press(f, "FieldOfView", "Previous");
         }
         Assert.Single(Directory.GetFiles(dir, "settings.json*"), p => !p.EndsWith("settings.json"));
         Assert.Equal(85.0, JsonNode.Parse(File.ReadAllText(Path.Combine(dir, "settings.json")))!["fieldOfView"]!.GetValue<double>());
@@ -99,8 +158,8 @@ public class SettingsScreenTests
         Assert.Equal(70f, camera.fieldOfView);
         f.Tap(Key.Escape);
         f.Click("Settings");
-        f.Click("FieldOfView", "Next");
-        f.Click("Sensitivity", "Next");
+        Press(f, "FieldOfView", "Next");
+        Press(f, "Sensitivity", "Next");
         f.Tap(Key.Escape);
         Assert.Null(f.Find("SettingsPanel"));
         Assert.NotNull(f.Find("PausePanel"));

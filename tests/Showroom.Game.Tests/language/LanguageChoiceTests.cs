@@ -27,7 +27,8 @@ public class LanguageChoiceTests
             Assert.Equal("de", Settings.Get(GameLanguage.Setting));
             // The settings screen, built hidden beside the title, reads its rows in the new language too.
             f.Click("Settings");
-            Assert.Equal("Deutsch", f.Find("SettingsPanel")!.transform.Find("Box")!.Find("Language")!.Find("Value")!.GetComponent<Text>()!.text);
+            f.Click("Page Access");
+            Assert.Equal("Deutsch", f.Find("SettingsPanel")!.transform.Find("Box")!.Find("Access")!.Find("Language")!.Find("Value")!.GetComponent<Text>()!.text);
         }
         try
         {
@@ -44,10 +45,11 @@ public class LanguageChoiceTests
         f.Click("language_Tutorial", "Box/Close");
         Assert.Equal(0, Prefs.GetInt(PrefKeys.Language));
         f.Click("Settings");
+        f.Click("Page Access");
         var seen = new List<string>();
         for (int i = 0; i < Languages.All.Length; i++)
         {
-            f.Click("SettingsPanel", "Box/Language/Next");
+            f.Click("SettingsPanel", "Box/Access/Language/Next");
             seen.Add(Caption(f, "Play"));
         }
         Assert.Equal(["Spielen", "Jouer", "Jugar", "Jogar", "Graj", "Играть", "Play"], seen);

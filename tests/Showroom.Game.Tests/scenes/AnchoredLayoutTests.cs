@@ -20,27 +20,36 @@ public class AnchoredLayoutTests
         "free pause", "level task bar", "level skip question", "level completion", "level sale at the barrier",
     ];
 
-    /// <summary>Every state at every size in English, and at the common two sizes in each other language.</summary>
-    public static TheoryData<string, string, int, int> Cases()
+    /// <summary>The interface scale looked at beside the default: the largest the settings offer.</summary>
+    private const double LargestScale = PlayerSettings.MaxUiScale;
+
+    /// <summary>
+    /// Every state at every size in English, and at the common two sizes in each other language, at
+    /// the default interface scale; and every state at every size in English at the largest scale.
+    /// </summary>
+    public static TheoryData<string, string, int, int, double> Cases()
     {
-        var data = new TheoryData<string, string, int, int>();
+        var data = new TheoryData<string, string, int, int, double>();
         foreach (var language in Languages.Codes)
             foreach (var (w, h) in language == Languages.English ? Sizes : Sizes.Where(s => s is (1280, 720) or (1024, 768)))
-                foreach (var state in States) data.Add(language, state, w, h);
+                foreach (var state in States) data.Add(language, state, w, h, 1.0);
+        foreach (var (w, h) in Sizes)
+            foreach (var state in States) data.Add(Languages.English, state, w, h, LargestScale);
         return data;
     }
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Every_layer_is_laid_out_clear_of_itself_and_in_order(string language, string state, int width, int height)
+    public void Every_layer_is_laid_out_clear_of_itself_and_in_order(string language, string state, int width, int height, double uiScale)
     {
         Action<Engine> size = e =>
         {
             e.Input.ScreenWidth = width; e.Input.ScreenHeight = height;
             Settings.Set(GameLanguage.Setting, language);
+            Settings.Set(PlayerSettings.UiScale, uiScale);
         };
         using var scene = LayoutStates.Open(state, size);
-        Check(scene.Engine, width, height, $"{language}: {state}");
+        Check(scene.Engine, width, height, $"{language}: {state} at {uiScale:0%}");
     }
 
     private sealed record Shown(int index, UiElement e, UiLayer layer, bool isControl);
@@ -84,7 +93,7 @@ public class AnchoredLayoutTests
                 bool overHud = p.layer == UiLayer.Hud && p.isControl && q.layer is UiLayer.Messages or UiLayer.Hints;
                 if (!sameLayer && !overHud) continue;
                 if (layout.IsWithin(q.index, p.index) || layout.IsWithin(p.index, q.index)) continue;
-                Assert.False(Overlap(p.e.rect, q.e.rect), $"{where}: \"{p.e.gameObject.name}\" ({p.layer}) and \"{q.e.gameObject.name}\" ({q.layer}) overlap");
+                Assert.False(Overlap(p.e.rect, q.e.rect), $"{where}: \"{p.e.gameObject.name}\" ({p.layer}) and \"{q.e.gameObject.name}\" ({q.layer}) overlap ({p.e.rect} / {q.e.rect})");
             }
 
         foreach (var s in shown)
