@@ -4,8 +4,10 @@ namespace Showroom.Bench;
 /// What a player feels the first time: fresh processes of the game, in the window, autoplaying
 /// free mode through the controls from a fresh data folder until the first sale. Each figure is
 /// the logic time of one frame: the first window frame, and the frames in which the first ramp
-/// was set down, the first car bought, the first price taken and the first sale made; the largest
-/// frame (and the largest logic time) of the first 10 s. Medians over the runs; `worst_` is the
+/// was set down, the first car bought, the first price taken and the first sale made; the time the
+/// window loop spent readying the first scene's drawing before that first frame; the largest
+/// frame of the first 10 s (also leaving out the first, which counts from the window's opening),
+/// and the largest logic time. Medians over the runs; `worst_` is the
 /// largest of the runs' figures.
 /// </summary>
 public sealed class FirstUseBenchmark : Benchmark
@@ -18,7 +20,7 @@ public sealed class FirstUseBenchmark : Benchmark
     public override string Work => $"{Runs} fresh game processes in the window, autoplay from a fresh data folder to the first sale";
 
     // Columns of the frame log.
-    private const int Step = 1, Draw = 2, FrameTime = 3, Ramps = 5, Cars = 6, Priced = 7, Sales = 8;
+    private const int Step = 1, Draw = 2, FrameTime = 3, Ramps = 5, Cars = 6, Priced = 7, Sales = 8, ScenePrepare = 9;
 
     public override BenchmarkResult Run()
     {
@@ -50,6 +52,7 @@ public sealed class FirstUseBenchmark : Benchmark
                 if (f.Count == 0) throw new InvalidOperationException($"the game logged no frame (exit code {child.ExitCode})");
                 Add("first_frame_logic_ms", ChildProcess.Number(f[0][Step]));
                 Add("first_frame_draw_ms", ChildProcess.Number(f[0][Draw]));
+                if (f[0].Length > ScenePrepare) Add("first_scene_prepare_ms", ChildProcess.Number(f[0][ScenePrepare]));
                 foreach (var (key, column) in new[] { ("first_place_ms", Ramps), ("first_buy_ms", Cars), ("first_price_ms", Priced), ("first_sale_ms", Sales) })
                 {
                     int at = f.FindIndex(line => ChildProcess.Number(line[column]) >= 1);
@@ -58,15 +61,21 @@ public sealed class FirstUseBenchmark : Benchmark
                     if (!frames.TryGetValue(key, out var list)) frames[key] = list = new List<int>();
                     list.Add(at);
                 }
-                double sum = 0, maxFrame = 0, maxLogic = 0;
+                double sum = 0, maxFrame = 0, maxLater = 0, maxLogic = 0;
                 // A line's frame time is the frame before it, so line i+1 holds frame i's length.
+                // The first frame's length runs from the window's opening, so it holds the start too.
                 for (int i = 0; i < f.Count && sum < EarlyMs; i++)
                 {
                     double logic = ChildProcess.Number(f[i][Step]);
                     maxLogic = Math.Max(maxLogic, logic);
-                    if (i + 1 < f.Count) { double ms = ChildProcess.Number(f[i + 1][FrameTime]); maxFrame = Math.Max(maxFrame, ms); sum += ms; }
+                    if (i + 1 >= f.Count) continue;
+                    double ms = ChildProcess.Number(f[i + 1][FrameTime]);
+                    maxFrame = Math.Max(maxFrame, ms);
+                    if (i > 0) maxLater = Math.Max(maxLater, ms);
+                    sum += ms;
                 }
                 Add("max_frame_ms_10s", maxFrame);
+                Add("max_later_frame_ms_10s", maxLater);
                 Add("max_logic_ms_10s", maxLogic);
                 Add("peak_rss_mib", child.PeakRssMib);
                 Console.WriteLine($"# {Name}: run {run}: " + string.Join(" ", thisRun));

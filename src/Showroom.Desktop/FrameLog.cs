@@ -8,11 +8,12 @@ namespace Showroom.Desktop;
 /// `--frame-log PATH`: one tab-separated line per window frame, written as the frame ends, so a
 /// script can time the start, the first frames and the first placement, purchase and sale:
 /// frame, logic ms, drawing ms, whole frame ms (the time the engine was handed), scene, and the
-/// showroom's ramps, cars on ramps, priced ramps and sales (0 outside a showroom).
+/// showroom's ramps, cars on ramps, priced ramps and sales (0 outside a showroom), and the ms spent
+/// building a scene's drawing after it loaded in that frame, before drawing it.
 /// </summary>
 internal sealed class FrameLog : IDisposable
 {
-    public const string Header = "frame\tstep_ms\tdraw_ms\tframe_ms\tscene\tramps\tcars\tpriced\tsales";
+    public const string Header = "frame\tstep_ms\tdraw_ms\tframe_ms\tscene\tramps\tcars\tpriced\tsales\tscene_prepare_ms";
     private readonly StreamWriter writer;
     private ShowroomManager? showroom;
 
@@ -39,7 +40,7 @@ internal sealed class FrameLog : IDisposable
             }
         }
         var c = CultureInfo.InvariantCulture;
-        writer.Write(string.Create(c, $"{frame}\t{stats.StepMs:0.###}\t{stats.DrawMs:0.###}\t{frameSeconds * 1000f:0.###}\t{engine.Scenes.ActiveScene.name}\t{ramps}\t{cars}\t{priced}\t{sales}\n"));
+        writer.Write(string.Create(c, $"{frame}\t{stats.StepMs:0.###}\t{stats.DrawMs:0.###}\t{frameSeconds * 1000f:0.###}\t{engine.Scenes.ActiveScene.name}\t{ramps}\t{cars}\t{priced}\t{sales}\t{stats.ScenePrepareMs:0.###}\n"));
         // Flushed each frame: the reader watches the file while the game runs.
         writer.Flush();
     }

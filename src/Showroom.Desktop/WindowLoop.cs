@@ -48,6 +48,8 @@ internal static class WindowLoop
         try
         {
             session.LoadFirstScene();
+            // The first frame prepares the first scene too, once its step has started it.
+            int preparedLoad = -1;
             DesktopAudio.Start(engine);
             for (long frame = 0; options.Frames == null || frame < options.Frames; frame++)
             {
@@ -61,6 +63,11 @@ internal static class WindowLoop
                 float frameTime = Raylib.GetFrameTime();
                 engine.Frame(Math.Clamp(frameTime, 0f, MaxFrameTime), input);
                 renderer.Stats.StepMs = Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds;
+                if (engine.Scenes.LoadCount != preparedLoad)
+                {
+                    preparedLoad = engine.Scenes.LoadCount;
+                    PrepareScene(renderer, ui, ads, fonts, engine);
+                }
                 DesktopAudio.Update(engine);
                 var keys = input.Keys;
                 window.Follow(engine, keys.FullScreen);
@@ -74,6 +81,7 @@ internal static class WindowLoop
                 if (!drawn && asked) screenshotFailed = true;
                 if (shot != null && !asked) note.ShowScreenshot(shot, drawn);
                 frameLog?.Write(frame, renderer.Stats, frameTime, engine);
+                renderer.Stats.ScenePrepareMs = 0;
                 session.FrameDone(frame);
             }
         }
@@ -90,14 +98,34 @@ internal static class WindowLoop
         return screenshotFailed ? 1 : 0;
     }
 
+    /// <summary>
+    /// Readies a newly loaded scene's drawing before its first frame: draws it once unseen (into
+    /// the back buffer, which the frame then clears), so that its static batch, shaders, meshes and
+    /// text are made here and not in the first frame the player sees.
+    /// </summary>
+    private static void PrepareScene(SceneRenderer renderer, UiRenderer ui, AdRenderer ads, DesktopFonts fonts, Engine engine)
+    {
+        var start = Stopwatch.GetTimestamp();
+        Rlgl.LoadIdentity();
+        DrawScene(engine, renderer, ui, ads, fonts);
+        // Software GL draws when made to: made to here, that work stays out of the frame too.
+        GlFinish.Wait();
+        renderer.Stats.ScenePrepareMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    private static void DrawScene(Engine engine, SceneRenderer renderer, UiRenderer ui, AdRenderer ads, DesktopFonts fonts)
+    {
+        renderer.Draw(engine, fonts);
+        ui.Draw(engine, fonts);
+        ads.Draw(engine, fonts, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
     /// <returns>False when a screenshot was asked for and could not be written.</returns>
     private static bool DrawFrame(Engine engine, SceneRenderer renderer, UiRenderer ui, AdRenderer ads, DesktopFonts fonts, bool overlay, string? screenshotPath, WindowNote note)
     {
         var drawStart = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
-        renderer.Draw(engine, fonts);
-        ui.Draw(engine, fonts);
-        ads.Draw(engine, fonts, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        DrawScene(engine, renderer, ui, ads, fonts);
         renderer.Stats.DrawMs = Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds;
         if (overlay) DebugOverlay.Draw(renderer.Stats, fonts, engine.Scenes.ActiveScene.name, renderer.ShowColliders);
         else if (engine.GetSystem<LiveSettings>().ShowFrameRate) FrameRateLabel.Draw(fonts);

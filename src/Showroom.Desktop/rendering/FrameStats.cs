@@ -13,6 +13,8 @@ internal sealed class FrameStats
     public double DrawMs;
     /// <summary>The part of the 3D pass spent on the CPU gathering, culling and placing shapes, before any is drawn.</summary>
     public double PrepareMs;
+    /// <summary>Time spent building a scene's drawing after it loaded, before its first frame (0 on other frames).</summary>
+    public double ScenePrepareMs;
 
     public void ResetScene() { Objects = Shapes = StaticShapes = Texts = DrawCalls = Vertices = 0; }
 }
