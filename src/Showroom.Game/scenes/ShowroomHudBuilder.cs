@@ -34,23 +34,23 @@ public static class ShowroomHudBuilder
 
         var menu = Stack(t, "TopRightRows", TopRight, new(-20, 20), UiFlow.Down, 12, align: 1);
         var menuRow = Stack(menu.transform, "MenuRow", Center, Vector2.Zero, UiFlow.Right, 10);
-        hud.Books = HudButton(menuRow.transform, "Books", "Books", new(150, 48), UiPalette.PanelLight, Key.J);
-        hud.Pause = HudButton(menuRow.transform, "Pause", "Pause", new(150, 48), UiPalette.PanelLight, Key.Escape);
-        hud.UnlockCars = HudButton(menu.transform, "UnlockCar_Btn", "Unlock premium cars", new(280, 52), UiPalette.Brand, Key.U);
+        hud.Books = HudButton(menuRow.transform, "Books", () => HudTexts.Books, new(150, 48), UiPalette.PanelLight, Key.J);
+        hud.Pause = HudButton(menuRow.transform, "Pause", () => HudTexts.Pause, new(150, 48), UiPalette.PanelLight, Key.Escape);
+        hud.UnlockCars = HudButton(menu.transform, "UnlockCar_Btn", () => HudTexts.UnlockCars, new(280, 52), UiPalette.Brand, Key.U);
         hud.TopRight = menu.transform;
 
         // Up from the bottom: the actions, then the line of what applies here, then the price feedback.
         float h = HudLook.ButtonHeight;
         var bottom = Stack(t, "BottomRows", Bottom, new(0, -24), UiFlow.Up, 14);
         var actions = Stack(bottom.transform, "Actions", Center, Vector2.Zero, UiFlow.Right, 20);
-        hud.BuyRamp = HudButton(actions.transform, "BuyRamp", HudTexts.BuyRamp, new(210, h), shortcut: Key.B);
-        hud.Place = HudButton(actions.transform, "now_spawn", "Place ramp", new(200, h), shortcut: Key.F);
-        hud.Cancel = HudButton(actions.transform, "do_not_spawn", "Cancel", new(170, h), UiPalette.PanelLight, Key.X);
-        hud.RotateLeft = HudButton(actions.transform, "rotate_left", "Turn left", new(170, h), UiPalette.PanelLight, Key.Q);
-        hud.RotateRight = HudButton(actions.transform, "rotate_right", "Turn right", new(170, h), UiPalette.PanelLight, Key.E);
+        hud.BuyRamp = HudButton(actions.transform, "BuyRamp", () => HudTexts.BuyRamp, new(210, h), shortcut: Key.B);
+        hud.Place = HudButton(actions.transform, "now_spawn", () => HudTexts.PlaceRamp, new(200, h), shortcut: Key.F);
+        hud.Cancel = HudButton(actions.transform, "do_not_spawn", () => HudTexts.Cancel, new(170, h), UiPalette.PanelLight, Key.X);
+        hud.RotateLeft = HudButton(actions.transform, "rotate_left", () => HudTexts.TurnLeft, new(170, h), UiPalette.PanelLight, Key.Q);
+        hud.RotateRight = HudButton(actions.transform, "rotate_right", () => HudTexts.TurnRight, new(170, h), UiPalette.PanelLight, Key.E);
         var here = Stack(bottom.transform, "HereRow", Center, Vector2.Zero, UiFlow.Right, 20);
-        hud.BuyCar = HudButton(here.transform, "Spawncar", "Buy a car", new(220, h), UiPalette.Brand, Key.C);
-        hud.UnlockArea = HudButton(here.transform, "unlock_area", "Unlock upper floor", new(300, 56), UiPalette.Brand, Key.L);
+        hud.BuyCar = HudButton(here.transform, "Spawncar", () => HudTexts.BuyCar, new(220, h), UiPalette.Brand, Key.C);
+        hud.UnlockArea = HudButton(here.transform, "unlock_area", () => HudTexts.UnlockArea, new(300, 56), UiPalette.Brand, Key.L);
         var placement = Panel(here.transform, "PlacementHintPanel", Center, Vector2.Zero, new(0, 44));
         hud.PlacementHint = FillLabel(placement.transform, "", 22, bold: true, color: UiPalette.Money);
         Inset(hud.PlacementHint, 10);
@@ -60,7 +60,7 @@ public static class ShowroomHudBuilder
         hud.PriceMessage = Label(bottom.transform, "price_high_low", "", Center, Vector2.Zero, Vector2.Zero, 26, TextAlignment.Center, true, UiPalette.Warning).Cell(maxWidth: 800);
 
         var welcome = Panel(t, "ShowroonOpen", Top, new(0, 20), new(0, 54), UiPalette.Brand);
-        Inset(FillLabel(welcome.transform, "Welcome! The showroom is open", bold: true), 12);
+        Inset(FillLabel(welcome.transform, "", bold: true).Bind(() => HudTexts.Welcome), 12);
         welcome.Cell(padX: 16, padY: 6);
         hud.Welcome = welcome.gameObject;
 
@@ -85,7 +85,7 @@ public static class ShowroomHudBuilder
     private static void Inset(Text label, float side) => label.GetComponent<RectTransform>()!.Stretch(side, 0, side, 0);
 
     /// <summary>A HUD button sized from its caption, at least <paramref name="size"/>.</summary>
-    private static Button HudButton(Transform row, string name, string caption, Vector2 size, Color? color = null, Key shortcut = Key.None) =>
+    private static Button HudButton(Transform row, string name, Func<string> caption, Vector2 size, Color? color = null, Key shortcut = Key.None) =>
         Button(row, name, caption, Center, Vector2.Zero, size, color, shortcut).Cell(padX: 18);
 
     /// <summary>The news line, the cash refusals and the area-unlock line, down the middle of the view under the top rows.</summary>
@@ -94,7 +94,7 @@ public static class ShowroomHudBuilder
         var t = Screen("HUD Messages", UiLayer.Messages);
         var column = Stack(t, "Messages", Top, new(0, HudLook.MessagesTop), UiFlow.Down, 4);
         hud.Messages = column.transform;
-        hud.CashMessage = Label(column.transform, "not_enough_cash", "Not Enough Cash", Center, Vector2.Zero, Vector2.Zero, 32, TextAlignment.Center, true, UiPalette.Refusal).Cell(maxWidth: 900);
+        hud.CashMessage = Label(column.transform, "not_enough_cash", () => HudTexts.NotEnoughCash, Center, Vector2.Zero, Vector2.Zero, 32, TextAlignment.Center, true, UiPalette.Refusal).Cell(maxWidth: 900);
         hud.News = Label(column.transform, "HudMessage", "", Center, Vector2.Zero, Vector2.Zero, 24, TextAlignment.Center, true, UiPalette.Money).Cell(maxWidth: 900);
         hud.UnlockText = Label(column.transform, "UnlockText", "", Center, Vector2.Zero, Vector2.Zero, 22, TextAlignment.Center, true, UiPalette.Gold).Cell(maxWidth: 700);
     }
@@ -120,12 +120,12 @@ public static class ShowroomHudBuilder
         var panel = column.gameObject.AddComponent<Image>();
         panel.color = UiPalette.PanelSolid; panel.cornerRadius = UiPalette.Radius;
         var c = column.transform;
-        Label(c, "Title", "Your asking price", Center, Vector2.Zero, new(290, 34), 24, TextAlignment.Center, true).Cell(maxWidth: 320);
+        Label(c, "Title", () => HudTexts.AskingPrice, Center, Vector2.Zero, new(290, 34), 24, TextAlignment.Center, true).Cell(maxWidth: 320);
         hud.PriceHint = Label(c, "Hint", "", Center, Vector2.Zero, new(290, 0), 16, TextAlignment.Center, color: UiPalette.TextDim).Cell(maxWidth: 320);
         hud.PriceField = InputField(c, "price_field", Center, Vector2.Zero, new(290, 50), "Type a price", InputContentType.IntegerNumber, 10);
         hud.PriceField.fontSize = 26;
         hud.PriceField.focusOnEnable = true;
-        hud.ConfirmPrice = Button(c, "Confirm", "Set price", Center, Vector2.Zero, new(290, 50), shortcut: Key.Enter).Cell();
+        hud.ConfirmPrice = Button(c, "Confirm", () => HudTexts.SetPrice, Center, Vector2.Zero, new(290, 50), shortcut: Key.Enter).Cell();
         hud.RampHistory = Label(c, "RampHistory", "", Center, Vector2.Zero, new(290, 0), 15).Cell(maxWidth: 320);
         hud.RampHistory.gameObject.AddComponent<RampHistoryLine>().label = hud.RampHistory;
         hud.PricePanel = column.gameObject;
@@ -141,8 +141,8 @@ public static class ShowroomHudBuilder
         panel.color = UiPalette.PanelSolid; panel.cornerRadius = UiPalette.Radius;
         float width = columns * HudLook.CardWidth + (columns - 1) * gap;
         var header = Rect(column.transform, "Header", Center, Vector2.Zero, new(width, 48));
-        Label(header.transform, "Title", "Car catalogue", Left, new(4, 0), new(width - 160, 40), 28, bold: true);
-        hud.CloseCatalogue = Button(header.transform, "Close", "Close", Right, Vector2.Zero, new(140, 44), UiPalette.PanelLight, Key.Escape);
+        Label(header.transform, "Title", () => HudTexts.Catalogue, Left, new(4, 0), new(width - 160, 40), 28, bold: true);
+        hud.CloseCatalogue = Button(header.transform, "Close", () => HudTexts.Close, Right, Vector2.Zero, new(140, 44), UiPalette.PanelLight, Key.Escape);
         Transform? row = null;
         for (int i = 0; i < catalogue.Count; i++)
         {
@@ -173,7 +173,7 @@ public static class ShowroomHudBuilder
         overlay.raycastTarget = false;
         var padlock = Rect(overlay.transform, "Padlock", Edge, new(24, 0), new(40, 40)).gameObject.AddComponent<Image>();
         padlock.icon = UiIcon.Padlock; padlock.color = UiPalette.Warning;
-        Label(overlay.transform, "Locked", HudTexts.CarsLocked, TopLeft, new(86, 70), new(136, 24), 15, color: UiPalette.Warning).minFontSize = 10;
+        Label(overlay.transform, "Locked", () => HudTexts.CarsLocked, TopLeft, new(86, 70), new(136, 24), 15, color: UiPalette.Warning).minFontSize = 10;
         button.interactable = false;
         return button;
     }

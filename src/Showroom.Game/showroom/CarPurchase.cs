@@ -16,7 +16,7 @@ internal static class CarPurchase
         if (!ShowroomManager.Affords(m.CarCost(info.retailPrice)))
         {
             m.price_pannel.SetActive(false);
-            m.ShowCashMessage("Not enough cash");
+            m.ShowCashMessage(HudTexts.NotEnoughCash);
             m.Announce(HudTexts.CarNeedsCash(CarCatalogue.NameOf(info.CarIndex), info.retailPrice, ShowroomManager.StoredCash), UiPalette.Refusal);
             return;
         }
@@ -24,7 +24,7 @@ internal static class CarPurchase
         if (ramp!.hasCar)
         {
             m.cars_pannel.SetActive(false);
-            m.ShowHint("This ramp already has a car");
+            m.ShowHint(() => HudTexts.RampHasCar);
             return;
         }
         var car = World.Instantiate(template, ramp.carPlace.position, ramp.carPlace.rotation);

@@ -19,7 +19,7 @@ public sealed class ControlsHintLabel : Component
     }
 
     public static string For(FirstPersonController player) =>
-        $"{Walk()} walk  ·  {KeyLabels.Of(PlayerActions.Run.Key)} run  ·  right mouse to look  ·  [{KeyLabels.Of(player.captureKey)}] capture/free mouse";
+        HudTexts.ControlsHint(Walk(), KeyLabels.Of(PlayerActions.Run.Key), KeyLabels.Of(player.captureKey));
 
     private static string Walk() => string.Concat(new[] { PlayerActions.WalkForward, PlayerActions.WalkLeft, PlayerActions.WalkBack, PlayerActions.WalkRight }
         .Select(a => KeyLabels.Of(a.Key)));

@@ -37,7 +37,13 @@ public sealed class GameManager : ShowroomManager
         isopened = true;
         tutorial();
         open_door_timeline.Play();
-        StartCoroutine(TypeSentence("Opened"));
+        if (Words_txt.IsAlive())
+        {
+            var sign = Words_txt.gameObject.AddComponent<SignText>();
+            sign.mesh = Words_txt;
+            sign.words = () => HudTexts.DoorSign;
+        }
+        StartCoroutine(TypeSentence(HudTexts.DoorSign));
         if (DataManager.StoredProps is { } array)
         {
             Save_To_List();

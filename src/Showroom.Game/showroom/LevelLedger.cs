@@ -15,7 +15,8 @@ public sealed class LevelLedger : EngineSystem
     public int Refunded { get; private set; }
     public int Granted { get; private set; }
 
-    private string? notice;
+    /// <summary>What the next showroom says, read in the language of the moment it is shown.</summary>
+    private readonly List<Func<string>> notices = new();
 
     public static LevelLedger Current => Engine.Current.GetSystem<LevelLedger>();
 
@@ -35,7 +36,7 @@ public sealed class LevelLedger : EngineSystem
         Prefs.SetInt(PrefKeys.UnsoldStock, 0);
         m.addcash(amount);
         Refunded += amount;
-        Say(HudTexts.StockReturned(amount));
+        Say(() => HudTexts.StockReturned(amount));
     }
 
     /// <summary>Raises the cash to <paramref name="needed"/> when it is below; a level that gives its stock away needs nothing.</summary>
@@ -46,20 +47,21 @@ public sealed class LevelLedger : EngineSystem
         int grant = needed - cash;
         m.addcash(grant);
         Granted += grant;
-        Say(HudTexts.ToppedUp(needed));
+        Say(() => HudTexts.ToppedUp(needed));
     }
 
-    private void Say(string text)
+    private void Say(Func<string> text)
     {
-        Log.Info(text);
-        notice = notice == null ? text : notice + "; " + text;
+        Log.Info(TextLanguage.English(text));
+        notices.Add(text);
     }
 
     /// <summary>What the next showroom HUD announces, once.</summary>
     public string? TakeNotice()
     {
-        var text = notice;
-        notice = null;
+        if (notices.Count == 0) return null;
+        var text = string.Join("; ", notices.Select(n => n()));
+        notices.Clear();
         return text;
     }
 }

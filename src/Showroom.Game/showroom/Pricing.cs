@@ -25,7 +25,7 @@ internal static class Pricing
         var typed = m.price_field.text;
         if (!TryParse(typed, out int asking))
         {
-            m.ShowHint("Enter a whole number");
+            m.ShowHint(() => HudTexts.EnterWholeNumber);
             if (m.price_pannel.activeInHierarchy) m.price_field.ActivateInputField();
             return;
         }
@@ -38,7 +38,7 @@ internal static class Pricing
         if (verdict == Verdict.Accepted) m.price_pannel.SetActive(false);
         else
         {
-            m.ShowHint(verdict == Verdict.TooHigh ? "Price is too high" : "Price is too low");
+            m.ShowHint(verdict == Verdict.TooHigh ? () => HudTexts.PriceTooHigh : () => HudTexts.PriceTooLow);
             // The panel stays open for a better price, ready for typing.
             if (m.price_pannel.activeInHierarchy) m.price_field.ActivateInputField();
         }

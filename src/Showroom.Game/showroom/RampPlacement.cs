@@ -26,7 +26,7 @@ internal static class RampPlacement
         if (!m.IsCarrying || !m.Instanciated_Prop.IsAlive() || m.Instanciated_Prop!.tag != Tags.notramp) return;
         if (!ShowroomManager.Affords(m.RampCost()))
         {
-            m.ShowCashMessage("Not enough cash");
+            m.ShowCashMessage(HudTexts.NotEnoughCash);
             m.donotspawn();
             return;
         }
@@ -35,7 +35,7 @@ internal static class RampPlacement
         var problem = PlacementCheck.Judge(m);
         if (problem != PlacementProblem.None || !m.CastPlacementRay())
         {
-            m.ShowHint(PlacementCheck.Hint(problem == PlacementProblem.None ? PlacementProblem.NoFloor : problem, m.RampCost()));
+            m.ShowHint(() => PlacementCheck.Hint(problem == PlacementProblem.None ? PlacementProblem.NoFloor : problem, m.RampCost()));
             return;
         }
         m.OnBeforePlace();

@@ -29,18 +29,18 @@ public sealed class SaveNotice : EngineSystem
         {
             toldStreak = files.FailureStreaks;
             told = true;
-            Tell(manager!, HudTexts.CannotSave(fault), UiPalette.Refusal);
+            Tell(manager!, () => HudTexts.CannotSave(fault), UiPalette.Refusal);
         }
         else
         {
             told = false;
-            Tell(manager!, HudTexts.SavedAgain, UiPalette.Money);
+            Tell(manager!, () => HudTexts.SavedAgain, UiPalette.Money);
         }
     }
 
-    private static void Tell(ShowroomManager manager, string text, Color color)
+    private static void Tell(ShowroomManager manager, Func<string> text, Color color)
     {
-        Log.Info("Notice: " + text);
-        manager.Announce(text, color);
+        Log.Info("Notice: " + TextLanguage.English(text));
+        manager.Announce(text(), color);
     }
 }

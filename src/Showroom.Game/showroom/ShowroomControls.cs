@@ -37,6 +37,7 @@ public sealed class ShowroomControls : Component
     private int shownRetail = -1;
     private (PlacementProblem problem, int cost)? shownHint;
     private bool carsWereUnlocked, areaWasUnlocked;
+    private int wordedSettings = -1;
 
     /// <summary>Why the carried ramp cannot be set down now, or none.</summary>
     public PlacementProblem Placement { get; private set; }
@@ -47,9 +48,10 @@ public sealed class ShowroomControls : Component
         areaWasUnlocked = Prefs.GetInt(PrefKeys.UnlockArea) == 1;
         // The guided level gives its ramp away; the control says so.
         var caption = buyRamp.IsAlive() ? buyRamp.GetComponentInChildren<Text>() : null;
-        if (caption.IsAlive()) caption.text = HudTexts.BuyRampFor(manager.RampCost());
+        int rampCost = manager.RampCost();
+        if (caption.IsAlive()) caption.Bind(() => HudTexts.BuyRampFor(rampCost));
         for (int i = 0; i < cardPrices.Length && i < cardCosts.Length; i++)
-            if (manager.CarCost(cardCosts[i]) == 0 && cardPrices[i].IsAlive()) cardPrices[i].text = HudTexts.Free;
+            if (manager.CarCost(cardCosts[i]) == 0 && cardPrices[i].IsAlive()) cardPrices[i].Bind(() => HudTexts.Free);
     }
 
     /// <summary>The table: each control with when it is shown and, where it can be greyed, when it is usable.</summary>
@@ -112,10 +114,22 @@ public sealed class ShowroomControls : Component
             if (usable != null && target.IsAlive()) target!.interactable = usable();
         }
 
+        WordAgainIfChanged();
         if (catalogueOpen) MarkAffordable();
         ShowPlacement(carrying);
         if (withCar) ShowPriceRange(at!);
         UnlockHints();
+    }
+
+    /// <summary>The lines worded once per verdict are worded again after a settings change (the language may be another).</summary>
+    private void WordAgainIfChanged()
+    {
+        int version = Engine.Current.Settings.Version;
+        if (version == wordedSettings) return;
+        wordedSettings = version;
+        shownHint = null;
+        shownRetail = -1;
+        if (manager.price_field.IsAlive()) manager.price_field.placeholder = HudTexts.TypePrice;
     }
 
     private void ShowPlacement(bool carrying)

@@ -129,11 +129,11 @@ public abstract class ShowroomManager : Component
     /// <summary>The cash or unlock message; free mode keeps the label's own text.</summary>
     public abstract void ShowCashMessage(string text);
 
-    /// <summary>A short hint in the price-warning label (a refused entry, no floor under a ramp).</summary>
-    public void ShowHint(string text)
+    /// <summary>A short hint in the price-warning label (a refused entry, no floor under a ramp); the log has it in English.</summary>
+    public void ShowHint(Func<string> text)
     {
-        Log.Info("Hint: " + text);
-        if (price_high_low.IsAlive()) price_high_low.text = text;
+        Log.Info("Hint: " + TextLanguage.English(text));
+        if (price_high_low.IsAlive()) price_high_low.text = text();
         Tweens.PlayForward(TweenIds.PriceWarning);
     }
 

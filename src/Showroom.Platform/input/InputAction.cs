@@ -8,10 +8,13 @@ public sealed class InputAction
 {
     private static readonly List<InputAction> withPad = new();
 
-    public InputAction(string name, string caption, Key defaultKey, PadButton? pad = null)
+    public InputAction(string name, string caption, Key defaultKey, PadButton? pad = null) : this(name, () => caption, defaultKey, pad) { }
+
+    /// <summary>An action whose caption is read in the player's language each time it is shown.</summary>
+    public InputAction(string name, Func<string> caption, Key defaultKey, PadButton? pad = null)
     {
         Name = name;
-        Caption = caption;
+        this.caption = caption;
         Default = defaultKey;
         Pad = pad;
         if (pad != null) lock (withPad) withPad.Add(this);
@@ -24,7 +27,8 @@ public sealed class InputAction
     public static IReadOnlyList<InputAction> WithPad => withPad;
 
     public string Name { get; }
-    public string Caption { get; }
+    private readonly Func<string> caption;
+    public string Caption => caption();
     public Key Default { get; }
 
     /// <summary>The key the player bound, or the default.</summary>

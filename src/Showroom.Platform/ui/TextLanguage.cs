@@ -15,10 +15,22 @@ public static class TextLanguage
     private sealed record Answer(SettingsStore Store, int Version, CultureInfo Culture);
     private static Answer? last;
 
+    [ThreadStatic] private static bool english;
+
+    /// <summary>What <paramref name="text"/> reads in English whatever the player's language: log lines stay English, scripts read them.</summary>
+    public static string English(Func<string> text)
+    {
+        bool was = english;
+        english = true;
+        try { return text(); }
+        finally { english = was; }
+    }
+
     public static CultureInfo Culture
     {
         get
         {
+            if (english) return CultureInfo.InvariantCulture;
             var store = Engine.CurrentOrNull?.Settings;
             if (store == null) return CultureInfo.InvariantCulture;
             var answer = last;

@@ -1,0 +1,29 @@
+using Showroom.Platform;
+
+namespace Showroom.Game;
+
+/// <summary>
+/// Words on a sign in the world, in the player's language: written again after a settings change
+/// (the language may be another). A sign that shows other words, or is still being typed, is left
+/// to its writer.
+/// </summary>
+public sealed class SignText : Component
+{
+    public TextMesh mesh = null!;
+    public Func<string> words = () => "";
+    /// <summary>Writes the words at once; off for a sign a typewriter fills.</summary>
+    public bool writeAtStart;
+
+    private int seen = -1;
+    private string? shown;
+
+    protected override void Update()
+    {
+        int version = Engine.Current.Settings.Version;
+        if (version == seen || !mesh.IsAlive()) return;
+        seen = version;
+        var before = shown;
+        shown = words();
+        if (before == null ? writeAtStart : mesh.text == before) mesh.text = shown;
+    }
+}
