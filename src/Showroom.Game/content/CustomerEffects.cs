@@ -19,7 +19,7 @@ public static class CustomerEffects
 
     public static void Coins(ParticleSystem p)
     {
-        p.kind = ParticleKind.Coin; p.loop = false; p.duration = 0.5f; p.burstCount = 14; p.rateOverTime = 0;
+        p.kind = ParticleKind.Coin; p.onlyMotion = true; p.loop = false; p.duration = 0.5f; p.burstCount = 14; p.rateOverTime = 0;
         p.startLifetime = 1.4f; p.startSize = 0.16f; p.startSpeed = 2.6f; p.spreadAngle = 35; p.gravity = 5f; p.maxParticles = 16;
         p.startColors = new[] { Color.Hex("#F5C43C") };
     }

@@ -41,6 +41,8 @@ public sealed class ParticleSystem : Component
     /// <summary>False keeps particles with the object as it moves (an icon over a walking head).</summary>
     public bool worldSpace = true;
     public int randomSeed = 1;
+    /// <summary>Nothing but motion (coins flying out): not played while the player asks for reduced motion.</summary>
+    public bool onlyMotion;
 
     private Particle[] buffer = Array.Empty<Particle>();
     private int count;
@@ -71,6 +73,7 @@ public sealed class ParticleSystem : Component
     private void PlayOwn()
     {
         if (playing && emitting) return;
+        if (onlyMotion && Engine.Current.GetSystem<LiveSettings>().ReducedMotion) return;
         playing = emitting = true;
         elapsed = owed = 0f;
         Emit(burstCount);

@@ -10,7 +10,8 @@ namespace Showroom.Platform;
 /// <see cref="captureKey"/> (Tab unless bound otherwise) toggles a
 /// captured mode in which the mouse always looks and the cursor is locked; <see cref="captureHint"/>
 /// says so for the HUD. The eye is a child Camera object, made on creation when there is none.
-/// Look speed, inverted looking and the field of view follow the player's settings.
+/// Look speed, inverted looking, the field of view and whether the run key is held or switches
+/// running on and off follow the player's settings.
 /// </summary>
 public sealed class FirstPersonController : Component
 {
@@ -29,6 +30,8 @@ public sealed class FirstPersonController : Component
     private Camera? camera;
     private float verticalSpeed;
     private Vector3? lastFooting;
+    /// <summary>Running, switched by the run key while the run toggle setting is on.</summary>
+    private bool runToggled;
 
     /// <summary>How far below where it last stood the player may fall before it is put back there (pushed through a floor).</summary>
     public float fallLimit = 20f;
@@ -114,7 +117,13 @@ public sealed class FirstPersonController : Component
         wish += new Vector3(stick.X, 0f, -stick.Y);
         if (wish.LengthSquared() > 1f) wish = Vector3.Normalize(wish);
         var run = PlayerActions.Run.Key;
-        bool running = input.GetKey(run) || run == Key.LeftShift && input.GetKey(Key.RightShift);
+        bool runKey = input.GetKey(run) || run == Key.LeftShift && input.GetKey(Key.RightShift);
+        if (settings.RunToggle)
+        {
+            if (input.GetKeyDown(run) || run == Key.LeftShift && input.GetKeyDown(Key.RightShift)) runToggled = !runToggled;
+        }
+        else runToggled = false;
+        bool running = settings.RunToggle ? runToggled : runKey;
         var walk = Vector3.Transform(wish, Rotation.Euler(0f, mouseLook.Yaw, 0f)) * (running ? runSpeed : walkSpeed);
 
         var gravity = Engine.Current.GetSystem<PhysicsWorld>().gravity.Y * gravityMultiplier;

@@ -26,7 +26,7 @@ public static class PlayerSettings
     public static readonly SettingKey<double> UiScale = SettingKey.Number("uiScale", 1.0);
     /// <summary>One of <see cref="MeaningPalettes.Names"/>: the colours that say good, bad, warning and the chart series.</summary>
     public static readonly SettingKey<string> Palette = SettingKey.Text("palette", MeaningPalettes.DefaultName);
-    /// <summary>No camera bob, flying coins, bouncing tweens or turning backdrop.</summary>
+    /// <summary>No flying coins, no popping or sliding tweens, no turning backdrop.</summary>
     public static readonly SettingKey<bool> ReducedMotion = SettingKey.Flag("reducedMotion", false);
     /// <summary>The run key switches running on and off instead of being held.</summary>
     public static readonly SettingKey<bool> RunToggle = SettingKey.Flag("runToggle", false);

@@ -125,7 +125,9 @@ public sealed class Tween : Component
 
     private void Apply()
     {
-        var v = Vector3.Lerp(from, to, Progress(elapsed));
+        // With reduced motion nothing pops, bounces or slides: a scale or a move is at its end once begun.
+        bool still = kind != TweenKind.Fade && Engine.Current.GetSystem<LiveSettings>().ReducedMotion;
+        var v = Vector3.Lerp(from, to, still ? (elapsed > 0 || direction > 0 && delayLeft <= 0 ? 1f : 0f) : Progress(elapsed));
         switch (kind)
         {
             case TweenKind.Scale: transform.localScale = v; break;

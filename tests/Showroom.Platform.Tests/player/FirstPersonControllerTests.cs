@@ -24,6 +24,44 @@ public sealed class FirstPersonControllerTests
     private static float Pitch(FirstPersonController p) => MathUtil.DeltaAngle(0f, p.cameraTransform!.localEulerAngles.X);
     private static float Yaw(FirstPersonController p) => MathUtil.DeltaAngle(0f, p.transform.eulerAngles.Y);
 
+    private static void Tap(EngineFixture f, Key key)
+    {
+        f.Engine.Input.SetKey(key, true); f.Step();
+        f.Engine.Input.SetKey(key, false); f.Step();
+    }
+
+    /// <summary>Metres a second over half a second walking forward, the run key held or not.</summary>
+    private static float Speed(EngineFixture f, FirstPersonController p, bool holdRun)
+    {
+        f.Engine.Input.SetKey(Key.W, true);
+        f.Engine.Input.SetKey(Key.LeftShift, holdRun);
+        f.Step(2); // up to speed
+        var from = p.transform.position;
+        f.Step(30);
+        f.Engine.Input.SetKey(Key.W, false);
+        f.Engine.Input.SetKey(Key.LeftShift, false);
+        f.Step();
+        var d = p.transform.position - from;
+        return new Vector2(d.X, d.Z).Length() / 0.5f;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_run_key_is_held_to_run_or_with_the_toggle_switches_running_on_and_off(bool toggle)
+    {
+        using var f = new EngineFixture();
+        f.Engine.Settings.Set(PlayerSettings.RunToggle, toggle);
+        var p = Player(f);
+        Assert.Equal(p.runSpeed, Speed(f, p, holdRun: true), 1);
+        // Let go: held running stops, toggled running goes on until the next press.
+        Assert.Equal(toggle ? p.runSpeed : p.walkSpeed, Speed(f, p, holdRun: false), 1);
+        Tap(f, Key.LeftShift);
+        Assert.Equal(p.walkSpeed, Speed(f, p, holdRun: false), 1);
+        Tap(f, Key.LeftShift);
+        Assert.Equal(toggle ? p.runSpeed : p.walkSpeed, Speed(f, p, holdRun: false), 1);
+    }
+
     [Fact]
     public void Stands_on_the_floor_with_its_eye_camera_at_head_height()
     {

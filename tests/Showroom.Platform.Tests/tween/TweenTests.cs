@@ -41,6 +41,20 @@ public class TweenTests
     }
 
     [Fact]
+    public void With_reduced_motion_a_pop_is_at_its_end_at_once_and_a_fade_still_fades()
+    {
+        using var f = new EngineFixture();
+        f.Engine.Settings.Set(PlayerSettings.ReducedMotion, true);
+        var (label, _, _) = Message();
+        f.Step();
+        Tweens.PlayForward("Not Enough Cash");
+        Assert.Equal(1f, label.transform.localScale.X);
+        f.StepSeconds(1.25f);
+        Assert.Equal(1f, label.transform.localScale.X);
+        Assert.Equal(0.5f, Alpha(label), 2);
+    }
+
+    [Fact]
     public void Time_scale_zero_freezes_game_time_tweens_but_not_unscaled_ones()
     {
         using var f = new EngineFixture();
