@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Resources;
 using System.Text.RegularExpressions;
 using Showroom.Game;
 
@@ -73,5 +75,38 @@ public sealed class LevelAutoplayTests
         Assert.All(results, r => Assert.Equal(15, r.UnlockLevel));
         if (SoakSeeds > 0) Assert.All(results, r => Assert.True(r.Levels > 15, $"no replays after the last level: {r}"));
         Console.WriteLine($"level soak: seeds={seeds.Length} frames={frames} levels={string.Join(",", results.Select(r => r.Levels))}");
+    }
+
+    public static TheoryData<string> LanguageCodes => new(Languages.Codes);
+
+    /// <summary>
+    /// The guided level played in each language: its task bar's log lines carry the words shown, in
+    /// that language, while the lines scripts read (the level's start and end, the summary) stay English.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(LanguageCodes))]
+    public void The_task_bar_logs_the_words_shown_in_each_language_and_the_other_lines_stay_English(string language)
+    {
+        var dir = DesktopProgram.ScratchFolder();
+        try
+        {
+            File.WriteAllText(Path.Combine(dir, "settings.json"), $"{{\"language\": \"{language}\"}}");
+            var run = DesktopProgram.Run("--headless", "--autoplay", "--seed", "3", "--scene", "Levels Gameplay", "--frames", "1500", "--data-dir", dir);
+            Assert.True(run.ExitCode == 0, $"{language}: exit code {run.ExitCode}\n{run.Errors}");
+            Assert.Matches(Summary, run.Output.TrimEnd().Split('\n')[^1]);
+
+            var log = File.ReadAllLines(Path.Combine(dir, "logs", "showroom.log"));
+            var tasks = log.Select(l => l.IndexOf(" Task: ", StringComparison.Ordinal) is var at and >= 0 ? l[(at + 7)..] : null).OfType<string>().Take(4);
+            var texts = new ResourceManager(typeof(LevelTexts));
+            string[] keys = ["GuidedRamp", "GoToPriceboard", "EnterCarPrice", "Complete"];
+            var shown = keys.Select(k => texts.GetString(k, CultureInfo.GetCultureInfo(language))!).ToArray();
+            if (language != Languages.English)
+                Assert.All(keys, (k, i) => Assert.NotEqual(texts.GetString(k, CultureInfo.InvariantCulture), shown[i]));
+            Assert.Equal(shown, tasks);
+            Assert.Contains(log, l => l.EndsWith(" Level no is in 0", StringComparison.Ordinal));
+            Assert.Contains(log, l => Completed.IsMatch(l) && l.Contains("autoplay: level 0 complete after", StringComparison.Ordinal));
+            Assert.Contains(log, l => l.EndsWith(" Level no is in 1", StringComparison.Ordinal));
+        }
+        finally { Directory.Delete(dir, recursive: true); }
     }
 }

@@ -26,7 +26,7 @@ public sealed class LevelWindowTests
             screen.Click(levelButton.X, levelButton.Y);
             game.WaitFor("Level no is in 0");
             // The sign reads "Closed", the door opens and the task frees the ramp control.
-            game.WaitFor(Task(LevelTable.GuidedRampStep));
+            game.WaitFor(Task(LevelTexts.GuidedRamp));
             game.Shot(screen, "level0");
 
             // Walk in and left to a clear spot with the ramp slot ahead, buy and set down a ramp.
@@ -63,7 +63,7 @@ public sealed class LevelWindowTests
             }
             screen.Tool("type", "--delay", "80", "3000");
             screen.Tap("Return");
-            game.WaitFor(Task(LevelTable.CompleteText));
+            game.WaitFor(Task(LevelTexts.Complete));
             game.Shot(screen, "complete");
 
             // Next level is pressed again only when a press long ago changed nothing: two would skip a level.

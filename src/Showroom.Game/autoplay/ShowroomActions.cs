@@ -59,7 +59,8 @@ public sealed class ShowroomActions(ShowroomManager manager, Button buyRamp, But
         {
             var controls = manager.GetComponent<ShowroomControls>();
             var problem = controls.IsAlive() ? controls.Placement : PlacementProblem.None;
-            Fail($"cannot place a ramp at {Describe(slot)}: {PlacementCheck.Hint(problem, manager.RampCost())}");
+            // The problem's name, not the hint shown: the log stays English whatever the player reads.
+            Fail($"cannot place a ramp at {Describe(slot)}: placement {problem}");
             if (AutoInput.Usable(manager.do_not_spawn)) yield return AutoInput.Tap(manager.do_not_spawn.shortcut);
             yield break;
         }

@@ -8,8 +8,8 @@ public sealed record LevelPlan(Task_Manager.TaskScenerio? Goal = null, int Targe
 {
     /// <summary>The guided first level: a free ramp and car, the priceboard steps, done when a price is accepted.</summary>
     public bool Guided { get; init; }
-    /// <summary>Words shown after the goal's own (the whole brief of a level without a goal).</summary>
-    public string Note { get; init; } = "";
+    /// <summary>Words shown after the goal's own (the whole brief of a level without a goal), in the player's language.</summary>
+    public Func<string> Note { get; init; } = () => "";
     /// <summary>Seconds between the level's activity showing and its brief.</summary>
     public float InitDelay { get; init; } = LevelTable.InitDelay;
     /// <summary>Seconds between the goal being met and the completion panel.</summary>
@@ -19,9 +19,10 @@ public sealed record LevelPlan(Task_Manager.TaskScenerio? Goal = null, int Targe
     {
         get
         {
-            if (Goal is not { } goal) return Note;
+            var note = Note();
+            if (Goal is not { } goal) return note;
             var words = LevelTable.GoalWords(goal, Target, Floor);
-            return Note.Length == 0 ? words : words + " " + Note;
+            return note.Length == 0 ? words : words + " " + note;
         }
     }
 }

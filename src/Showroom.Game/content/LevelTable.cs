@@ -22,18 +22,13 @@ public static class LevelTable
     public const float GuidedDoorDelay = 0.2f;
     /// <summary>Seconds after the door sequence starts until the guided level frees the ramp control.</summary>
     public const float GuidedRampDelay = 3.5f;
-    public const string GuidedRampStep = "Walk in, buy a ramp (free in this level) and place it on the floor";
-    public const string CompleteText = "Level complete!";
-    public const string SkipQuestion = "Skip this level? It counts as done";
-    public const string SkipYes = "Skip level", SkipNo = "Keep playing";
-    public const string DoneMark = "Done", NextMark = "Next";
 
     private static readonly int Ground = LayerMask.GroundFloorLayer, Upper = LayerMask.FirstFloorLayer;
 
     public static readonly LevelPlan[] Levels =
     {
-        new() { Guided = true, Note = "Welcome to your showroom! The doors open in a moment.", InitDelay = 1.2f },
-        new(SellCar, 1) { Note = $"Customers pay above retail, up to {Economy.CeilingTimes(Economy.Markup)}." },
+        new() { Guided = true, Note = () => LevelTexts.Welcome, InitDelay = 1.2f },
+        new(SellCar, 1) { Note = () => LevelTexts.PayUpTo(1f + Economy.Markup) },
         new(SellCar, 3),
         new(EarnCash, 5000),
         new(SellCarOnFloor, 4, Ground),
@@ -49,24 +44,23 @@ public static class LevelTable
         new(SellCarOnFloor, 5, Upper),
     };
 
-    /// <summary>The words of a goal, built from its target (and floor) so the two cannot disagree.</summary>
+    /// <summary>The words of a goal in the player's language, built from its target (and floor) so the two cannot disagree.</summary>
     public static string GoalWords(Task_Manager.TaskScenerio goal, int target, int floor) => goal switch
     {
-        SellCar => $"Sell {Cars(target)}.",
-        SellCarOnFloor => $"Sell {Cars(target)} on the {FloorName(floor)}.",
-        EarnCash => $"Grow your cash by {Economy.Money(target)}.",
-        UnlockArea => $"Unlock the upper floor at the stairs for {Economy.Money(target)}.",
-        UnlockCar => $"Reach {Economy.Money(target)} and unlock the premium cars.",
+        SellCar => LevelTexts.SellCars(target),
+        SellCarOnFloor => LevelTexts.SellCarsOnFloor(target, floor),
+        EarnCash => LevelTexts.GrowCash(target),
+        UnlockArea => LevelTexts.UnlockArea(target),
+        UnlockCar => LevelTexts.UnlockCars(target),
         _ => throw new ArgumentOutOfRangeException(nameof(goal), goal, null),
     };
-
-    private static string Cars(int count) => count == 1 ? "1 car" : $"{count} cars";
-
-    private static string FloorName(int floor) =>
-        floor == Ground ? "ground floor" : floor == Upper ? "upper floor" : throw new ArgumentOutOfRangeException(nameof(floor), floor, null);
 
     /// <summary>Whether this stored level is the guided one; a level outside the table is not.</summary>
     public static bool IsGuided(int level) => level >= 0 && level < Levels.Length && Levels[level].Guided;
 
-    public static string[] Briefs => Levels.Select((l, i) => $"Level {i + 1}: {l.Brief}").ToArray();
+    /// <summary>Each level's brief as the task bar shows it, read in the player's language each time it is asked.</summary>
+    public static Func<string>[] BriefTexts => Levels.Select((l, i) => (Func<string>)(() => LevelTexts.Brief(i + 1, l.Brief))).ToArray();
+
+    /// <summary>Each level's brief in the player's language now.</summary>
+    public static string[] Briefs => BriefTexts.Select(b => b()).ToArray();
 }

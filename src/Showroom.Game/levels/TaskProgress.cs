@@ -11,6 +11,7 @@ public sealed class TaskProgress : Component
     public int unlockCash;
 
     private long shown = long.MinValue;
+    private Func<string>? line;
 
     protected override void Update()
     {
@@ -18,7 +19,8 @@ public sealed class TaskProgress : Component
         long state = State();
         if (state == shown) return;
         shown = state;
-        label.text = Describe();
+        // Bound, so a change of language rewrites the line at once as well.
+        label.Bind(line ??= () => Describe());
         // Stock bought and not yet sold puts an earning goal behind for a while: shown as a warning.
         label.color = goal.Scenerio == Task_Manager.TaskScenerio.EarnCash && ShowroomManager.StoredCash < goal.StartingCash ? UiPalette.Warning : UiPalette.Money;
     }
@@ -33,28 +35,25 @@ public sealed class TaskProgress : Component
         _ => ShowroomManager.StoredCash,
     };
 
-    public string Describe()
+    /// <summary>The progress line as the task bar shows it, or in English for the log.</summary>
+    public string Describe(bool inEnglish = false)
     {
         int cash = ShowroomManager.StoredCash;
         switch (goal.Scenerio)
         {
             case Task_Manager.TaskScenerio.SellCar:
-                return $"Cars sold: {(goal.Manager.IsAlive() ? goal.Manager!.CarsSold : 0)} / {goal.TargerCarsAmount}";
+                return LevelTexts.CarsSold(goal.Manager.IsAlive() ? goal.Manager!.CarsSold : 0, goal.TargerCarsAmount, inEnglish);
             case Task_Manager.TaskScenerio.SellCarOnFloor:
-                return $"Sold on the {FloorName()}: {goal.FloorSales() ?? 0} / {goal.RequiredCars}";
+                return LevelTexts.SoldOnFloor(goal.RequiredLayer, goal.FloorSales() ?? 0, goal.RequiredCars, inEnglish);
             case Task_Manager.TaskScenerio.EarnCash:
                 // The rule counts the cash itself: stock bought lowers it until the car sells.
-                return $"Cash {Economy.Money(cash)} of {Economy.Money(goal.TargetAmount)}";
+                return LevelTexts.CashOf(cash, goal.TargetAmount, inEnglish);
             case Task_Manager.TaskScenerio.UnlockArea:
-                return Unlocked(PrefKeys.UnlockArea) ? "Upper floor unlocked" : $"Cash: {Economy.Money(cash)} / {Economy.Money(unlockCash)}";
+                return Unlocked(PrefKeys.UnlockArea) ? LevelTexts.UpperFloorUnlocked(inEnglish) : LevelTexts.CashToward(cash, unlockCash, inEnglish);
             default:
-                return Unlocked(PrefKeys.UnlockCar) ? "Premium cars unlocked" : $"Cash: {Economy.Money(cash)} / {Economy.Money(unlockCash)}";
+                return Unlocked(PrefKeys.UnlockCar) ? LevelTexts.PremiumCarsUnlocked(inEnglish) : LevelTexts.CashToward(cash, unlockCash, inEnglish);
         }
     }
-
-    private string FloorName() =>
-        goal.RequiredLayer == LayerMask.FirstFloorLayer ? "upper floor"
-        : goal.RequiredLayer == LayerMask.GroundFloorLayer ? "ground floor" : "floor";
 
     private static bool Unlocked(string key) => Prefs.GetInt(key) == 1;
 }

@@ -9,6 +9,8 @@ namespace Showroom.Game;
 /// </summary>
 public static class LevelActivities
 {
+    private static readonly Func<string> Complete = () => LevelTexts.Complete, GuidedRamp = () => LevelTexts.GuidedRamp;
+
     public static ActivityManager Build(LevelsGameplay m, LevelHud level, ShowroomHud hud)
     {
         var root = new GameObject("Activities");
@@ -25,7 +27,7 @@ public static class LevelActivities
                 .Add(m, (g, txt) => g.ShowMissionBrief(txt), "")
                 .Add(m, g => g.InstantiateRampInteractable());
             activity.OnComplete
-                .Add(m, (g, txt) => g.showtask(txt), LevelTable.CompleteText);
+                .Add(m, (g, txt) => g.showtask(txt), Complete);
             if (plan.Guided) AddGuidedSteps(activity, m);
             else if (plan.Goal is { } goal) AddGoal(activity, plan, goal, m, level, hud);
             entries.Add(new ActivityData { LevelIndex = i, m_Activity = activity });
@@ -42,7 +44,7 @@ public static class LevelActivities
         var ramp = new GameObject("FreeRamp", activity.transform).AddComponent<DelayTrigger>();
         ramp.delaytrigger
             .Add(m, g => g.FreeRamp())
-            .Add(m, (g, txt) => g.showtask(txt), LevelTable.GuidedRampStep);
+            .Add(m, (g, txt) => g.showtask(txt), GuidedRamp);
         activity.OnInit
             .Add(door, (d, s) => d.delay(s), LevelTable.GuidedDoorDelay)
             .Add(ramp, (d, s) => d.delay(s), LevelTable.GuidedRampDelay);

@@ -22,7 +22,7 @@ public static class LevelHudBuilder
         hud.Controls = controls.gameObject;
 
         var rows = shared.TopLeft;
-        hud.ShowTask = Button(rows, "showtask_btn", "Task", Center, Vector2.Zero, new(130, 44), UiPalette.Brand, Key.T).Cell(padX: 18);
+        hud.ShowTask = Button(rows, "showtask_btn", () => LevelTexts.ShowTask, Center, Vector2.Zero, new(130, 44), UiPalette.Brand, Key.T).Cell(padX: 18);
         BuildTaskBar(hud, rows);
 
         var overlay = UiFactory.Canvas("LevelOverlay", layer: UiLayer.Modal);
@@ -30,7 +30,7 @@ public static class LevelHudBuilder
         overlay.gameObject.AddComponent<RectTransform>().Stretch();
         BuildCompletePanel(hud, overlay.transform);
         // Skipping counts the level as done: the safe answer is the default.
-        hud.SkipDialog = MenuUi.Dialog(overlay.transform, "SkipDialog", LevelTable.SkipQuestion, LevelTable.SkipYes, LevelTable.SkipNo, out hud.SkipYes, out hud.SkipNo, destructive: true);
+        hud.SkipDialog = MenuUi.Dialog(overlay.transform, "SkipDialog", () => LevelTexts.SkipQuestion, () => LevelTexts.SkipLevel, () => LevelTexts.KeepPlaying, out hud.SkipYes, out hud.SkipNo, destructive: true);
         return hud;
     }
 
@@ -43,13 +43,13 @@ public static class LevelHudBuilder
         ground.color = UiPalette.Panel; ground.cornerRadius = UiPalette.Radius;
         var b = bar.transform;
         var head = Rect(b, "Head", Center, Vector2.Zero, new(width, 34));
-        Label(head.transform, "Title", "Your task", Left, Vector2.Zero, new(300, 26), 18, bold: true, color: UiPalette.TextDim);
-        hud.HideTask = Button(head.transform, "HideTask", "Hide", Right, Vector2.Zero, new(96, 32), UiPalette.PanelLight, Key.T, 16);
+        Label(head.transform, "Title", () => LevelTexts.TaskTitle, Left, Vector2.Zero, new(300, 26), 18, bold: true, color: UiPalette.TextDim);
+        hud.HideTask = Button(head.transform, "HideTask", () => LevelTexts.HideTask, Right, Vector2.Zero, new(124, 32), UiPalette.PanelLight, Key.T, 16);
         hud.Task = Label(b, "task", "", Center, Vector2.Zero, new(width, 30), 21, bold: true).Cell(maxWidth: width, padX: 0, padY: 0);
         var foot = Stack(b, "Foot", Center, Vector2.Zero, UiFlow.Right, 12);
         hud.Progress = Label(foot.transform, "progress", "", Center, Vector2.Zero, new(width - 162, 36), 21, bold: true, color: UiPalette.Money);
         hud.Progress.minFontSize = 14;
-        hud.Skip = Button(foot.transform, "Skip", "Skip level", Center, Vector2.Zero, new(150, 36), UiPalette.PanelLight, Key.K, 18);
+        hud.Skip = Button(foot.transform, "Skip", () => LevelTexts.SkipLevel, Center, Vector2.Zero, new(150, 36), UiPalette.PanelLight, Key.K, 18);
         hud.TaskBar = bar.gameObject;
     }
 
@@ -66,13 +66,13 @@ public static class LevelHudBuilder
         var c = card.transform;
         var coin = Rect(c, "Coin", Center, Vector2.Zero, new(56, 56)).gameObject.AddComponent<Image>();
         coin.icon = UiIcon.Coin; coin.color = UiPalette.Gold;
-        Label(c, "Title", LevelTable.CompleteText, Center, Vector2.Zero, new(520, 54), 40, TextAlignment.Center, true, UiPalette.Money).Cell(maxWidth: 900, padX: 0);
-        Label(c, "Hint", "Well done! What next?", Center, Vector2.Zero, new(520, 30), 20, TextAlignment.Center, color: UiPalette.TextDim).Cell(maxWidth: 900, padX: 0);
-        hud.NextLevel = Button(c, "NextLevel", "Next level", Center, Vector2.Zero, new(300, 56), shortcut: Key.N).Cell(padX: 18);
+        Label(c, "Title", () => LevelTexts.Complete, Center, Vector2.Zero, new(520, 54), 40, TextAlignment.Center, true, UiPalette.Money).Cell(maxWidth: 900, padX: 0);
+        Label(c, "Hint", () => LevelTexts.CompleteHint, Center, Vector2.Zero, new(520, 30), 20, TextAlignment.Center, color: UiPalette.TextDim).Cell(maxWidth: 900, padX: 0);
+        hud.NextLevel = Button(c, "NextLevel", () => LevelTexts.NextLevel, Center, Vector2.Zero, new(300, 56), shortcut: Key.N).Cell(padX: 18);
         var row = Stack(c, "Choices", Center, Vector2.Zero, UiFlow.Right, 20);
-        hud.Restart = Button(row.transform, "Restart", "Restart", Center, Vector2.Zero, new(200, 50), UiPalette.PanelLight, Key.R).Cell(padX: 18);
-        hud.LevelSelection = Button(row.transform, "LevelSelection", "Levels", Center, Vector2.Zero, new(200, 50), UiPalette.PanelLight, Key.Escape).Cell(padX: 18);
-        hud.MainMenu = Button(row.transform, "MainMenu", "Main menu", Center, Vector2.Zero, new(200, 50), UiPalette.PanelLight, Key.M).Cell(padX: 18);
+        hud.Restart = Button(row.transform, "Restart", () => LevelTexts.Restart, Center, Vector2.Zero, new(200, 50), UiPalette.PanelLight, Key.R).Cell(padX: 18);
+        hud.LevelSelection = Button(row.transform, "LevelSelection", () => LevelTexts.Levels, Center, Vector2.Zero, new(200, 50), UiPalette.PanelLight, Key.Escape).Cell(padX: 18);
+        hud.MainMenu = Button(row.transform, "MainMenu", () => LevelTexts.MainMenu, Center, Vector2.Zero, new(200, 50), UiPalette.PanelLight, Key.M).Cell(padX: 18);
         hud.CompletePanel = dim.gameObject;
         hud.CompletePanel.SetActive(false);
     }

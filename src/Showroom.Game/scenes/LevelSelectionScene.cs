@@ -17,7 +17,7 @@ public static class LevelSelectionScene
         var audio = menu.Audio;
         var screen = menu.Canvas;
         var count = LevelTable.Levels.Length;
-        var card = MenuUi.Card(screen, "Card", "Choose a level", "Finish a level to open the next one", Center, new(0, 10));
+        var card = MenuUi.Card(screen, "Card", () => LevelTexts.ChooseLevel, () => LevelTexts.ChooseLevelHint, Center, new(0, 10));
         card.GetComponent<UiStack>()!.padding = new UiInsets(32, 20, 32, 32);
 
         var manager = new GameObject("LevelManager").AddComponent<LevelManager>();
@@ -32,7 +32,7 @@ public static class LevelSelectionScene
             button.onClick.Add(manager, (lm, level) => lm.Select_Level(level), i);
             manager.levels[i] = button;
         }
-        var back = Button(screen, "Back", "Back", TopLeft, new(24, 24), new(150, 48), UiPalette.PanelLight, Key.Escape);
+        var back = Button(screen, "Back", () => LevelTexts.Back, TopLeft, new(24, 24), new(150, 48), UiPalette.PanelLight, Key.Escape);
         back.onClick.Add(manager, (lm, scene) => lm.Back(scene), ModeSelectionScene.Name);
         GameAudio.Click(audio, manager.levels.Append(back).ToArray());
         manager.Loading_Panel = menu.Finish(showsProgress: false).Panel;
@@ -47,15 +47,15 @@ public static class LevelSelectionScene
         mark.raycastTarget = false;
         var padlock = Rect(mark.transform, "Padlock", Center, new(0, -8), new(48, 48)).gameObject.AddComponent<Image>();
         padlock.icon = UiIcon.Padlock; padlock.color = UiPalette.Warning;
-        Label(mark.transform, "Locked", "Locked", Bottom, new(0, -10), new(Cell, 26), 18, TextAlignment.Center, color: UiPalette.Warning);
+        Label(mark.transform, "Locked", () => LevelTexts.Locked, Bottom, new(0, -10), new(Cell, 26), 18, TextAlignment.Center, color: UiPalette.Warning);
         var done = Rect(button.transform, LevelManager.DoneMarkName, Bottom, new(0, -8), new(Cell, 26));
         var check = Rect(done.transform, "Check", Left, new(22, 0), new(22, 22)).gameObject.AddComponent<Image>();
         check.icon = UiIcon.Check; check.color = UiPalette.Money; check.raycastTarget = false;
-        Label(done.transform, "Text", LevelTable.DoneMark, Left, new(48, 0), new(70, 24), 18, bold: true, color: UiPalette.Money).raycastTarget = false;
+        Label(done.transform, "Text", () => LevelTexts.Done, Left, new(48, 0), new(70, 24), 18, bold: true, color: UiPalette.Money).raycastTarget = false;
         done.gameObject.SetActive(false);
-        var next = Panel(button.transform, LevelManager.NextMarkName, Top, new(0, 6), new(76, 26), UiPalette.Gold);
+        var next = Panel(button.transform, LevelManager.NextMarkName, Top, new(0, 6), new(104, 26), UiPalette.Gold);
         next.raycastTarget = false;
-        Label(next.transform, "Text", LevelTable.NextMark, Center, Vector2.Zero, new(76, 24), 17, TextAlignment.Center, true, UiPalette.PanelSolid).raycastTarget = false;
+        Label(next.transform, "Text", () => LevelTexts.Next, Center, Vector2.Zero, new(104, 24), 17, TextAlignment.Center, true, UiPalette.PanelSolid).raycastTarget = false;
         next.gameObject.SetActive(false);
         button.interactable = false;
         return button;

@@ -32,7 +32,7 @@ public static class LevelsGameplayScene
         m.LevelCompPannel = level.CompletePanel;
         m.Loading_Panel = LoadingPanelBuilder.Build(showsProgress: false).Panel;
         m.UnlockText = hud.UnlockText;
-        m.missionBriefs = LevelTable.Briefs;
+        m.missionBriefs = LevelTable.BriefTexts;
         LevelBindings.Bind(level, m);
         LevelActivities.Build(m, level, hud);
         GameAudio.ClickOn(audio, hud.Pause.transform.root);

@@ -36,7 +36,8 @@ public sealed class LevelsGameplay : ShowroomManager
     public GameObject UnlockCar_Btn = null!;
     public GameObject UnlockArea_btn = null!;
     public Text UnlockText = null!;
-    public string[] missionBriefs = Array.Empty<string>();
+    /// <summary>One brief per level index, each read in the player's language whenever it is shown.</summary>
+    public Func<string>[] missionBriefs = Array.Empty<Func<string>>();
 
     /// <summary>The unlock the current level's goal asks for, if any: its control is offered all through the level.</summary>
     public Task_Manager.TaskScenerio? UnlockGoal;
@@ -104,11 +105,14 @@ public sealed class LevelsGameplay : ShowroomManager
         Tweens.PlayForward(TweenIds.NotEnoughCash);
     }
 
-    public void showtask(string txt)
+    public void showtask(string txt) => showtask(() => txt);
+
+    /// <summary>Shows a task in the player's language; the bar reads it again when the language changes. The log has the words shown.</summary>
+    public void showtask(Func<string> txt)
     {
-        Log.Info("Task: " + txt);
+        task.Bind(txt);
+        Log.Info("Task: " + task.text);
         TaskBarOpen = true;
-        task.text = txt;
     }
 
     /// <summary>Shows the brief of the level being played; <paramref name="txt"/> is not used.</summary>
@@ -116,7 +120,7 @@ public sealed class LevelsGameplay : ShowroomManager
     {
         TaskBarOpen = true;
         int level = Level;
-        if (level >= 0 && level < missionBriefs.Length) task.text = missionBriefs[level];
+        if (level >= 0 && level < missionBriefs.Length) task.Bind(missionBriefs[level]);
     }
 
     /// <summary>The player opens or hides the task bar.</summary>
@@ -240,7 +244,7 @@ public sealed class LevelsGameplay : ShowroomManager
 
     protected internal override void OnBeforePlace()
     {
-        if (Guided) showtask("Go to the priceboard");
+        if (Guided) showtask(() => LevelTexts.GoToPriceboard);
     }
 
     /// <summary>The ramp takes the layer of the floor it stands on, which the floor goals count by.</summary>
@@ -258,7 +262,7 @@ public sealed class LevelsGameplay : ShowroomManager
         int paid = CarCost(car.retailPrice);
         carPaid[ramp] = paid;
         LevelLedger.Stock(paid);
-        if (Guided) showtask("Enter Car price");
+        if (Guided) showtask(() => LevelTexts.EnterCarPrice);
     }
 
     protected internal override void OnPriceEntered(RampInfo ramp, int price, bool accepted)

@@ -32,7 +32,7 @@ public class GuidedLevelTests
         Assert.True(s.StepUntil(() => LevelFixture.Usable(buyRamp), 8f), "the ramp control is never freed");
         Assert.Equal("Open", m.Words_txt.text);
         Assert.Equal(Color.Green, m.Words_txt.color);
-        Assert.Equal(LevelTable.GuidedRampStep, m.task.text);
+        Assert.Equal(LevelTexts.GuidedRamp, m.task.text);
         Assert.Equal("Buy ramp  free", buyRamp.GetComponentInChildren<Text>()!.text);
 
         var ramp = s.PlaceRamp(RampSlots.GroundFloor().First().position);
@@ -50,7 +50,7 @@ public class GuidedLevelTests
         Assert.False(m.LevelCompPannel.activeSelf, "the panel waits for the completion delay");
         s.StepSeconds(LevelTable.CompleteDelay + 0.1f);
         Assert.True(m.LevelCompPannel.activeInHierarchy);
-        Assert.Equal(LevelTable.CompleteText, m.task.text);
+        Assert.Equal(LevelTexts.Complete, m.task.text);
         Assert.Equal(1, Prefs.GetInt(PrefKeys.UnlockLevel));
 
         s.Press(LevelFixture.Control("NextLevel"));

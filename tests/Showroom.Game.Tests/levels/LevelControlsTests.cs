@@ -49,7 +49,7 @@ public class LevelControlsTests
         Assert.True(Shown("showtask_btn"));
         // The guided step's task opens the hidden bar again.
         Assert.True(s.StepUntil(() => Shown("taskbar"), 8f), "the next task leaves the bar hidden");
-        Assert.Equal(LevelTable.GuidedRampStep, s.Manager.task.text);
+        Assert.Equal(LevelTexts.GuidedRamp, s.Manager.task.text);
 
         s.Click(LevelFixture.Control("HideTask"));
         s.Click(LevelFixture.Control("showtask_btn"));
@@ -59,7 +59,7 @@ public class LevelControlsTests
         s.Step();
         Assert.True(Shown("taskbar"));
         Assert.False(Shown("Skip"), "a finished level still offers Skip");
-        Assert.Equal(LevelTable.CompleteText, s.Manager.task.text);
+        Assert.Equal(LevelTexts.Complete, s.Manager.task.text);
     }
 
     [Theory]

@@ -9,7 +9,7 @@ namespace Showroom.Game.Tests;
 /// </summary>
 public class LevelGateTests
 {
-    private static int CompletionsShown(LevelFixture s) => s.Engine.Log.Lines.Count(l => l.Text == "Task: " + LevelTable.CompleteText);
+    private static int CompletionsShown(LevelFixture s) => s.Engine.Log.Lines.Count(l => l.Text == "Task: " + LevelTexts.Complete);
 
     [Theory]
     [InlineData(15, 5, 5)]

@@ -11,7 +11,7 @@ public class LevelPanelTests
         using var s = new LevelFixture(2, 20_000, beforeLoad: () => Prefs.SetInt(PrefKeys.UnlockLevel, 2));
         s.StepSeconds(LevelTable.InitDelay + 0.1f);
         s.Press(LevelFixture.Control("Skip"));
-        Assert.Equal(LevelTable.SkipQuestion, World.Find("SkipDialog")!.transform.Find("Box/Question")!.GetComponent<Text>()!.text);
+        Assert.Equal(LevelTexts.SkipQuestion, World.Find("SkipDialog")!.transform.Find("Box/Question")!.GetComponent<Text>()!.text);
         Assert.False(s.Manager.LevelCompPannel.activeSelf, "nothing is skipped before the answer");
         Assert.Equal(0f, Time.timeScale);
         // Enter answers the safe default.

@@ -173,6 +173,6 @@ public class LevelProgressTests
         Assert.False(panel.activeSelf, "the panel follows the completion delay");
         s.StepSeconds(LevelTable.CompleteDelay + 0.1f);
         Assert.True(panel.activeSelf);
-        Assert.Equal(LevelTable.CompleteText, s.Manager.task.text);
+        Assert.Equal(LevelTexts.Complete, s.Manager.task.text);
     }
 }

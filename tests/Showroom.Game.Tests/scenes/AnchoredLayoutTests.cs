@@ -54,7 +54,7 @@ public class AnchoredLayoutTests
 
     private sealed record Shown(int index, UiElement e, UiLayer layer, bool isControl);
 
-    private static void Check(Engine engine, int width, int height, string state)
+    internal static void Check(Engine engine, int width, int height, string state)
     {
         var layout = engine.GetSystem<UiSystem>().Layout;
         layout.Build(engine.GetSystem<UiSystem>().Canvases, width, height);
