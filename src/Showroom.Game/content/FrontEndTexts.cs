@@ -43,4 +43,15 @@ public static class FrontEndTexts
     public static string Stay => Table[nameof(Stay)];
     public static string Apply => Table[nameof(Apply)];
     public static string Close => Table[nameof(Close)];
+    public static string Back => Table[nameof(Back)];
+    public static string Defaults => Table[nameof(Defaults)];
+
+    public static string Paused => Table[nameof(Paused)];
+    public static string Resume => Table[nameof(Resume)];
+    public static string SoundIsOff => Table[nameof(SoundIsOff)];
+    public static string SoundIsOn => Table[nameof(SoundIsOn)];
+    public static string GameMenu => Table[nameof(GameMenu)];
+    public static string MainMenu => Table[nameof(MainMenu)];
+    public static string LevelSelection => Table[nameof(LevelSelection)];
+    public static string Loading => Table[nameof(Loading)];
 }

@@ -5,7 +5,8 @@ namespace Showroom.Game;
 
 /// <summary>
 /// The F1 help: every bound key with its action and the keys the game keeps, written afresh each
-/// time it opens. F1 opens and closes it; its close control carries Escape. Until the player first
+/// time it opens and bound, so it reads in a newly chosen language at once. F1 opens and closes
+/// it; its close control carries Escape. Until the player first
 /// opens it, the first-start hint points to it.
 /// </summary>
 public sealed class HelpOverlay : Component
@@ -29,7 +30,7 @@ public sealed class HelpOverlay : Component
     public void Toggle()
     {
         if (panel.activeSelf) { Close(); return; }
-        bindings.text = Describe();
+        bindings.Bind(Describe);
         panel.SetActive(true);
         Settings.Set(HintSeen, true);
         if (firstStartHint.IsAlive()) firstStartHint.SetActive(false);

@@ -6,6 +6,7 @@ namespace Showroom.Game;
 /// The keys screen: each action shows its key; pressing one listens for the next key (Escape
 /// cancels) and binds it. A key reserved by the game is refused with the reason; a key another
 /// action has is shown as a conflict, and the player either swaps the two keys or keeps the old one.
+/// Its lines are bound to what they say, so a change of language rewords them where they stand.
 /// </summary>
 public sealed class KeyRebinder : Component
 {
@@ -25,7 +26,7 @@ public sealed class KeyRebinder : Component
     protected override void OnEnable()
     {
         Refresh();
-        status.text = KeyTexts.KeysHelp;
+        status.Bind(() => KeyTexts.KeysHelp);
     }
 
     public void Listen(string actionName)
@@ -33,27 +34,34 @@ public sealed class KeyRebinder : Component
         listening = Array.Find(actions, a => a.Name == actionName);
         if (listening == null) { Log.Error($"No action named \"{actionName}\""); return; }
         armed = false; // the key or click that asked is not the answer
-        prompt.text = KeyTexts.PressKeyFor(listening.Caption);
+        var asked = listening;
+        prompt.Bind(() => KeyTexts.PressKeyFor(asked.Caption));
         listenPanel.SetActive(true);
     }
 
     public void Swap()
     {
-        if (pending != null && rival != null) KeyBindings.Swap(pending, pendingKey, rival);
-        status.text = pending != null && rival != null ? KeyTexts.KeysSwapped(pending.Caption, KeyLabels.Of(pendingKey), rival.Caption, KeyLabels.Of(rival.Key)) : "";
+        if (pending != null && rival != null)
+        {
+            KeyBindings.Swap(pending, pendingKey, rival);
+            var (action, key, other) = (pending, pendingKey, rival);
+            status.Bind(() => KeyTexts.KeysSwapped(action.Caption, KeyLabels.Of(key), other.Caption, KeyLabels.Of(other.Key)));
+        }
+        else status.Bind(() => "");
         CloseConflict();
     }
 
     public void KeepOld()
     {
-        status.text = pending != null ? KeyTexts.KeyKept(pending.Caption, KeyLabels.Of(pending.Key)) : "";
+        if (pending != null) Kept(pending);
+        else status.Bind(() => "");
         CloseConflict();
     }
 
     public void RestoreDefaults()
     {
         KeyBindings.RestoreDefaults(actions);
-        status.text = KeyTexts.KeysRestored;
+        status.Bind(() => KeyTexts.KeysRestored);
         Refresh();
     }
 
@@ -66,22 +74,24 @@ public sealed class KeyRebinder : Component
         var action = listening;
         listening = null;
         listenPanel.SetActive(false);
-        if (key == Key.Escape && action.Key != Key.Escape) { status.text = KeyTexts.KeyKept(action.Caption, KeyLabels.Of(action.Key)); return; }
-        if (KeyBindings.IsReserved(key)) { status.text = KeyTexts.KeyReserved(KeyLabels.Of(key)); return; }
+        if (key == Key.Escape && action.Key != Key.Escape) { Kept(action); return; }
+        if (KeyBindings.IsReserved(key)) { status.Bind(() => KeyTexts.KeyReserved(KeyLabels.Of(key))); return; }
         var other = KeyBindings.ConflictOf(action, key, actions);
         if (other == null)
         {
             KeyBindings.Bind(action, key);
-            status.text = KeyTexts.KeyBound(action.Caption, KeyLabels.Of(key));
+            status.Bind(() => KeyTexts.KeyBound(action.Caption, KeyLabels.Of(key)));
             Refresh();
             return;
         }
         pending = action;
         pendingKey = key;
         rival = other;
-        conflictText.text = KeyTexts.KeyConflict(KeyLabels.Of(key), other.Caption, action.Caption);
+        conflictText.Bind(() => KeyTexts.KeyConflict(KeyLabels.Of(key), other.Caption, action.Caption));
         conflictPanel.SetActive(true);
     }
+
+    private void Kept(InputAction action) => status.Bind(() => KeyTexts.KeyKept(action.Caption, KeyLabels.Of(action.Key)));
 
     private void CloseConflict()
     {
@@ -93,7 +103,10 @@ public sealed class KeyRebinder : Component
     private void Refresh()
     {
         for (int i = 0; i < actions.Length && i < keyLabels.Length; i++)
-            if (keyLabels[i].IsAlive()) keyLabels[i].text = KeyLabels.Of(actions[i].Key);
+        {
+            var action = actions[i];
+            if (keyLabels[i].IsAlive()) keyLabels[i].Bind(() => KeyLabels.Of(action.Key));
+        }
     }
 
     private static readonly Key[] AllKeys = Enum.GetValues<Key>();

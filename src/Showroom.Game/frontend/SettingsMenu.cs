@@ -39,10 +39,14 @@ public sealed class SettingsMenu : Component
         Refresh();
     }
 
+    /// <summary>Shows every row's value; bound, so a change of language shows them in the new one at once.</summary>
     public void Refresh()
     {
         for (int i = 0; i < rows.Length && i < values.Length; i++)
-            if (values[i].IsAlive()) values[i].text = Show(rows[i]);
+        {
+            string row = rows[i];
+            if (values[i].IsAlive()) values[i].Bind(() => Show(row));
+        }
     }
 
     private void Step(string row, int direction)
@@ -88,14 +92,14 @@ public sealed class SettingsMenu : Component
         "MasterVolume" => Percent(Settings.Get(PlayerSettings.MasterVolume)),
         "MusicVolume" => Percent(Settings.Get(PlayerSettings.MusicVolume)),
         "EffectsVolume" => Percent(Settings.Get(PlayerSettings.EffectsVolume)),
-        "WindowMode" => SettingsChoices.WindowModeNames[Math.Max(0, WindowModeIndex())],
+        "WindowMode" => SettingsChoices.WindowModeName(Math.Max(0, WindowModeIndex())),
         "WindowSize" => $"{(int)Settings.Get(PlayerSettings.WindowWidth)} x {(int)Settings.Get(PlayerSettings.WindowHeight)}",
-        "FrameRate" => Settings.Get(PlayerSettings.VerticalSync) ? "Vertical sync"
-            : Settings.Get(PlayerSettings.FrameCap) <= 0 ? "No cap" : $"{(int)Settings.Get(PlayerSettings.FrameCap)} fps",
+        "FrameRate" => Settings.Get(PlayerSettings.VerticalSync) ? SettingsChoices.VerticalSync
+            : Settings.Get(PlayerSettings.FrameCap) <= 0 ? SettingsChoices.NoCap : SettingsChoices.Fps((int)Settings.Get(PlayerSettings.FrameCap)),
         "RenderScale" => Percent(Settings.Get(RenderSettings.Scale)),
         "ShowFrameRate" => OnOff(Settings.Get(PlayerSettings.ShowFrameRate)),
         "UiScale" => Percent(Live.UiScale),
-        "Palette" => SettingsChoices.PaletteNames[PaletteIndex()],
+        "Palette" => SettingsChoices.PaletteName(PaletteIndex()),
         "ReducedMotion" => OnOff(Settings.Get(PlayerSettings.ReducedMotion)),
         "RunToggle" => OnOff(Settings.Get(PlayerSettings.RunToggle)),
         _ => "",
@@ -158,7 +162,7 @@ public sealed class SettingsMenu : Component
     }
 
     private static int Wrap(int index, int count) => ((index % count) + count) % count;
-    private static string OnOff(bool on) => on ? "On" : "Off";
+    private static string OnOff(bool on) => on ? SettingsChoices.On : SettingsChoices.Off;
     private static string Percent(double fraction) => Number(Math.Round(fraction * 100), "0") + " %";
     private static string Number(double value, string format) => value.ToString(format, CultureInfo.InvariantCulture);
 }

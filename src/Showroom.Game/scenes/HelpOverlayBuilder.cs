@@ -16,11 +16,11 @@ public static class HelpOverlayBuilder
         dim.GetComponent<RectTransform>()!.Stretch();
         var box = Panel(dim.transform, "Box", Center, Vector2.Zero, new(640, 680), UiPalette.PanelSolid);
         box.GetComponent<RectTransform>()!.shrinkToFit = true;
-        Label(box.transform, "Title", KeyTexts.HelpTitle, Top, new(0, 12), new(600, 44), 32, TextAlignment.Center, true);
+        Label(box.transform, "Title", () => KeyTexts.HelpTitle, Top, new(0, 12), new(600, 44), 32, TextAlignment.Center, true);
         var list = Label(box.transform, "Bindings", "", TopLeft, new(40, 62), new(560, 540), 17);
         list.verticalAlignment = VerticalAlignment.Top;
         list.minFontSize = 12;
-        var close = Button(box.transform, "CloseHelp", KeyTexts.HelpClose, Bottom, new(0, -16), new(360, 46), UiPalette.PanelLight, Key.Escape, 18);
+        var close = Button(box.transform, "CloseHelp", () => KeyTexts.HelpClose, Bottom, new(0, -16), new(360, 46), UiPalette.PanelLight, Key.Escape, 18);
 
         // A hint of its own layer, under the top-right rows; every modal screen hides it.
         var hints = UiFactory.Canvas("Hints", layer: UiLayer.Hints);
@@ -28,7 +28,7 @@ public static class HelpOverlayBuilder
         hints.gameObject.AddComponent<RectTransform>().Stretch();
         var hint = Panel(hints.transform, "FirstStartHint", TopRight, new(-20, 146), new(330, 60), UiPalette.Brand);
         hint.raycastTarget = false;
-        var hintText = FillLabel(hint.transform, KeyTexts.FirstStartHint, 17, bold: true, inset: 8);
+        var hintText = FillLabel(hint.transform, "", 17, bold: true, inset: 8).Bind(() => KeyTexts.FirstStartHint);
         hintText.wrap = true;
 
         var help = new GameObject("Help").AddComponent<HelpOverlay>();

@@ -24,7 +24,7 @@ public static class KeysPanelBuilder
         float rowsHeight = perColumn * (RowHeight + RowGap);
         var box = Panel(dim.transform, "Box", Center, Vector2.Zero, new(BoxWidth, RowsTop + rowsHeight + 130), UiPalette.PanelSolid);
         box.GetComponent<RectTransform>()!.shrinkToFit = true;
-        Label(box.transform, "Title", KeyTexts.Title, Top, new(0, 14), new(BoxWidth - 40, 48), 36, TextAlignment.Center, true);
+        Label(box.transform, "Title", () => KeyTexts.Title, Top, new(0, 14), new(BoxWidth - 40, 48), 36, TextAlignment.Center, true);
 
         var rebinder = dim.gameObject.AddComponent<KeyRebinder>();
         rebinder.actions = actions;
@@ -33,14 +33,15 @@ public static class KeysPanelBuilder
         {
             int column = i / perColumn, row = i % perColumn;
             var line = Rect(box.transform, actions[i].Name, TopLeft, new(30 + column * (ColumnWidth + 20), RowsTop + row * (RowHeight + RowGap)), new(ColumnWidth, RowHeight));
-            Label(line.transform, "Caption", actions[i].Caption, Left, Vector2.Zero, new(280, RowHeight), 19);
+            var action = actions[i];
+            Label(line.transform, "Caption", () => action.Caption, Left, Vector2.Zero, new(280, RowHeight), 19);
             var key = Button(line.transform, "Key", "", Right, Vector2.Zero, new(140, RowHeight - 2), UiPalette.PanelLight);
             rebinder.keyLabels[i] = FillLabel(key.transform, "", 19, bold: true, color: UiPalette.Money);
             key.onClick.Add(rebinder, (r, name) => r.Listen(name), actions[i].Name);
         }
         rebinder.status = Label(box.transform, "Status", "", Top, new(0, RowsTop + rowsHeight + 4), new(BoxWidth - 60, 44), 18, TextAlignment.Center, color: UiPalette.Warning);
-        var defaults = Button(box.transform, "Defaults", "Defaults", Bottom, new(-130, -20), new(230, 52), UiPalette.PanelLight);
-        var back = Button(box.transform, "Back", "Back", Bottom, new(130, -20), new(230, 52), UiPalette.Action, Key.Escape);
+        var defaults = Button(box.transform, "Defaults", () => FrontEndTexts.Defaults, Bottom, new(-130, -20), new(230, 52), UiPalette.PanelLight);
+        var back = Button(box.transform, "Back", () => FrontEndTexts.Back, Bottom, new(130, -20), new(230, 52), UiPalette.Action, Key.Escape);
         defaults.onClick.Add(rebinder, r => r.RestoreDefaults());
         back.onClick.SwitchOff(dim.gameObject);
 
@@ -51,7 +52,7 @@ public static class KeysPanelBuilder
         rebinder.listenPanel = listen.gameObject;
         listen.gameObject.SetActive(false);
 
-        var conflict = MenuUi.Dialog(dim.transform, "KeyConflict", "", KeyTexts.Swap, KeyTexts.Keep, out var swap, out var keep, UiPalette.Warning);
+        var conflict = MenuUi.Dialog(dim.transform, "KeyConflict", () => "", () => KeyTexts.Swap, () => KeyTexts.Keep, out var swap, out var keep, UiPalette.Warning);
         rebinder.conflictPanel = conflict;
         rebinder.conflictText = conflict.transform.Find("Box/Question")!.GetComponent<Text>()!;
         swap.onClick.Add(rebinder, r => r.Swap());

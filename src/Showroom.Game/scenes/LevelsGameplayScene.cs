@@ -36,7 +36,7 @@ public static class LevelsGameplayScene
         LevelBindings.Bind(level, m);
         LevelActivities.Build(m, level, hud);
         GameAudio.ClickOn(audio, hud.Pause.transform.root);
-        PauseMenuBuilder.Build(m, hud.Pause, parts.player, audio, ("Level selection", LevelSelectionScene.Name, Key.G), ("Main menu", MainMenuScene.Name, Key.M));
+        PauseMenuBuilder.Build(m, hud.Pause, parts.player, audio, (() => FrontEndTexts.LevelSelection, LevelSelectionScene.Name, Key.G), (() => FrontEndTexts.MainMenu, MainMenuScene.Name, Key.M));
 
         if (options.Autoplay)
         {

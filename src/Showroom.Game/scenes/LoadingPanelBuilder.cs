@@ -20,7 +20,7 @@ public static class LoadingPanelBuilder
         var dim = Panel(screen, "Loading_Panel", Center, Vector2.Zero, new(1280, 720), new Color(8, 14, 18, 235), radius: 0);
         dim.GetComponent<RectTransform>()!.Stretch();
         var card = Panel(dim.transform, "Card", Center, Vector2.Zero, new(520, showsProgress ? 190 : 150));
-        Label(card.transform, "Title", "Loading", Top, new(0, 22), new(480, 44), 32, TextAlignment.Center, true);
+        Label(card.transform, "Title", () => FrontEndTexts.Loading, Top, new(0, 22), new(480, 44), 32, TextAlignment.Center, true);
         Sweep(card.transform);
         Slider? bar = null;
         Text? percent = null;

@@ -17,16 +17,16 @@ public static class PauseMenuBuilder
     /// <param name="player">Freed from looking while the menu is open, so the pointer reaches the menu.</param>
     /// <param name="exits">A caption, the scene it loads and its key, one button each.</param>
     public static PauseMenu Build(ShowroomManager manager, Button openButton, FirstPersonController? player, AudioManager audio,
-        params (string caption, string scene, Key key)[] exits)
+        params (Func<string> caption, string scene, Key key)[] exits)
     {
         var screen = MenuUi.Screen("PauseMenu", SortOrder, UiLayer.Modal);
         var dim = Panel(screen, "PausePanel", Center, Vector2.Zero, new(1280, 720), new Color(0, 0, 0, 150), radius: 0);
         dim.GetComponent<RectTransform>()!.Stretch();
-        var box = MenuUi.Card(dim.transform, "Box", "Paused", "", Center, Vector2.Zero, UiPalette.PanelSolid);
-        var resume = MenuUi.Row(box, "Resume", "Resume", Key.Escape, UiPalette.Action);
-        var soundOff = MenuUi.Row(box, "SoundIsOff", "Sound: off  (turn on)");
-        var soundOn = MenuUi.Row(box, "SoundIsOn", "Sound: on  (turn off)");
-        var settings = MenuUi.Row(box, "Settings", "Settings");
+        var box = MenuUi.Card(dim.transform, "Box", () => FrontEndTexts.Paused, () => "", Center, Vector2.Zero, UiPalette.PanelSolid);
+        var resume = MenuUi.Row(box, "Resume", () => FrontEndTexts.Resume, Key.Escape, UiPalette.Action);
+        var soundOff = MenuUi.Row(box, "SoundIsOff", () => FrontEndTexts.SoundIsOff);
+        var soundOn = MenuUi.Row(box, "SoundIsOn", () => FrontEndTexts.SoundIsOn);
+        var settings = MenuUi.Row(box, "Settings", () => FrontEndTexts.Settings);
         var exitButtons = exits.Select(e => MenuUi.Row(box, "Exit " + e.scene, e.caption, e.key)).ToArray();
         var loading = LoadingPanelBuilder.Build(showsProgress: true);
         var settingsPanel = SettingsPanelBuilder.Build(audio);

@@ -25,7 +25,7 @@ public static class SettingsPanelBuilder
         int longest = Enumerable.Range(0, pages.Length).Max(p => rows.Count(r => SettingsChoices.PageOf(r.name) == p));
         var box = Panel(dim.transform, "Box", Center, Vector2.Zero, new(BoxWidth, RowsTop + longest * (RowHeight + RowGap) + 90), UiPalette.PanelSolid);
         box.GetComponent<RectTransform>()!.shrinkToFit = true;
-        Label(box.transform, "Title", SettingsChoices.Title, Top, new(0, 16), new(BoxWidth - 40, 50), 38, TextAlignment.Center, true);
+        Label(box.transform, "Title", () => SettingsChoices.Title, Top, new(0, 16), new(BoxWidth - 40, 50), 38, TextAlignment.Center, true);
 
         var menu = dim.gameObject.AddComponent<SettingsMenu>();
         var tabs = Stack(box.transform, "Pages", Top, new(0, TabsTop), UiFlow.Right, 8);
@@ -51,9 +51,9 @@ public static class SettingsPanelBuilder
             less.onClick.Add(menu, (m, name) => m.Previous(name), rows[i].name);
             more.onClick.Add(menu, (m, name) => m.Next(name), rows[i].name);
         }
-        var keys = Button(box.transform, "Keys", "Keys", Bottom, new(-240, -22), new(200, 52), UiPalette.Brand);
-        var defaults = Button(box.transform, "Defaults", "Defaults", Bottom, new(0, -22), new(200, 52), UiPalette.PanelLight);
-        var back = Button(box.transform, "Back", "Back", Bottom, new(240, -22), new(200, 52), UiPalette.Action, Key.Escape);
+        var keys = Button(box.transform, "Keys", () => KeyTexts.Title, Bottom, new(-240, -22), new(200, 52), UiPalette.Brand);
+        var defaults = Button(box.transform, "Defaults", () => FrontEndTexts.Defaults, Bottom, new(0, -22), new(200, 52), UiPalette.PanelLight);
+        var back = Button(box.transform, "Back", () => FrontEndTexts.Back, Bottom, new(240, -22), new(200, 52), UiPalette.Action, Key.Escape);
         var keysPanel = KeysPanelBuilder.Build(audio);
         keys.onClick.SwitchOn(keysPanel.gameObject);
         defaults.onClick.Add(menu, m => m.RestoreDefaults());

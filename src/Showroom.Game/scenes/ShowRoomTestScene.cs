@@ -24,7 +24,7 @@ public static class ShowRoomTestScene
         SharedShowroomBuilder.Wire(m, GameMode.Free, parts, DoorTimeline.DefaultLead);
         hud.UnlockArea.onClick.Add(m, g => g.unllockArea());
         GameAudio.ClickOn(audio, hud.Pause.transform.root);
-        PauseMenuBuilder.Build(m, hud.Pause, parts.player, audio, ("Game menu", GameMenuScene.Name, Key.G), ("Main menu", MainMenuScene.Name, Key.M));
+        PauseMenuBuilder.Build(m, hud.Pause, parts.player, audio, (() => FrontEndTexts.GameMenu, GameMenuScene.Name, Key.G), (() => FrontEndTexts.MainMenu, MainMenuScene.Name, Key.M));
 
         if (options.Autoplay) SharedShowroomBuilder.AddAutoplay<AutoPlayer>(parts).manager = m;
     }

@@ -19,6 +19,7 @@ public sealed class TextTable(Type texts)
     public string Format(string key, object? arg0) => string.Format(CultureInfo.InvariantCulture, this[key], arg0);
     public string Format(string key, object? arg0, object? arg1) => string.Format(CultureInfo.InvariantCulture, this[key], arg0, arg1);
     public string Format(string key, object? arg0, object? arg1, object? arg2) => string.Format(CultureInfo.InvariantCulture, this[key], arg0, arg1, arg2);
+    public string Format(string key, params object?[] args) => string.Format(CultureInfo.InvariantCulture, this[key], args);
 
     /// <summary>Every key and text of <paramref name="culture"/>'s own table (no fallback), for the tables' tests.</summary>
     public IReadOnlyDictionary<string, string> Own(CultureInfo culture)

@@ -1,0 +1,78 @@
+using System.Text.RegularExpressions;
+using Showroom.Platform;
+
+namespace Showroom.Game.Tests;
+
+/// <summary>The front end's screens in the player's language: a change made in the pause menu's settings rewords every screen of the showroom at once, and the keys screen names actions and keys in the chosen language.</summary>
+public partial class FrontEndLanguageTests
+{
+    /// <summary>The screens over a showroom that do not belong to its HUD, each on a canvas of its own.</summary>
+    private static readonly string[] Screens = ["PauseMenu", "SettingsCanvas", "KeysCanvas", "HelpCanvas", "Hints", "Loading"];
+
+    private static Dictionary<Text, string> TextsOfScreens()
+    {
+        var canvases = Screens.Select(World.Find).ToList();
+        Assert.DoesNotContain(null, canvases);
+        return canvases.SelectMany(c => c!.GetComponentsInChildren<Text>(includeInactive: true)).ToDictionary(t => t, t => t.text);
+    }
+
+    private static string Caption(MenuFixture f, string control) => f.Find(control)!.GetComponentInChildren<Text>()!.text;
+
+    [Fact]
+    public void A_language_chosen_in_the_pause_menus_settings_rewords_every_screen_of_the_showroom_at_once()
+    {
+        using var f = new MenuFixture(ShowRoomTestScene.Name);
+        f.Tap(Key.F1); // the help's list is written when it opens; it must follow the language after
+        f.Tap(Key.F1);
+        f.Tap(Key.Escape);
+        f.Click("Settings");
+        f.Click("Page Access");
+        var english = TextsOfScreens();
+
+        f.Click("SettingsPanel", "Box/Access/Language/Next");
+
+        Assert.Equal("de", GameLanguage.Code);
+        Assert.Equal(("Weiter", "Einstellungen", "Spielmenü"), (Caption(f, "Resume"), Caption(f, "Settings"), Caption(f, "Exit " + GameMenuScene.Name)));
+        var box = f.Find("SettingsPanel")!.transform.Find("Box")!;
+        Assert.Equal(("Einstellungen", "Y-Achse umkehren", "Aus", "Deutsch"),
+            (box.Find("Title")!.GetComponent<Text>()!.text, box.Find("Controls/InvertY/Caption")!.GetComponent<Text>()!.text,
+             box.Find("Controls/InvertY/Value")!.GetComponent<Text>()!.text, box.Find("Access/Language/Value")!.GetComponent<Text>()!.text));
+        // Every other text of those screens, shown or hidden, was reworded in the same frame: what
+        // still reads as before is a key cap, a number, or an action named alike in both languages.
+        var unchanged = TextsOfScreens().Where(t => english.TryGetValue(t.Key, out var was) && was == t.Value && !Neutral(t.Value)).Select(t => t.Value);
+        Assert.Empty(unchanged.Except(HudActions.All.Select(a => a.Caption)));
+        Assert.Contains("Vorwärts gehen", World.Find("HelpCanvas")!.GetComponentsInChildren<Text>(true).Single(t => t.name == "Bindings").text);
+    }
+
+    /// <summary>Texts the same in every language: key caps (single letters, F keys, Esc, Tab), numbers and signs.</summary>
+    private static bool Neutral(string text) => NeutralText().IsMatch(text);
+
+    [GeneratedRegex(@"^(?:[A-Z]|F\d+|Esc|Tab|[^\p{L}]*|\d+ %|\d+\u00b0|[\d.]+x|\d+ x \d+)$")]
+    private static partial Regex NeutralText();
+
+    [Fact]
+    public void The_keys_screen_names_actions_keys_and_its_answers_in_the_chosen_language()
+    {
+        using var f = new MenuFixture(ShowRoomTestScene.Name, () => Settings.Set(GameLanguage.Setting, "ru"));
+        f.Tap(Key.Escape);
+        f.Click("Settings");
+        f.Step();
+        f.Click("Keys");
+        string CaptionOf(string action) => f.Find(action)!.transform.Find("Caption")!.GetComponent<Text>()!.text;
+        string KeyOf(string action) => f.Find(action)!.transform.Find("Key/Text")!.GetComponent<Text>()!.text;
+        Assert.Equal(("Клавиши", "Бег", "Shift", "Снимок экрана"), (f.Find("KeysPanel")!.transform.Find("Box/Title")!.GetComponent<Text>()!.text, CaptionOf("run"), KeyOf("run"), CaptionOf("screenshot")));
+        Assert.Equal("Нажмите кнопку клавиши, а затем новую клавишу.", f.Get<Text>("Status").text);
+
+        f.Click("run", "Key");
+        Assert.Equal("Нажмите новую клавишу для «Бег»\n(Esc оставит старую)", f.Find("KeyListen")!.GetComponentInChildren<Text>()!.text);
+        f.Tap(Key.Space);
+        Assert.Equal(("Пробел", "«Бег» теперь на Пробел."), (KeyOf("run"), f.Get<Text>("Status").text));
+
+        // The status line and the key caps are bound too: another language rewords them where they stand.
+        GameLanguage.Apply("de");
+        Assert.Equal(("Leertaste", "„Rennen“ liegt jetzt auf Leertaste."), (KeyOf("run"), f.Get<Text>("Status").text));
+        f.Click("walkForward", "Key");
+        f.Tap(Key.F1);
+        Assert.Equal("F1 gehört dem Spiel und kann nicht belegt werden.", f.Get<Text>("Status").text);
+    }
+}
