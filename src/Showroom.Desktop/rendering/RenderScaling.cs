@@ -13,6 +13,15 @@ internal sealed class RenderScaling : IDisposable
     public const float Smallest = 0.25f;
 
     private RenderTexture2D target;
+    private Shader copy;
+    /// <summary>The scale-up's fragment stage: the view's colour as it is, and nothing more for software GL to work out per pixel.</summary>
+    private const string CopySource = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main() { finalColor = texture(texture0, fragTexCoord); }
+        """;
     private int width, height;
     private bool drawing;
 
@@ -45,7 +54,15 @@ internal sealed class RenderScaling : IDisposable
         Raylib.EndTextureMode();
         var source = new Rectangle(0, 0, width, -height);
         var dest = new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // A plain copy: blending would read every window pixel back for nothing, and the view's
+        // alpha (below 1 where glass was drawn) would mix in what the window held before.
+        if (copy.Id == 0) copy = Raylib.LoadShaderFromMemory(null, CopySource);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.BeginShaderMode(copy);
         Raylib.DrawTexturePro(target.Texture, source, dest, System.Numerics.Vector2.Zero, 0f, Color.White);
+        Raylib.EndShaderMode();
+        Rlgl.EnableColorBlend();
     }
 
     private void Release()
@@ -55,5 +72,10 @@ internal sealed class RenderScaling : IDisposable
         width = height = 0;
     }
 
-    public void Dispose() => Release();
+    public void Dispose()
+    {
+        Release();
+        if (copy.Id != 0) Raylib.UnloadShader(copy);
+        copy = default;
+    }
 }
