@@ -10,50 +10,50 @@ public static class BooksCharts
         double last = d.Cash.Count == 0 ? 0 : d.Cash.Max(c => c.Seconds);
         bool hours = last >= 2 * BooksData.SecondsPerHour;
         double unit = hours ? BooksData.SecondsPerHour : 60;
-        string time = hours ? "game time (h)" : "game time (min)";
+        string time = hours ? BooksTexts.TimeHours : BooksTexts.TimeMinutes;
         return new[] { Cash(d, unit, time), PerHour(d), Profit(d, unit, time), Bands(d), BestSellers(d) };
     }
 
     private static ChartModel Cash(BooksData d, double unit, string time)
     {
-        var m = new ChartModel { Title = "Cash", XLabel = time, YLabel = "cash ($)", HasData = d.Cash.Count > 0, LineColor = BooksLook.Cash };
+        var m = new ChartModel { Title = BooksTexts.CashTitle, XLabel = time, YLabel = BooksTexts.CashAxis, HasData = d.Cash.Count > 0, LineColor = BooksLook.Cash };
         foreach (var c in d.Cash) m.Points.Add((c.Seconds / unit, c.Value));
         return m;
     }
 
     private static ChartModel PerHour(BooksData d)
     {
-        var m = new ChartModel { Title = "Sales and refusals per game hour", XLabel = "game hour", YLabel = "customers", Bars = true, HasData = !d.IsEmpty };
+        var m = new ChartModel { Title = BooksTexts.PerHourTitle, XLabel = BooksTexts.GameHour, YLabel = BooksTexts.Customers, Bars = true, HasData = !d.IsEmpty };
         var shown = d.Hours;
         m.Categories.AddRange(shown.Select(h => (h.Hour + 1).ToString(CultureInfo.InvariantCulture)));
-        m.Series.Add(new BarSeries("sales", BooksLook.Sales, shown.Select(h => (double)h.Sales).ToArray()));
-        m.Series.Add(new BarSeries("refusals", BooksLook.Refusals, shown.Select(h => (double)h.Refusals).ToArray()));
+        m.Series.Add(new BarSeries(BooksTexts.SeriesSales, BooksLook.Sales, shown.Select(h => (double)h.Sales).ToArray()));
+        m.Series.Add(new BarSeries(BooksTexts.SeriesRefusals, BooksLook.Refusals, shown.Select(h => (double)h.Refusals).ToArray()));
         return m;
     }
 
     private static ChartModel Profit(BooksData d, double unit, string time)
     {
-        var m = new ChartModel { Title = "Profit per sale (asking - retail)", XLabel = time, YLabel = "profit ($)", HasData = d.Profits.Count > 0, LineColor = BooksLook.Profit, Dots = true };
+        var m = new ChartModel { Title = BooksTexts.ProfitTitle, XLabel = time, YLabel = BooksTexts.ProfitAxis, HasData = d.Profits.Count > 0, LineColor = BooksLook.Profit, Dots = true };
         foreach (var p in d.Profits) m.Points.Add((p.Seconds / unit, p.Value));
         return m;
     }
 
     private static ChartModel Bands(BooksData d)
     {
-        var m = new ChartModel { Title = "Offers sold by asking price / retail", XLabel = "asking price as a multiple of retail", YLabel = "% sold", Bars = true, HasData = !d.IsEmpty, Top = 100 };
+        var m = new ChartModel { Title = BooksTexts.BandsTitle, XLabel = BooksTexts.BandsAxis, YLabel = BooksTexts.SoldShare, Bars = true, HasData = !d.IsEmpty, Top = 100 };
         m.Categories.AddRange(d.Bands.Select(b => b.Label));
-        m.Series.Add(new BarSeries("ordinary", BooksLook.Ordinary, d.Bands.Select(b => 100 * b.OrdinaryShare).ToArray(),
+        m.Series.Add(new BarSeries(BooksTexts.SeriesOrdinary, BooksLook.Ordinary, d.Bands.Select(b => 100 * b.OrdinaryShare).ToArray(),
             d.Bands.Select(b => Count(b.OrdinarySales, b.OrdinaryOffers)).ToArray()));
-        m.Series.Add(new BarSeries("rich", BooksLook.Rich, d.Bands.Select(b => 100 * b.RichShare).ToArray(),
+        m.Series.Add(new BarSeries(BooksTexts.SeriesRich, BooksLook.Rich, d.Bands.Select(b => 100 * b.RichShare).ToArray(),
             d.Bands.Select(b => Count(b.RichSales, b.RichOffers)).ToArray()));
         return m;
     }
 
     private static ChartModel BestSellers(BooksData d)
     {
-        var m = new ChartModel { Title = "Best-selling cars", XLabel = "car (takings over the bar)", YLabel = "cars sold", Bars = true, HasData = d.BestSellers.Count > 0 };
+        var m = new ChartModel { Title = BooksTexts.BestTitle, XLabel = BooksTexts.BestAxis, YLabel = BooksTexts.CarsSold, Bars = true, HasData = d.BestSellers.Count > 0 };
         m.Categories.AddRange(d.BestSellers.Select(c => c.Car));
-        m.Series.Add(new BarSeries("sold", BooksLook.Sales, d.BestSellers.Select(c => (double)c.Sales).ToArray(),
+        m.Series.Add(new BarSeries(BooksTexts.SeriesSold, BooksLook.Sales, d.BestSellers.Select(c => (double)c.Sales).ToArray(),
             d.BestSellers.Select(c => "$" + ChartScale.Short(c.Takings)).ToArray()));
         return m;
     }

@@ -90,7 +90,7 @@ public sealed class BooksData
     }
 
     public IReadOnlyList<BandTally> Bands =>
-        Enumerable.Range(0, PriceBands.Count).Select(b => new BandTally(PriceBands.Labels[b], bands[b, 0], bands[b, 1], bands[b, 2], bands[b, 3])).ToList();
+        Enumerable.Range(0, PriceBands.Count).Select(b => new BandTally(PriceBands.Label(b), bands[b, 0], bands[b, 1], bands[b, 2], bands[b, 3])).ToList();
 
     public IReadOnlyList<CarTally> BestSellers => cars
         .Select(c => new CarTally(c.Key, c.Value.sales, c.Value.takings))

@@ -52,11 +52,11 @@ public sealed class BooksScreen : Component
         var models = BooksCharts.For(data);
         for (int i = 0; i < charts.Length && i < models.Length; i++) charts[i].Show(models[i]);
 
-        string scope = !levelMode ? "Whole journal" : allLevelsShown ? "All levels" : "Level " + level;
+        string scope = !levelMode ? BooksTexts.ScopeWhole : allLevelsShown ? BooksTexts.AllLevels : BooksTexts.ScopeLevel(level);
         var c = CultureInfo.InvariantCulture;
         summary.text = data.IsEmpty
-            ? $"{scope}: no customer has decided yet"
-            : $"{scope}: {data.Sales} sold, {data.Refusals} refused, takings ${data.Takings.ToString("N0", c)}, profit ${data.Profit.ToString("N0", c)}";
+            ? BooksTexts.SummaryEmpty(scope)
+            : BooksTexts.Summary(scope, data.Sales, data.Refusals, "$" + data.Takings.ToString("N0", c), "$" + data.Profit.ToString("N0", c));
         MarkTab(thisLevel, selected: !allLevelsShown);
         MarkTab(allLevels, selected: allLevelsShown);
     }

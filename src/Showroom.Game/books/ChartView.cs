@@ -12,7 +12,6 @@ namespace Showroom.Game;
 /// </summary>
 public sealed class ChartView : Component
 {
-    public const string NoData = "No data yet";
     private const float TickFont = 13f;
 
     public Text title = null!, legend = null!, xLabel = null!, yLabel = null!, empty = null!;

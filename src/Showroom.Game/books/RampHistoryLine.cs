@@ -10,12 +10,12 @@ namespace Showroom.Game;
 public sealed class RampHistoryLine : Component
 {
     public const int Shown = 3;
-    public const string Nothing = "No customer has judged a car here yet";
 
     public Text label = null!;
 
     private RampInfo? shownRamp;
     private long shownCount = -1;
+    private int shownSettings = -1;
 
     protected override void Update()
     {
@@ -23,9 +23,12 @@ public sealed class RampHistoryLine : Component
         if (!m.IsAlive()) return;
         var ramp = m.rampInfo.IsAlive() ? m.rampInfo : null;
         var journal = m.journal;
-        if (ramp == shownRamp && journal.Count == shownCount) return;
+        // Worded again after a settings change too: the language may be another.
+        int settings = Engine.Current.Settings.Version;
+        if (ramp == shownRamp && journal.Count == shownCount && settings == shownSettings) return;
         shownRamp = ramp;
         shownCount = journal.Count;
+        shownSettings = settings;
         if (!ramp.IsAlive()) { label.text = ""; return; }
         var mode = GameMode.Current;
         var last = journal.LastAt(mode.JournalLabel, mode.PlaysLevels ? Prefs.GetInt(PrefKeys.Activity) + 1 : null,
@@ -36,15 +39,15 @@ public sealed class RampHistoryLine : Component
     /// <summary>"Last here: sold $2900, too high $3600" for outcomes newest first.</summary>
     public static string Describe(IReadOnlyList<SaleRecord> newestFirst)
     {
-        if (newestFirst.Count == 0) return Nothing;
-        return "Last here: " + string.Join(", ", newestFirst.Select(Outcome));
+        if (newestFirst.Count == 0) return BooksTexts.HistoryNothing;
+        return BooksTexts.HistoryLast(string.Join(", ", newestFirst.Select(Outcome)));
     }
 
     private static string Outcome(SaleRecord r)
     {
         string price = "$" + r.AskingPrice.ToString(CultureInfo.InvariantCulture);
-        if (r.IsSale) return $"<color={UiPalette.Money.ToHex()}>sold {price}</color>";
-        string why = r.AskingPrice > r.RetailPrice ? "too high" : "too low";
-        return $"<color={UiPalette.Refusal.ToHex()}>{why} {price}</color>";
+        if (r.IsSale) return $"<color={UiPalette.Money.ToHex()}>{BooksTexts.HistorySold(price)}</color>";
+        string why = r.AskingPrice > r.RetailPrice ? BooksTexts.HistoryTooHigh(price) : BooksTexts.HistoryTooLow(price);
+        return $"<color={UiPalette.Refusal.ToHex()}>{why}</color>";
     }
 }

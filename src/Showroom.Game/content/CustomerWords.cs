@@ -1,17 +1,24 @@
+using Showroom.Platform;
+
 namespace Showroom.Game;
 
-/// <summary>What customers say about a price in their speech bubbles, and the reason the sales journal writes down.</summary>
+/// <summary>
+/// What customers say about a price in their speech bubbles (in the player's language, from
+/// CustomerWords.resx), and the reason the sales journal writes down (English: the journal is a file others read).
+/// </summary>
 public static class CustomerWords
 {
-    public static string Bubble(PriceVerdict verdict, bool rich) => (verdict, rich) switch
+    private static readonly TextTable Table = new(typeof(CustomerWords));
+
+    public static string Bubble(PriceVerdict verdict, bool rich) => Table[(verdict, rich) switch
     {
-        (PriceVerdict.Fair, false) => "A fair price.\nI'll take it!",
-        (PriceVerdict.Fair, true) => "Worth every dollar.\nSold!",
-        (PriceVerdict.TooHigh, false) => "Too expensive\nfor me.",
-        (PriceVerdict.TooHigh, true) => "Too much,\neven for me.",
-        (PriceVerdict.TooLow, false) => "That cheap?\nSomething must be\nwrong with it.",
-        _ => "So cheap?\nI don't trust that car.",
-    };
+        (PriceVerdict.Fair, false) => "FairOrdinary",
+        (PriceVerdict.Fair, true) => "FairRich",
+        (PriceVerdict.TooHigh, false) => "HighOrdinary",
+        (PriceVerdict.TooHigh, true) => "HighRich",
+        (PriceVerdict.TooLow, false) => "LowOrdinary",
+        _ => "LowRich",
+    }];
 
     public static string Reason(PriceVerdict verdict, bool rich) => (verdict, rich) switch
     {

@@ -9,17 +9,17 @@ namespace Showroom.Game;
 public static class PriceBands
 {
     public static readonly int[] UpperTenths = { 10, 13, 15, Economy.CeilingTenths(Economy.Markup), Economy.CeilingTenths(Economy.RichMarkup) };
-    public static readonly string[] Labels = BandLabels();
+    public static int Count => UpperTenths.Length + 1;
 
-    public static int Count => Labels.Length;
+    /// <summary>Each band's label, in the player's language.</summary>
+    public static string[] Labels => Enumerable.Range(0, Count).Select(Label).ToArray();
 
-    private static string[] BandLabels()
+    public static string Label(int band)
     {
         static string X(int tenths) => Economy.TimesRetail(tenths / 10f);
-        var labels = new List<string> { "up to " + X(UpperTenths[0]) };
-        for (int i = 1; i < UpperTenths.Length; i++) labels.Add($"{X(UpperTenths[i - 1])[..^1]}-{X(UpperTenths[i])}");
-        labels.Add("over " + X(UpperTenths[^1]));
-        return labels.ToArray();
+        if (band == 0) return BooksTexts.BandUpTo(X(UpperTenths[0]));
+        if (band == UpperTenths.Length) return BooksTexts.BandOver(X(UpperTenths[^1]));
+        return $"{X(UpperTenths[band - 1])[..^1]}-{X(UpperTenths[band])}";
     }
 
     /// <summary>The band of an asking price, in whole numbers so that 1.7 times retail falls in its band exactly.</summary>

@@ -27,15 +27,15 @@ public static class BooksScreenBuilder
         var books = canvas.gameObject.AddComponent<BooksScreen>();
         books.panel = backdrop.gameObject;
         var heading = Stack(t, "Heading", TopLeft, new(24, 14), UiFlow.Right, 16);
-        Label(heading.transform, "Title", "Books", Center, Vector2.Zero, new(0, 46), 34, bold: true).Cell(padX: 0);
+        Label(heading.transform, "Title", () => HudTexts.Books, Center, Vector2.Zero, new(0, 46), 34, bold: true).Cell(padX: 0);
         books.summary = Label(heading.transform, "Summary", "", Center, Vector2.Zero, new(0, 32), 18, color: UiPalette.TextDim).Cell(maxWidth: 640, padX: 0);
         var controls = Stack(t, "Controls", TopRight, new(-20, 14), UiFlow.Left, 10);
-        var close = Button(controls.transform, "CloseBooks", "Close", Center, Vector2.Zero, new(140, 44), UiPalette.PanelLight, Key.Escape).Cell(padX: 18);
+        var close = Button(controls.transform, "CloseBooks", () => HudTexts.Close, Center, Vector2.Zero, new(140, 44), UiPalette.PanelLight, Key.Escape).Cell(padX: 18);
         close.onClick.Add(books, b => b.Close());
         if (levelMode)
         {
-            books.allLevels = Button(controls.transform, "AllLevels", "All levels", Center, Vector2.Zero, new(150, 44), UiPalette.Brand).Cell(padX: 18);
-            books.thisLevel = Button(controls.transform, "ThisLevel", "This level", Center, Vector2.Zero, new(150, 44), UiPalette.Brand).Cell(padX: 18);
+            books.allLevels = Button(controls.transform, "AllLevels", () => BooksTexts.AllLevels, Center, Vector2.Zero, new(150, 44), UiPalette.Brand).Cell(padX: 18);
+            books.thisLevel = Button(controls.transform, "ThisLevel", () => BooksTexts.ThisLevel, Center, Vector2.Zero, new(150, 44), UiPalette.Brand).Cell(padX: 18);
             books.thisLevel.onClick.Add(books, (b, all) => b.ShowAllLevels(all), false);
             books.allLevels.onClick.Add(books, (b, all) => b.ShowAllLevels(all), true);
         }
@@ -70,7 +70,7 @@ public static class BooksScreenBuilder
         chart.legend.minFontSize = 10;
         chart.xLabel = Label(f, "XLabel", "", Bottom, new(0, -6), new(size.X - 28, 18), 13, TextAlignment.Center, color: UiPalette.TextDim);
         chart.plot = Fill(f, "Plot").Stretch(left: 64, top: 56, right: 20, bottom: 48);
-        chart.empty = FillLabel(chart.plot.transform, ChartView.NoData, 20, color: UiPalette.TextDim);
+        chart.empty = FillLabel(chart.plot.transform, "", 20, color: UiPalette.TextDim).Bind(() => BooksTexts.NoData);
         return chart;
     }
 }

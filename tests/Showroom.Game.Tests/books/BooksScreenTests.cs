@@ -64,7 +64,7 @@ public class BooksScreenTests
         Tap(s.Engine, () => s.Step(), Key.J);
         Assert.Equal(5, Charts.Count);
         Assert.All(Charts, c => Assert.True(c.empty.gameObject.activeInHierarchy));
-        Assert.All(Charts, c => Assert.Equal(ChartView.NoData, c.empty.text));
+        Assert.All(Charts, c => Assert.Equal(BooksTexts.NoData, c.empty.text));
         Assert.Contains("no customer has decided yet", World.FindFirst<BooksScreen>()!.summary.text);
     }
 
