@@ -25,6 +25,10 @@ public static class LevelTexts
     public static string UnlockArea(int price) => Table.Format(nameof(UnlockArea), Economy.Money(price));
     public static string UnlockCars(int cash) => Table.Format(nameof(UnlockCars), Economy.Money(cash));
 
+    /// <summary>The level showroom's door sign.</summary>
+    public static string SignOpen => Table[nameof(SignOpen)];
+    public static string SignClosed => Table[nameof(SignClosed)];
+
     public static string GuidedRamp => Table[nameof(GuidedRamp)];
     public static string GoToPriceboard => Table[nameof(GoToPriceboard)];
     public static string EnterCarPrice => Table[nameof(EnterCarPrice)];

@@ -48,10 +48,12 @@ public static class LevelSelectionScene
         var padlock = Rect(mark.transform, "Padlock", Center, new(0, -8), new(48, 48)).gameObject.AddComponent<Image>();
         padlock.icon = UiIcon.Padlock; padlock.color = UiPalette.Warning;
         Label(mark.transform, "Locked", () => LevelTexts.Locked, Bottom, new(0, -10), new(Cell, 26), 18, TextAlignment.Center, color: UiPalette.Warning);
-        var done = Rect(button.transform, LevelManager.DoneMarkName, Bottom, new(0, -8), new(Cell, 26));
-        var check = Rect(done.transform, "Check", Left, new(22, 0), new(22, 22)).gameObject.AddComponent<Image>();
+        // The check and its word centred together, as wide as the word the language has.
+        var done = Stack(button.transform, LevelManager.DoneMarkName, Bottom, new(0, -8), UiFlow.Right, 6);
+        var check = Rect(done.transform, "Check", Center, Vector2.Zero, new(22, 22)).gameObject.AddComponent<Image>();
         check.icon = UiIcon.Check; check.color = UiPalette.Money; check.raycastTarget = false;
-        Label(done.transform, "Text", () => LevelTexts.Done, Left, new(48, 0), new(70, 24), 18, bold: true, color: UiPalette.Money).raycastTarget = false;
+        Label(done.transform, "Text", () => LevelTexts.Done, Center, Vector2.Zero, new(40, 24), 18, bold: true, color: UiPalette.Money)
+            .Cell(maxWidth: Cell - 40, padX: 0, padY: 0).raycastTarget = false;
         done.gameObject.SetActive(false);
         var next = Panel(button.transform, LevelManager.NextMarkName, Top, new(0, 6), new(104, 26), UiPalette.Gold);
         next.raycastTarget = false;

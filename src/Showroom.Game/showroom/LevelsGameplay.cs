@@ -82,9 +82,20 @@ public sealed class LevelsGameplay : ShowroomManager
         }
         TaskOffered = true;
         open_door_timeline.Play();
-        bool open = !Guided;
+        WriteSign(open: !Guided);
+    }
+
+    private SignText? sign;
+
+    /// <summary>Types the door sign; a fresh follower per state rewrites it in another language once typed.</summary>
+    private void WriteSign(bool open)
+    {
         Words_txt.color = open ? Color.Green : Color.Red;
-        StartCoroutine(TypeSentence(open ? "Open" : "Closed"));
+        if (sign.IsAlive()) Destroy(sign);
+        sign = Words_txt.gameObject.AddComponent<SignText>();
+        sign.mesh = Words_txt;
+        sign.words = open ? () => LevelTexts.SignOpen : () => LevelTexts.SignClosed;
+        StartCoroutine(TypeSentence(sign.words()));
     }
 
     protected override void Update()
@@ -147,14 +158,13 @@ public sealed class LevelsGameplay : ShowroomManager
     /// </summary>
     private IEnumerator open_close()
     {
-        if (Words_txt.text != "Closed" || doorOpening) yield break;
+        if (Words_txt.text != LevelTexts.SignClosed || doorOpening) yield break;
         doorOpening = true;
         open_door_timeline.Play();
         yield return new WaitForSeconds(0.5f);
         yield return new WaitForSeconds(2f);
-        Words_txt.color = Color.Green;
         doorOpening = false;
-        StartCoroutine(TypeSentence("Open"));
+        WriteSign(open: true);
     }
 
     public void ontimelinestart(bool timelinestarted) => AudioListener.pause = timelinestarted;

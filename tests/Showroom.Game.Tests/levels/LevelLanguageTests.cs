@@ -48,8 +48,18 @@ public class LevelLanguageTests
         Assert.Equal("Зайди, купи подиум (на этом уровне бесплатно) и поставь его на пол", s.Manager.task.text);
 
         s.PlaceRamp(RampSlots.GroundFloor().First().position);
+        Assert.Equal("Открыто", s.Manager.Words_txt.text);
         Assert.Equal("Подойди к ценнику", s.Manager.task.text);
         Assert.Contains(s.Engine.Log.Lines, l => l.Text == "Task: Подойди к ценнику");
+    }
+
+    [Fact]
+    public void The_guided_door_opens_on_the_closed_sign_of_the_language_shown()
+    {
+        using var s = new LevelFixture(level: 0, beforeLoad: () => Settings.Set(GameLanguage.Setting, "pl"));
+        s.StepSeconds(1.3f);
+        Assert.Equal("Zamknięte", s.Manager.Words_txt.text);
+        Assert.True(s.StepUntil(() => s.Manager.Words_txt.text == "Otwarte", 8f), "the door never opened: " + s.Manager.Words_txt.text);
     }
 
     public static TheoryData<string, int, int> LanguagesAndSizes()

@@ -39,7 +39,8 @@ public static class LayoutStates
             case "mode selection" or "game menu" or "level selection":
             {
                 var scene = state switch { "mode selection" => ModeSelectionScene.Name, "game menu" => GameMenuScene.Name, _ => LevelSelectionScene.Name };
-                var f = new MenuFixture(scene, Prepare);
+                // Levels done, the next one and locked ones: each mark of the level buttons is shown.
+                var f = new MenuFixture(scene, state == "level selection" ? () => { Prepare(); Prefs.SetInt(PrefKeys.UnlockLevel, 5); } : Prepare);
                 f.Step(2);
                 return new Opened(f.Engine, f);
             }
