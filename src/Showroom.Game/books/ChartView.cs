@@ -6,7 +6,8 @@ namespace Showroom.Game;
 
 /// <summary>
 /// Draws one <see cref="ChartModel"/> into its plot area from UI primitives: grid lines and tick
-/// labels on the value axis, a line (with dots) or groups of bars, the labels under them, the
+/// labels on the value axis, a line (with dots) or groups of bars (the first series filled, the
+/// others outlined, as the legend says), the labels under them, the
 /// axes, and "No data yet" when there is nothing to chart. Every placement is a fraction of the
 /// plot, so the chart fits whatever size the builder gave it.
 /// </summary>
@@ -24,7 +25,7 @@ public sealed class ChartView : Component
         title.text = m.Title;
         xLabel.text = m.XLabel;
         yLabel.text = m.YLabel;
-        legend.text = m.Bars && m.Series.Count > 1 ? string.Join("   ", m.Series.Select(s => $"<color={s.Color.ToHex()}>•</color> {s.Name}")) : "";
+        legend.text = m.Bars && m.Series.Count > 1 ? string.Join("   ", m.Series.Select((s, j) => $"<color={s.Color.ToHex()}>•</color> {s.Name} ({(j == 0 ? CueTexts.Filled : CueTexts.Outlined)})")) : "";
         if (content.IsAlive()) World.Destroy(content!.gameObject);
         content = Fill(plot.transform, "Drawn").transform;
         empty.gameObject.SetActive(!m.HasData);
@@ -65,7 +66,9 @@ public sealed class ChartView : Component
                 var s = m.Series[j];
                 float x0 = i * group + group * 0.1f + j * bar, f = yScale.Fraction(s.Values[i]);
                 var image = Anchored("Bar", new Vector2(x0, 1 - f), new Vector2(x0 + bar * 0.92f, 1), Vector2.Zero, Vector2.Zero).gameObject.AddComponent<Image>();
-                image.color = s.Color;
+                // Series after the first are outlined bars: told apart by their shape, not only their colour.
+                image.color = j == 0 ? s.Color : s.Color with { a = BooksLook.OutlinedFill };
+                if (j > 0) { image.outlineColor = s.Color; image.outlineWidth = BooksLook.OutlineWidth; }
                 image.raycastTarget = false;
                 if (s.Labels is { } labels && labels[i].Length > 0) SpanLabel(x0, x0 + bar * 0.92f, 1 - f, 1, -2, labels[i]);
             }

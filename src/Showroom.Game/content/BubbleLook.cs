@@ -10,8 +10,9 @@ public static class BubbleLook
     /// <summary>Above the emoji, which floats at the head clearance.</summary>
     public const float AboveEmoji = 0.75f;
     public const float ShowSeconds = 4.5f;
-    public static readonly Color SaleBackground = Color.Hex("#E6F8EA");
-    public static readonly Color SaleText = Color.Hex("#17642C");
+    /// <summary>A pale ground of the palette's good colour with its dark ink; a refusal is dark bad ink on white.</summary>
+    public static Color SaleBackground => Color.Lerp(Color.White, MeaningPalettes.Current.Good, 0.14f);
+    public static Color SaleText => MeaningPalettes.Current.GoodInk;
     public static readonly Color RefusalBackground = Color.Hex("#FFFFFF");
-    public static readonly Color RefusalText = Color.Hex("#A32A22");
+    public static Color RefusalText => MeaningPalettes.Current.BadInk;
 }

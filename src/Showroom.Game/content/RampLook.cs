@@ -30,14 +30,17 @@ public static class RampLook
             return MathF.Asin(Math.Clamp((d * d + w * w - r * r) / (2 * d * w), 0f, 1f)) * 180f / MathF.PI;
         }
     }
-    /// <summary>How far the placement ring shows round a carried ramp, and its two tints.</summary>
+    /// <summary>How far the placement ring shows round a carried ramp, and its two tints in the player's palette.</summary>
     public const float MarkerWidth = 0.25f;
-    public static readonly Color CanPlace = new(40, 210, 90);
-    public static readonly Color CannotPlace = new(235, 45, 40);
+    public static Color CanPlace => MeaningPalettes.Current.Good;
+    public static Color CannotPlace => MeaningPalettes.Current.Bad;
+    /// <summary>The cross laid over a carried ramp that cannot be set down: its arms' length and width.</summary>
+    public const float CrossLength = 3.4f, CrossWidth = 0.3f;
     /// <summary>Least gap between the edges of two ramps.</summary>
     public const float EdgeGap = 2f;
     public const float RetailLineHeight = 0.2f;
     public const float OfferLineHeight = 0.3f;
+    public const float VerdictLineHeight = 0.13f;
 
     /// <summary>Where a customer stands, from the ramp's centre: in front of the board, to its right.</summary>
     public static readonly Vector3 AiTargetOffset = new(1.4f, 0, -3.3f);

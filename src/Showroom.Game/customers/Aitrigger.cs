@@ -113,7 +113,7 @@ public sealed class Aitrigger : Component
         }
         Decided(ramp);
         World.Destroy(ramp.car);
-        ramp.offer_price.text = "";
+        Pricing.ClearBoard(ramp);
         ramp.price_text.text = "";
         TurnBack();
         ramp.particles[RampParticles.Sale].gameObject.SetActive(true);

@@ -7,8 +7,6 @@ public sealed class SpeechBubble : Component
 {
     public TextMesh label = null!;
     public float showSeconds = 4f;
-    public Color saleBackground = Color.White, refusalBackground = Color.White;
-    public Color saleText = Color.Black, refusalText = Color.Black;
 
     private float hideAt;
 
@@ -17,8 +15,9 @@ public sealed class SpeechBubble : Component
     public void Say(string words, bool sale)
     {
         label.text = words;
-        label.background = sale ? saleBackground : refusalBackground;
-        label.color = sale ? saleText : refusalText;
+        // The palette as it is now: a palette chosen since the customer came in holds.
+        label.background = sale ? BubbleLook.SaleBackground : BubbleLook.RefusalBackground;
+        label.color = sale ? BubbleLook.SaleText : BubbleLook.RefusalText;
         hideAt = Time.time + showSeconds;
         gameObject.SetActive(true);
     }

@@ -73,10 +73,6 @@ public static class CustomerTemplates
         var bubble = go.AddComponent<SpeechBubble>();
         bubble.label = label;
         bubble.showSeconds = BubbleLook.ShowSeconds;
-        bubble.saleBackground = BubbleLook.SaleBackground;
-        bubble.saleText = BubbleLook.SaleText;
-        bubble.refusalBackground = BubbleLook.RefusalBackground;
-        bubble.refusalText = BubbleLook.RefusalText;
         go.SetActive(false);
         return bubble;
     }

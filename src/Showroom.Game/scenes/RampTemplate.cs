@@ -32,6 +32,7 @@ public static class RampTemplate
         info.Price_Board = visual.board.transform;
         info.price_text = visual.priceText;
         info.offer_price = visual.offerText;
+        info.price_verdict = visual.verdictText;
         visual.board.SetActive(false);
         BuildPlacementMarker(root, visual.rim);
 
@@ -57,13 +58,29 @@ public static class RampTemplate
         return root;
     }
 
-    /// <summary>A lit ring round the carried ramp's foot that turns green or red; the rim takes the same tint.</summary>
+    /// <summary>
+    /// A lit ring round the carried ramp's foot that turns green or red, the rim taking the same
+    /// tint, and a cross over the turntable where it cannot be set down: the shape says it too.
+    /// </summary>
     private static void BuildPlacementMarker(GameObject root, ShapeRenderer rim)
     {
-        var ring = new ShapeBrush(root.transform, isStatic: false)
-            .Glow("PlacementRing", Shape.Cylinder, new Vector3(0, 0.02f, 0), new Vector3(RampLook.Diameter + RampLook.MarkerWidth * 2f, 0.04f, RampLook.Diameter + RampLook.MarkerWidth * 2f), RampLook.CanPlace);
+        var brush = new ShapeBrush(root.transform, isStatic: false);
+        var ring = brush.Glow("PlacementRing", Shape.Cylinder, new Vector3(0, 0.02f, 0), new Vector3(RampLook.Diameter + RampLook.MarkerWidth * 2f, 0.04f, RampLook.Diameter + RampLook.MarkerWidth * 2f), RampLook.CanPlace);
         ring.gameObject.SetActive(false);
+        var cross = new GameObject("BlockedCross", root.transform);
+        var arms = new ShapeBrush(cross.transform, isStatic: false);
+        var arm = new Vector3(RampLook.CrossLength, 0.03f, RampLook.CrossWidth);
+        var crossArms = new[]
+        {
+            arms.Glow("Arm", Shape.Box, new Vector3(0, RampLook.Height + 0.04f, 0), arm, RampLook.CannotPlace),
+            arms.Glow("Arm", Shape.Box, new Vector3(0, RampLook.Height + 0.04f, 0), arm, RampLook.CannotPlace),
+        };
+        crossArms[0].transform.localRotation = Rotation.Euler(0, 45, 0);
+        crossArms[1].transform.localRotation = Rotation.Euler(0, -45, 0);
+        cross.SetActive(false);
         var marker = root.AddComponent<PlacementMarker>();
+        marker.cross = cross;
+        marker.crossArms = crossArms;
         marker.ring = ring;
         marker.rim = rim;
         marker.rimColor = rim.color;

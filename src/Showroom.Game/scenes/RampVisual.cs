@@ -10,9 +10,10 @@ namespace Showroom.Game;
 /// </summary>
 public static class RampVisual
 {
-    public static readonly Color OfferGreen = new(28, 150, 70);
+    /// <summary>An asking price some customer pays, in the player's palette, dark enough for the white board.</summary>
+    public static Color OfferGreen => MeaningPalettes.Current.GoodInk;
     /// <summary>An asking price no customer pays.</summary>
-    public static readonly Color OfferUnsold = new(200, 100, 20);
+    public static Color OfferUnsold => MeaningPalettes.Current.BadInk;
 
     public static RampVisualParts Build(Transform parent)
     {
@@ -25,11 +26,11 @@ public static class RampVisual
         var carPlace = new GameObject("carPlace", parent).transform;
         carPlace.localPosition = new Vector3(0, top + 0.016f, 0);
 
-        var board = BuildBoard(parent, out var priceText, out var offerText);
-        return new RampVisualParts(board, priceText, offerText, carPlace, rim);
+        var board = BuildBoard(parent, out var priceText, out var offerText, out var verdictText);
+        return new RampVisualParts(board, priceText, offerText, verdictText, carPlace, rim);
     }
 
-    private static GameObject BuildBoard(Transform parent, out TextMesh priceText, out TextMesh offerText)
+    private static GameObject BuildBoard(Transform parent, out TextMesh priceText, out TextMesh offerText, out TextMesh verdictText)
     {
         // Outside the circle a rotating car sweeps (half-diagonal about 2.45 m).
         var board = new GameObject("Price_Board", parent);
@@ -53,7 +54,10 @@ public static class RampVisual
 
         float front = -0.05f;
         priceText = Line(sign.transform, "price_text", new Vector3(0, panel * 0.2f, front), RampLook.RetailLineHeight, ShowroomPalette.BoardText, bold: false);
-        offerText = Line(sign.transform, "offer_price", new Vector3(0, -panel * 0.18f, front), RampLook.OfferLineHeight, OfferGreen, bold: true);
+        offerText = Line(sign.transform, "offer_price", new Vector3(0, -panel * 0.1f, front), RampLook.OfferLineHeight, OfferGreen, bold: true);
+        // The verdict in words, so the price's colour is never the only sign of it.
+        verdictText = Line(sign.transform, "price_verdict", new Vector3(0, -panel * 0.33f, front), RampLook.VerdictLineHeight, OfferGreen, bold: true);
+        verdictText.gameObject.AddComponent<SignText>().mesh = verdictText;
         return board;
     }
 

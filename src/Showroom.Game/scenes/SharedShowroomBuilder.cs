@@ -89,6 +89,7 @@ public static class SharedShowroomBuilder
         controls.placementHint = hud.PlacementHint;
         controls.priceHint = hud.PriceHint;
         controls.cardPrices = hud.CardPrices.ToArray();
+        controls.cardMarks = hud.CardMarks.ToArray();
         controls.cardCosts = parts.cars.Select(c => c.GetComponent<CarInfo>()!.retailPrice).ToArray();
         var books = BooksScreenBuilder.Build(levelMode: mode.PlaysLevels);
         hud.Books.onClick.Add(books, b => b.Open());

@@ -18,6 +18,7 @@ public sealed class ShowroomHud
     public readonly List<Button> CatalogueCards = new();
     /// <summary>Each card's price line, in catalogue order.</summary>
     public readonly List<Text> CardPrices = new();
+    public readonly List<Image> CardMarks = new();
     public readonly List<GameObject> LockedCards = new();
     public GameObject PricePanel = null!;
     public InputField PriceField = null!;

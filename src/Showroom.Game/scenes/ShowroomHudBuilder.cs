@@ -150,6 +150,7 @@ public static class ShowroomHudBuilder
             var card = Card(row!, i, catalogue[i]);
             hud.CatalogueCards.Add(card);
             hud.CardPrices.Add(card.transform.Find("Body/Price")!.GetComponent<Text>()!);
+            hud.CardMarks.Add(card.transform.Find("Body/Affordable")!.GetComponent<Image>()!);
             if (catalogue[i].Locked) hud.LockedCards.Add(card.gameObject);
         }
         hud.Catalogue = column.gameObject;
@@ -165,7 +166,10 @@ public static class ShowroomHudBuilder
         swatch.icon = UiIcon.Swatch; swatch.color = entry.Color; swatch.cornerRadius = 10;
         var name = Label(body.transform, "Name", entry.Name, TopLeft, new(86, 8), new(136, 30), 19, bold: true);
         name.minFontSize = 12;
-        Label(body.transform, "Price", Economy.Money(entry.Price), TopLeft, new(86, 38), new(136, 30), 20, color: UiPalette.Money).minFontSize = 12;
+        // A tick or a cross before the price says what its colour says: the cash pays for it, or not.
+        var mark = Rect(body.transform, "Affordable", TopLeft, new(84, 43), new(20, 20)).gameObject.AddComponent<Image>();
+        mark.icon = UiIcon.Check; mark.color = UiPalette.Money; mark.raycastTarget = false;
+        Label(body.transform, "Price", Economy.Money(entry.Price), TopLeft, new(108, 38), new(114, 30), 20, color: UiPalette.Money).minFontSize = 12;
         if (!entry.Locked) return button;
         // Dims the card; the padlock takes the swatch's place and the unlock line sits under the price.
         var overlay = Panel(card.transform, "Lock", Center, Vector2.Zero, new(HudLook.CardWidth, HudLook.CardHeight), new Color(10, 12, 16, 150));

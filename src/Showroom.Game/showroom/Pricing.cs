@@ -45,10 +45,28 @@ internal static class Pricing
         m.OnPriceEntered(ramp, asking, verdict == Verdict.Accepted);
     }
 
-    /// <summary>The asking price on the board, green only when some customer would pay it.</summary>
+    /// <summary>The asking price on the board, green only when some customer would pay it, and under it the verdict in words.</summary>
     public static void ShowOnBoard(RampInfo ramp, string text, int asking, int retail)
     {
+        bool sells = Aitrigger.AnyoneBuys(asking, retail);
+        var color = sells ? RampVisual.OfferGreen : RampVisual.OfferUnsold;
         ramp.offer_price.text = text;
-        ramp.offer_price.color = Aitrigger.AnyoneBuys(asking, retail) ? RampVisual.OfferGreen : RampVisual.OfferUnsold;
+        ramp.offer_price.color = color;
+        ShowVerdict(ramp, sells ? () => CueTexts.BoardFair : asking > retail ? () => CueTexts.BoardHigh : () => CueTexts.BoardLow, color);
+    }
+
+    /// <summary>An empty board: the car is gone.</summary>
+    public static void ClearBoard(RampInfo ramp)
+    {
+        ramp.offer_price.text = "";
+        ShowVerdict(ramp, () => "", null);
+    }
+
+    private static void ShowVerdict(RampInfo ramp, Func<string> words, Color? color)
+    {
+        var sign = ramp.price_verdict.IsAlive() ? ramp.price_verdict.GetComponent<SignText>() : null;
+        if (!sign.IsAlive()) return;
+        sign!.Show(words);
+        if (color is { } c) ramp.price_verdict.color = c;
     }
 }

@@ -19,6 +19,8 @@ public sealed class RampInfo : Component
     public Transform Ai_Target = null!;
     public TextMesh price_text = null!;
     public TextMesh offer_price = null!;
+    /// <summary>Under the asking price: whether a customer pays it, in words.</summary>
+    public TextMesh price_verdict = null!;
     public Transform Price_Board = null!;
     public GameObject? car;
     public ParticleSystem[] particles = Array.Empty<ParticleSystem>();

@@ -27,6 +27,8 @@ public sealed class ShowroomControls : Component
     public Text priceHint = null!;
     /// <summary>The catalogue cards' price lines and each car's retail price: a price the cash does not cover shows red, a car given away reads "Free".</summary>
     public Text[] cardPrices = Array.Empty<Text>();
+    /// <summary>The tick or cross before each card's price.</summary>
+    public Image[] cardMarks = Array.Empty<Image>();
     public int[] cardCosts = Array.Empty<int>();
 
     private int markedCash = -1;
@@ -152,7 +154,14 @@ public sealed class ShowroomControls : Component
         if (cash == markedCash) return;
         markedCash = cash;
         for (int i = 0; i < cardPrices.Length && i < cardCosts.Length; i++)
-            if (cardPrices[i].IsAlive()) cardPrices[i].color = ShowroomManager.Affords(manager.CarCost(cardCosts[i])) ? UiPalette.Money : UiPalette.Refusal;
+        {
+            bool affords = ShowroomManager.Affords(manager.CarCost(cardCosts[i]));
+            var color = affords ? UiPalette.Money : UiPalette.Refusal;
+            if (cardPrices[i].IsAlive()) cardPrices[i].color = color;
+            if (i >= cardMarks.Length || !cardMarks[i].IsAlive()) continue;
+            cardMarks[i].icon = affords ? UiIcon.Check : UiIcon.Cross;
+            cardMarks[i].color = color;
+        }
     }
 
     private void ShowPriceRange(RampInfo ramp)

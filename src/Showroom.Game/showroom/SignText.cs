@@ -17,6 +17,14 @@ public sealed class SignText : Component
     private int seen = -1;
     private string? shown;
 
+    /// <summary>Writes other words on the sign now, kept in the player's language from here on.</summary>
+    public void Show(Func<string> newWords)
+    {
+        words = newWords;
+        shown = words();
+        if (mesh.IsAlive()) mesh.text = shown;
+    }
+
     protected override void Update()
     {
         int version = Engine.Current.Settings.Version;

@@ -37,11 +37,13 @@ public class PlacementFeedbackTests
         var marker = s.Manager.Instanciated_Prop!.GetComponent<PlacementMarker>()!;
         Assert.True(marker.ring.gameObject.activeInHierarchy);
         Assert.Equal(ok ? RampLook.CanPlace : RampLook.CannotPlace, marker.ring.color);
+        // Not by colour alone: a cross lies over a ramp that cannot go down.
+        Assert.Equal(!ok, marker.cross.activeInHierarchy);
 
         s.Tap(Key.F);
         Assert.Equal(ok ? 2 : 1, s.Manager.ramps.Count);
         Assert.Equal(10_000 - (ok ? 400 : 200), ShowroomFixture.Cash);
-        if (ok) Assert.False(marker.ring.gameObject.activeInHierarchy, "a placed ramp loses its ring");
+        if (ok) Assert.False(marker.ring.gameObject.activeInHierarchy || marker.cross.activeInHierarchy, "a placed ramp loses its ring");
     }
 
     [Fact]
