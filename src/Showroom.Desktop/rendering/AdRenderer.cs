@@ -43,7 +43,7 @@ internal sealed class AdRenderer : IDisposable
             text.Draw(fonts, creative.Headline, inner with { height = inner.height * 0.5f }, new UiTextStyle(headline, true, creative.Accent, TextAlignment.Center), 1f);
             text.Draw(fonts, creative.Line, inner with { y = inner.y + inner.height * 0.5f, height = inner.height * 0.5f }, new UiTextStyle(MathF.Min(headline * 0.7f, 16 * unit), false, Color.White, TextAlignment.Center, minSize: 8), 1f);
         }
-        text.Draw(fonts, "Ad", new UiRect(r.x + 2 * unit, r.y + 1 * unit, 24 * unit, 14 * unit), new UiTextStyle(11 * unit, true, MarkColor), 1f);
+        text.Draw(fonts, AdTexts.BannerTag, new UiRect(r.x + 2 * unit, r.y + 1 * unit, 90 * unit, 14 * unit), new UiTextStyle(11 * unit, true, MarkColor), 1f);
     }
 
     private void Overlay(DesktopFonts fonts, AdOverlay overlay, int width, int height, float unit)
@@ -52,7 +52,7 @@ internal sealed class AdRenderer : IDisposable
         var screen = new UiRect(0, 0, width, height);
         shapes.Rect(screen, 0, creative.Background, 1f);
         shapes.Rect(screen.Inset(24 * unit), 18 * unit, Color.Clear, 1f, 3 * unit, creative.Accent);
-        text.Draw(fonts, AdOverlay.Mark, new UiRect(36 * unit, 30 * unit, 400 * unit, 36 * unit), new UiTextStyle(22 * unit, true, MarkColor), 1f);
+        text.Draw(fonts, AdTexts.Mark, new UiRect(36 * unit, 30 * unit, 400 * unit, 36 * unit), new UiTextStyle(22 * unit, true, MarkColor), 1f);
         text.Draw(fonts, overlay.KindName, new UiRect(36 * unit, 62 * unit, 400 * unit, 28 * unit), new UiTextStyle(16 * unit, false, MarkColor), 1f);
         text.Draw(fonts, creative.Headline, new UiRect(0, height * 0.30f, width, 110 * unit), new UiTextStyle(78 * unit, true, creative.Accent, TextAlignment.Center), 1f);
         text.Draw(fonts, creative.Line, new UiRect(width * 0.15f, height * 0.30f + 120 * unit, width * 0.7f, 120 * unit), new UiTextStyle(30 * unit, false, Color.White, TextAlignment.Center, wrap: true), 1f);
@@ -66,7 +66,7 @@ internal sealed class AdRenderer : IDisposable
         else
         {
             var countdown = new UiRect(close.x - 260 * unit, close.y, 250 * unit + close.width, close.height);
-            text.Draw(fonts, $"Close in {overlay.SecondsToClose}", countdown, new UiTextStyle(20 * unit, true, Color.White, TextAlignment.Right), 1f);
+            text.Draw(fonts, AdTexts.CloseIn(overlay.SecondsToClose), countdown, new UiTextStyle(20 * unit, true, Color.White, TextAlignment.Right), 1f);
         }
     }
 

@@ -54,4 +54,24 @@ public static class FrontEndTexts
     public static string MainMenu => Table[nameof(MainMenu)];
     public static string LevelSelection => Table[nameof(LevelSelection)];
     public static string Loading => Table[nameof(Loading)];
+
+    public static string ChooseMode => Table[nameof(ChooseMode)];
+    public static string ModesShareCash => Table[nameof(ModesShareCash)];
+    public static string FreeMode => Table[nameof(FreeMode)];
+    public static string LevelMode => Table[nameof(LevelMode)];
+    public static string FreeModeUnlocked => Table[nameof(FreeModeUnlocked)];
+    public static string FreeModeBlurb => Table[nameof(FreeModeBlurb)];
+    public static string NewGame => Table[nameof(NewGame)];
+    public static string ClearData => Table[nameof(ClearData)];
+    public static string More => Table[nameof(More)];
+    public static string AdTest => Table[nameof(AdTest)];
+    public static string StartNewGame => Table[nameof(StartNewGame)];
+    public static string KeepIt => Table[nameof(KeepIt)];
+    public static string DeleteEverything => Table[nameof(DeleteEverything)];
+    public static string Keep => Table[nameof(Keep)];
+    public static string AdsRemoved => Table[nameof(AdsRemoved)];
+    public static string RateTitle => Table[nameof(RateTitle)];
+    public static string RateMessage => Table[nameof(RateMessage)];
+    public static string NoInternetTitle => Table[nameof(NoInternetTitle)];
+    public static string NoInternetMessage => Table[nameof(NoInternetMessage)];
 }

@@ -10,7 +10,7 @@ namespace Showroom.Game;
 public sealed class ModeSlectionManager : Component
 {
     public const int FreeModeLevel = 3;
-    public const string UnlockedCaption = "Free Mode is now unlocked";
+    public static string UnlockedCaption => FrontEndTexts.FreeModeUnlocked;
 
     public bool UseFade;
     public bool UseSlider;
@@ -24,7 +24,7 @@ public sealed class ModeSlectionManager : Component
     {
         bool open = LevelProgress.HighestReached >= FreeModeLevel;
         if (FreeMode.IsAlive()) FreeMode!.interactable = open;
-        if (open && FreeModeText.IsAlive()) FreeModeText!.text = UnlockedCaption;
+        if (open && FreeModeText.IsAlive()) FreeModeText!.Bind(() => UnlockedCaption);
     }
 
     public void LoadScene(string SceneName) => StartCoroutine(LoadNewScene(SceneName));

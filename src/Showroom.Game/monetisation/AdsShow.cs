@@ -9,7 +9,6 @@ public sealed class AdsShow : Component
     public const float FirstNotice = 90f;
     public const float NoticeInterval = 120f;
     public const float NoticeToAd = 3f;
-    public const string CountDownText = "An add is comming in ";
 
     public Text AdTextToShow = null!;
     public Text CountText = null!;
@@ -53,7 +52,8 @@ public sealed class AdsShow : Component
         AdTextToShow.gameObject.SetActive(true);
         Seconds.gameObject.SetActive(true);
         CountText.text = "3";
-        AdTextToShow.text = CountDownText + CountText.text;
+        var first = CountText.text;
+        AdTextToShow.Bind(() => AdPromotions.CountDownText + first);
         CountText.gameObject.SetActive(true);
         yield return new WaitForSeconds(1f);
         foreach (var digit in new[] { "2", "1" })

@@ -8,8 +8,8 @@ namespace Showroom.Game;
 /// </summary>
 public sealed class PopupView : Component
 {
-    public const string NoInternetTitle = "No Internet!";
-    public const string NoInternetMessage = "Please connect to internet and try again.";
+    public static string NoInternetTitle => FrontEndTexts.NoInternetTitle;
+    public static string NoInternetMessage => FrontEndTexts.NoInternetMessage;
     public const float GatedPromptDelay = 2f;
 
     [ThreadStatic] private static bool noticeShown;

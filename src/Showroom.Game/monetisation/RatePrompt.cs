@@ -5,8 +5,8 @@ namespace Showroom.Game;
 /// <summary>The rating dialog's texts and the console lines of its outcomes, shared by the facade and the pop-up view.</summary>
 public static class RatePrompt
 {
-    public const string Title = "Like this game?";
-    public const string Message = "Please take a moment to rate it. Thanks for your support!";
+    public static string Title => FrontEndTexts.RateTitle;
+    public static string Message => FrontEndTexts.RateMessage;
 
     public static void Show(string storeLink) => Dialogs.Native.ShowRateDialog(Title, Message, storeLink);
 

@@ -15,18 +15,18 @@ public static class GameMenuScene
         var menu = MenuScreen.Open("GameMenuCanvas", backdropCar: 13);
         var audio = menu.Audio;
         var screen = menu.Canvas;
-        var card = MenuUi.Card(screen, "Menu", "Free mode", "Your own showroom, open-ended");
-        var newGame = MenuUi.Row(card, "NewGame", "New game", Key.Enter, UiPalette.Action);
-        var resume = MenuUi.Row(card, "Resume_Btn", "Resume", Key.R, UiPalette.Brand);
-        var soundOff = MenuUi.Row(card, "SoundIsOff", "Sound: off  (turn on)");
-        var soundOn = MenuUi.Row(card, "SoundIsOn", "Sound: on  (turn off)");
-        var clear = MenuUi.Row(card, "ClearData", "Clear data");
-        var privacy = MenuUi.Row(card, "Privacy", "Privacy policy");
-        var back = MenuUi.Row(card, "Back", "Back", Key.Escape);
+        var card = MenuUi.Card(screen, "Menu", () => FrontEndTexts.FreeMode, () => FrontEndTexts.FreeModeBlurb);
+        var newGame = MenuUi.Row(card, "NewGame", () => FrontEndTexts.NewGame, Key.Enter, UiPalette.Action);
+        var resume = MenuUi.Row(card, "Resume_Btn", () => FrontEndTexts.Resume, Key.R, UiPalette.Brand);
+        var soundOff = MenuUi.Row(card, "SoundIsOff", () => FrontEndTexts.SoundIsOff);
+        var soundOn = MenuUi.Row(card, "SoundIsOn", () => FrontEndTexts.SoundIsOn);
+        var clear = MenuUi.Row(card, "ClearData", () => FrontEndTexts.ClearData);
+        var privacy = MenuUi.Row(card, "Privacy", () => FrontEndTexts.Privacy);
+        var back = MenuUi.Row(card, "Back", () => FrontEndTexts.Back, Key.Escape);
         // Built before the dialogs, so a dialog is drawn over it and takes the clicks.
         ExtrasCard(screen, options.Developer, out var rate, out var more, out var removeAds, out var adTest);
 
-        var warning = MenuUi.Dialog(screen, "Warning_Panel", FrontEndTexts.NewGameWarning, "Start new game", "Keep it", out var replace, out var keep, destructive: true);
+        var warning = MenuUi.Dialog(screen, "Warning_Panel", () => FrontEndTexts.NewGameWarning, () => FrontEndTexts.StartNewGame, () => FrontEndTexts.KeepIt, out var replace, out var keep, destructive: true);
         var pop = warning.transform.Find("Box")!.gameObject;
         var tween = pop.AddComponent<Tween>();
         tween.id = UiManager.WarningTweens;
@@ -35,7 +35,7 @@ public static class GameMenuScene
         tween.to = new(1f, 1f, 1f);
         tween.duration = 0.3f;
         tween.ease = Ease.OutBack;
-        var confirmClear = MenuUi.Dialog(screen, "ClearDialog", FrontEndTexts.ClearDataWarning, "Delete everything", "Keep", out var clearYes, out var clearNo, UiPalette.Refusal, destructive: true);
+        var confirmClear = MenuUi.Dialog(screen, "ClearDialog", () => FrontEndTexts.ClearDataWarning, () => FrontEndTexts.DeleteEverything, () => FrontEndTexts.Keep, out var clearYes, out var clearNo, UiPalette.Refusal, destructive: true);
         var loading = menu.Finish(showsProgress: false);
 
         var m = new GameObject("UiManager").AddComponent<UiManager>();
@@ -64,7 +64,7 @@ public static class GameMenuScene
         rate.onClick.Add(m, x => x.RateUs());
         more.onClick.Add(m, x => x.MoreGames());
         // It cannot be undone from the menu: it asks, and keeping the ads is the focused answer.
-        var confirmRemove = MenuUi.Dialog(screen, "RemoveAdsDialog", FrontEndTexts.RemoveAdsQuestion, FrontEndTexts.RemoveAdsYes, FrontEndTexts.RemoveAdsNo,
+        var confirmRemove = MenuUi.Dialog(screen, "RemoveAdsDialog", () => FrontEndTexts.RemoveAdsQuestion, () => FrontEndTexts.RemoveAdsYes, () => FrontEndTexts.RemoveAdsNo,
             out var removeYes, out var removeNo, UiPalette.Brand, destructive: true);
         removeAds.onClick.SwitchOn(confirmRemove);
         removeYes.onClick.Add(m, _ => StoreLinks.RemoveAds()).SwitchOff(confirmRemove);
@@ -76,14 +76,14 @@ public static class GameMenuScene
     /// <summary>The card on the right: rating, the maker's other games, removing ads and, for developers, the ad test screen.</summary>
     private static Transform ExtrasCard(Transform screen, bool developer, out Button rate, out Button more, out Button removeAds, out Button? adTest)
     {
-        var card = MenuUi.Card(screen, "Extras", "More", "", UiFactory.Right, new(-48, 0));
-        rate = MenuUi.Row(card, "RateUs", "Rate us");
-        more = MenuUi.Row(card, "MoreGames", "More games");
-        removeAds = MenuUi.Row(card, "RemoveAds", FrontEndTexts.RemoveAdsCaption, color: UiPalette.Brand);
+        var card = MenuUi.Card(screen, "Extras", () => FrontEndTexts.More, () => "", UiFactory.Right, new(-48, 0));
+        rate = MenuUi.Row(card, "RateUs", () => FrontEndTexts.RateUs);
+        more = MenuUi.Row(card, "MoreGames", () => FrontEndTexts.MoreGames);
+        removeAds = MenuUi.Row(card, "RemoveAds", () => FrontEndTexts.RemoveAdsCaption, color: UiPalette.Brand);
         var control = removeAds.gameObject.AddComponent<RemoveAdsControl>();
         control.button = removeAds;
         control.caption = removeAds.GetComponentInChildren<Text>()!;
-        adTest = developer ? MenuUi.Row(card, "AdTest", "Ad test", Key.T) : null;
+        adTest = developer ? MenuUi.Row(card, "AdTest", () => FrontEndTexts.AdTest, Key.T) : null;
         return card;
     }
 }

@@ -13,12 +13,12 @@ public static class ModeSelectionScene
     {
         var menu = MenuScreen.Open("ModeSelectionCanvas", backdropCar: 5);
         var audio = menu.Audio;
-        var card = MenuUi.Card(menu.Canvas, "Menu", "Choose a mode", "Both modes share one cash balance");
-        var free = MenuUi.Row(card, "FreeMode", "Free mode", Key.F, UiPalette.Brand);
-        var caption = MenuUi.Caption(card, "Caption1", FrontEndTexts.FreeModeLocked);
-        var level = MenuUi.Row(card, "LevelMode", "Level mode", Key.L, UiPalette.Action);
-        MenuUi.Caption(card, "Caption3", FrontEndTexts.LevelModeBlurb);
-        var back = MenuUi.Row(card, "Back", "Back", Key.Escape);
+        var card = MenuUi.Card(menu.Canvas, "Menu", () => FrontEndTexts.ChooseMode, () => FrontEndTexts.ModesShareCash);
+        var free = MenuUi.Row(card, "FreeMode", () => FrontEndTexts.FreeMode, Key.F, UiPalette.Brand);
+        var caption = MenuUi.Caption(card, "Caption1", () => FrontEndTexts.FreeModeLocked);
+        var level = MenuUi.Row(card, "LevelMode", () => FrontEndTexts.LevelMode, Key.L, UiPalette.Action);
+        MenuUi.Caption(card, "Caption3", () => FrontEndTexts.LevelModeBlurb);
+        var back = MenuUi.Row(card, "Back", () => FrontEndTexts.Back, Key.Escape);
         var loading = menu.Finish(showsProgress: false);
 
         var m = new GameObject("ModeSlectionManager").AddComponent<ModeSlectionManager>();

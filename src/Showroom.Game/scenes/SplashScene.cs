@@ -25,7 +25,7 @@ public static class SplashScene
         var screen = MenuUi.Screen("SplashCanvas");
         var band = Panel(screen, "TitleBand", Top, new(0, 70), new(1280, 200), new Color(10, 40, 44, 200), radius: 0);
         Label(band.transform, "Title", FrontEndTexts.Title, Center, new(0, -20), new(1100, 120), 110, TextAlignment.Center, true);
-        Label(band.transform, "Tagline", FrontEndTexts.Tagline, Center, new(0, 62), new(900, 40), 28, TextAlignment.Center, color: UiPalette.Warning);
+        Label(band.transform, "Tagline", () => FrontEndTexts.Tagline, Center, new(0, 62), new(900, 40), 28, TextAlignment.Center, color: UiPalette.Warning);
         MenuUi.Fade(band.gameObject, 0f, 1f, 0.8f).autoPlay = true;
 
         var loading = Panel(screen, "LoadingCard", Bottom, new(0, -48), new(620, 78));

@@ -1,12 +1,11 @@
 namespace Showroom.Platform;
 
 /// <summary>
-/// The full-window ad on screen: marked "Advertisement", closable once its count-down has run out,
+/// The full-window ad on screen: marked "Advertisement" (<see cref="AdTexts.Mark"/>), closable once its count-down has run out,
 /// by the close button in the top right corner or Escape.
 /// </summary>
 public sealed class AdOverlay
 {
-    public const string Mark = "Advertisement";
     public const float CloseAfterSeconds = 3f;
 
     internal AdOverlay(string kindName, string adUnitId, AdCreative creative, Action onClosed)

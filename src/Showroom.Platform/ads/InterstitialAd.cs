@@ -2,5 +2,5 @@ namespace Showroom.Platform;
 
 public sealed class InterstitialAd(string adUnitId) : FullScreenAd(adUnitId)
 {
-    public override string KindName => "Interstitial";
+    public override string KindName => AdTexts.Interstitial;
 }

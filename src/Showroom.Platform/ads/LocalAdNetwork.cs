@@ -24,7 +24,7 @@ public sealed class LocalAdNetwork : EngineSystem
 
     /// <summary>The promotions served in turn; the game puts its own here.</summary>
     public IReadOnlyList<AdCreative> Creatives { get; set; } =
-        [new AdCreative("Your promotion here", "An in-house advertisement", new Color(30, 40, 60), Color.White)];
+        [new AdCreative(() => AdTexts.OwnHeadline, () => AdTexts.OwnLine, new Color(30, 40, 60), Color.White)];
 
     /// <summary>Decides the fill of each load in place of the fill rate; tests choose which ads are ready.</summary>
     public Func<AdUnit, bool>? FillDecision { get; set; }

@@ -2,5 +2,5 @@ namespace Showroom.Platform;
 
 public sealed class RewardedAd(string adUnitId) : FullScreenAd(adUnitId)
 {
-    public override string KindName => "Rewarded video";
+    public override string KindName => AdTexts.RewardedVideo;
 }

@@ -20,8 +20,8 @@ public sealed class VideoAdNetwork : EngineSystem
         if (IsInitialized) return;
         GameId = gameId;
         TestMode = testMode;
-        Add(VideoPlacementId, "Video");
-        Add(RewardedVideoPlacementId, "Rewarded video");
+        Add(VideoPlacementId, () => AdTexts.Video);
+        Add(RewardedVideoPlacementId, () => AdTexts.RewardedVideo);
     }
 
     public bool IsReady(string placementId)
@@ -39,7 +39,7 @@ public sealed class VideoAdNetwork : EngineSystem
         return true;
     }
 
-    private void Add(string id, string kindName)
+    private void Add(string id, Func<string> kindName)
     {
         var placement = new VideoPlacement(id, kindName);
         placements[id] = placement;

@@ -9,6 +9,8 @@ namespace Showroom.Platform;
 /// </summary>
 public sealed class DeviceServices : EngineSystem
 {
+    private static readonly TextTable Table = new(typeof(DeviceServices));
+
     public const string ApplicationId = "com.showroom.game";
     public static string ApplicationVersion => ProgramVersion.Number;
     public const string DeviceIdFileName = "device-id";
@@ -70,7 +72,8 @@ public sealed class DeviceServices : EngineSystem
         });
     }
 
-    public const string CannotOpenTitle = "Could not open the link";
+    /// <summary>The notice's title when no program opens a link; the notice gives the address to type.</summary>
+    public static string CannotOpenTitle => Table[nameof(CannotOpenTitle)];
 
     /// <summary>Hands a web or store address to the desktop's opener; anything else is refused with an error line.</summary>
     public bool OpenAddress(string? address)
@@ -84,7 +87,7 @@ public sealed class DeviceServices : EngineSystem
         Log.Info($"Opening {address}");
         if (Launcher(AddressOpener.Command(address!))) return true;
         // Without a browser the player would see nothing happen: say so, with the address to type.
-        Engine.FindSystem<NativeDialogs>()?.ShowNotice(CannotOpenTitle, "Open this address in a browser:\n" + address);
+        Engine.FindSystem<NativeDialogs>()?.ShowNotice(CannotOpenTitle, Table.Format("OpenInBrowser", address));
         return false;
     }
 

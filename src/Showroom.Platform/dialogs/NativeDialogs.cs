@@ -9,15 +9,20 @@ namespace Showroom.Platform;
 /// the keys as <see cref="DialogAnswers"/> says. The events are
 /// shared by every listener; a dialog survives scene loads until it is answered. Dialogs asked for
 /// while one is showing wait their turn, oldest first, so one never hides another's buttons.
+/// The answers are in the player's language (NativeDialogs.resx); the caller words the question.
 /// </summary>
 public sealed class NativeDialogs : EngineSystem
 {
-    public const string RateNowCaption = "Rate Now";
-    public const string LaterCaption = "Later";
+    private static readonly TextTable Table = new(typeof(NativeDialogs));
+
+    public static string RateNowCaption => Table["RateNow"];
+    public static string LaterCaption => Table["Later"];
     /// <summary>The decline button has no caption; it shows a cross.</summary>
     public const string DeclineCaption = "";
-    public const string RetryCaption = "Retry";
-    public const string NoticeCaption = "OK";
+    public static string RetryCaption => Table["Retry"];
+    public static string NoticeCaption => Table["Ok"];
+    public static string YesCaption => Table["Yes"];
+    public static string NoCaption => Table["No"];
     public const int SortOrder = 1000;
     private const float PanelWidth = 620f;
     private const float MessageWidth = 560f;
@@ -66,8 +71,8 @@ public sealed class NativeDialogs : EngineSystem
     public void ShowDialog(string title, string message)
     {
         var panel = Panel("Yes No Dialog", title, message);
-        var yes = Choice(panel, "Yes", "Yes", new Vector2(200, 56), UiPalette.Action, () => DialogCompleted?.Invoke(DialogOutcome.Yes));
-        var no = Choice(panel, "No", "No", new Vector2(200, 56), UiPalette.Neutral, () => DialogCompleted?.Invoke(DialogOutcome.No));
+        var yes = Choice(panel, "Yes", YesCaption, new Vector2(200, 56), UiPalette.Action, () => DialogCompleted?.Invoke(DialogOutcome.Yes));
+        var no = Choice(panel, "No", NoCaption, new Vector2(200, 56), UiPalette.Neutral, () => DialogCompleted?.Invoke(DialogOutcome.No));
         DialogAnswers.Bind(DialogOf(panel), yes, no);
     }
 

@@ -75,4 +75,67 @@ public partial class FrontEndLanguageTests
         f.Tap(Key.F1);
         Assert.Equal("F1 gehört dem Spiel und kann nicht belegt werden.", f.Get<Text>("Status").text);
     }
+
+    /// <summary>Every text of the loaded scenes, shown or hidden, by the path of its object.</summary>
+    private static Dictionary<string, string> EveryText() =>
+        Engine.Current.Scenes.LoadedScenes.ToArray().SelectMany(s => s.Roots)
+            .SelectMany(r => r.GetComponentsInChildren<Text>(includeInactive: true))
+            .GroupBy(PathOf).ToDictionary(g => g.Key, g => string.Join(" | ", g.Select(t => t.text)));
+
+    private static string PathOf(Text text)
+    {
+        var names = new List<string>();
+        for (var t = text.transform; t != null; t = t.parent) names.Add(t.gameObject.name);
+        names.Reverse();
+        return string.Join("/", names);
+    }
+
+    private static MenuFixture Open(string scene, string language) => new(scene, () =>
+    {
+        Settings.Set(GameLanguage.Setting, language);
+        Prefs.SetInt(PrefKeys.Language, 1);
+        Prefs.SetInt(PrefKeys.Activity, 3); // free mode open: the mode screen's caption says so
+    });
+
+    /// <summary>The device's dialogs asked for over a screen: the offline notice, the rating prompt and a yes/no question.</summary>
+    private static void AskEveryDialog()
+    {
+        Dialogs.Native.ShowMessageDialog(PopupView.NoInternetTitle, PopupView.NoInternetMessage);
+        Dialogs.Native.ShowRateDialog(RatePrompt.Title, RatePrompt.Message, "https://example.com");
+        Dialogs.Native.ShowDialog(FrontEndTexts.QuitQuestion, "");
+    }
+
+    public static TheoryData<string> MenuScenes => new([SplashScene.Name, MainMenuScene.Name, ModeSelectionScene.Name, GameMenuScene.Name]);
+
+    /// <summary>
+    /// Each menu screen, shown or hidden parts alike, built in each language: nothing is left in
+    /// English, and a screen built in English and then switched reads exactly as one built in that language.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(MenuScenes))]
+    public void Every_text_of_the_menus_and_their_dialogs_is_in_the_chosen_language_and_follows_a_switch(string scene)
+    {
+        Dictionary<string, string> english;
+        using (var f = Open(scene, Languages.English)) { AskEveryDialog(); f.Step(); english = EveryText(); }
+        foreach (var language in Languages.Codes.Where(c => c != Languages.English))
+        {
+            Dictionary<string, string> built, switched;
+            using (var f = Open(scene, language)) built = EveryText();
+            using (var f = Open(scene, Languages.English))
+            {
+                GameLanguage.Apply(language);
+                switched = EveryText();
+            }
+            var stale = built.Where(t => switched.GetValueOrDefault(t.Key) != t.Value && !Neutral(t.Value)).Select(t => $"{t.Key}: {switched.GetValueOrDefault(t.Key)} instead of {t.Value}");
+            Assert.True(!stale.Any(), $"{language}: not reworded by the switch:\n{string.Join("\n", stale)}");
+
+            using (var f = Open(scene, language)) { AskEveryDialog(); f.Step(); built = EveryText(); }
+            Assert.Equal(english.Keys.Order(), built.Keys.Order());
+            var same = english.Where(t => built[t.Key] == t.Value && !Neutral(t.Value) && !Untranslated.Contains(t.Value)).Select(t => $"{t.Key}: {t.Value}");
+            Assert.True(!same.Any(), $"{language}: still in English:\n{string.Join("\n", same)}");
+        }
+    }
+
+    /// <summary>What reads alike in every language (the game's name, the version, the names of the languages) and words some languages share with English ("No" in Spanish, "Pause" in German and French).</summary>
+    private static readonly HashSet<string> Untranslated = [FrontEndTexts.Title, ProgramVersion.Text, .. Languages.Names, "No", "Pause", "OK"];
 }

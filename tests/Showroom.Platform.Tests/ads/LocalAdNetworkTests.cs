@@ -87,7 +87,7 @@ public sealed class LocalAdNetworkTests
         ad.Show();
         var network = f.Engine.GetSystem<LocalAdNetwork>();
         var overlay = network.Overlay!;
-        Assert.Equal(("Advertisement", 3), (AdOverlay.Mark, overlay.SecondsToClose));
+        Assert.Equal(("Advertisement", 3), (AdTexts.Mark, overlay.SecondsToClose));
         var audio = f.Engine.GetSystem<AudioSystem>();
         Assert.True(audio.Silenced);
         Assert.False(audio.paused);
