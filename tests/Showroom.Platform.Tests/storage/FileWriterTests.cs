@@ -86,11 +86,13 @@ public class FileWriterTests
 
         Assert.Equal(expected.ToString(), File.ReadAllText(journal));
         Assert.Equal($"{{\"cash\": {lines - 1}}}", File.ReadAllText(prefs));
-        // One line a streak. A long queue is cut to the last write of each file in the order of the
-        // last writes, which can put a prefs write ahead of the failing append: then it fails first,
-        // lands, and the append's failure is a streak of its own (at most one a failed try).
+        // A long queue is cut to the last write of each file in the order of the last writes, which
+        // can put a prefs write ahead of the failing append: then it fails first, and either lands
+        // (the append's failure is a streak of its own) or fails again after the append failed
+        // (the same streak, named again for its other file). So: a line for each streak at least,
+        // for each failed try at most.
         Assert.InRange(streaks, 1, 3);
-        Assert.Equal(streaks, log.Errors.Count);
+        Assert.InRange(log.Errors.Count, streaks, 3);
         Directory.Delete(dir, true);
     }
 
