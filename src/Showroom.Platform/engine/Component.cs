@@ -11,9 +11,19 @@ namespace Showroom.Platform;
 /// </summary>
 public abstract class Component
 {
-    private bool enabledFlag = true;
-    internal bool awoken, started, enableRaised, destroyed, startQueued;
+    private bool enabledFlag = true, startedFlag, destroyedFlag;
+    internal bool awoken, enableRaised, startQueued;
     internal DispatchFlags dispatch;
+
+    internal bool started { get => startedFlag; set { startedFlag = value; UpdateLive(); } }
+    internal bool destroyed { get => destroyedFlag; set { destroyedFlag = value; UpdateLive(); } }
+
+    /// <summary>Keeps <see cref="DispatchFlags.Live"/>, so the per-frame lists test one flag word instead of three fields.</summary>
+    private void UpdateLive()
+    {
+        if (startedFlag && !destroyedFlag && enabledFlag) dispatch |= DispatchFlags.Live;
+        else dispatch &= ~DispatchFlags.Live;
+    }
     internal ComponentKind? kindCache;
 
     public GameObject gameObject { get; internal set; } = null!;
@@ -31,11 +41,12 @@ public abstract class Component
         {
             if (enabledFlag == value) return;
             enabledFlag = value;
+            UpdateLive();
             if (gameObject?.scene != null) Lifecycle.EnabledChanged(this);
         }
     }
 
-    public bool isActiveAndEnabled => enabledFlag && !destroyed && gameObject.activeInHierarchy && gameObject.scene != null;
+    public bool isActiveAndEnabled => enabledFlag && !destroyedFlag && gameObject.activeInHierarchy && gameObject.scene != null;
 
     protected internal virtual void Awake() { }
     protected internal virtual void OnEnable() { }

@@ -105,13 +105,14 @@ internal sealed class Dispatcher
         private int RunFrom(int start, int n)
         {
             var span = CollectionsMarshal.AsSpan(items);
+            var runs = listed | DispatchFlags.Live;
             int i = start;
             try
             {
                 for (; i < n; i++)
                 {
                     var c = span[i];
-                    if ((c.dispatch & listed) == 0 || !c.started || c.destroyed || !c.enabled) continue;
+                    if ((c.dispatch & runs) != runs) continue;
                     THook.Call(c);
                 }
                 return n;
