@@ -29,7 +29,9 @@ public sealed class SaveNotice : EngineSystem
         {
             toldStreak = files.FailureStreaks;
             told = true;
-            Tell(manager!, () => HudTexts.CannotSave(fault), UiPalette.Refusal);
+            // Captured here, not from the method's own variable: that would make the closure every frame.
+            var reason = fault;
+            Tell(manager!, () => HudTexts.CannotSave(reason), UiPalette.Refusal);
         }
         else
         {

@@ -19,6 +19,7 @@ public sealed class LogOutput : IDisposable
     private readonly List<string> errors = new();
     private readonly object gate = new();
     private readonly LineRepeats repeats = new();
+    private Action<LogLine>? emit;
     private LogFile? file;
     private int errorCount;
 
@@ -68,7 +69,8 @@ public sealed class LogOutput : IDisposable
     /// <summary>The frame loop's end of a frame: lines that did not come again are closed with their count.</summary>
     public void EndFrame()
     {
-        lock (gate) repeats.EndFrame(Emit);
+        // Made once: a method group here would be a new delegate every frame.
+        lock (gate) repeats.EndFrame(emit ??= Emit);
     }
 
     /// <summary>To the file and the terminal.</summary>
