@@ -7,7 +7,9 @@ namespace Showroom.Bench;
 /// <summary>
 /// The real free-mode scene, headless, with priced ramps and a customer spawned every other frame
 /// while fewer than 150 are in (far faster than the game's one every 8 to 12 s, so this is the
-/// churn figure; with 100 ramps the crowd settles near 130, where leaving matches it): walking, deciding, selling, the sales' saves, restocking. Each sample is one whole 1/60 s
+/// churn figure; with 100 ramps the crowd settles near 130, where leaving matches it): walking, deciding, selling, the sales' saves, restocking.
+/// Then the same on a fresh showroom where only the game's spawner brings customers: the
+/// `game_rate_` figures, the frame a player of that showroom has. Each sample is one whole 1/60 s
 /// frame as the bench runs it: topping up the crowd and the ramps (as the spawner and a player
 /// would) and the game step (logic, physics, navigation, UI). Frames with a sale are also
 /// reported on their own. Allocation is counted on the frame loop's thread: the game step's per
@@ -21,6 +23,12 @@ public abstract class ShowroomBenchmark : Benchmark
     public const int CrowdTarget = 150;
     public const int WarmupFrames = 60 * 40;
     public const int MeasuredFrames = 60 * 20;
+    /// <summary>
+    /// At the game's own rate (a customer every 8 to 12 s) the crowd takes minutes to come to its
+    /// level, and a sale is rarer: a longer warm-up and a longer measure.
+    /// </summary>
+    public const int GameRateWarmupFrames = 60 * 240;
+    public const int GameRateMeasuredFrames = 60 * 60;
     private const int RestockEvery = 30;
 
     /// <summary>
@@ -34,9 +42,23 @@ public abstract class ShowroomBenchmark : Benchmark
     protected abstract int Ramps { get; }
 
     public override string Name => $"showroom-{Ramps}";
-    public override string Work => $"{Ramps} priced ramps, a customer spawned every other frame while under {CrowdTarget} (the crowd reached is customers_median), {MeasuredFrames} frames of 1/60 s";
+    public override string Work => $"{Ramps} priced ramps, a customer spawned every other frame while under {CrowdTarget} (the crowd reached is customers_median), {MeasuredFrames} frames of 1/60 s; then a fresh showroom at the game's own spawn rate, {GameRateMeasuredFrames} frames after {GameRateWarmupFrames} (game_rate_)";
 
     public override BenchmarkResult Run()
+    {
+        var churn = RunPhase(churn: true, WarmupFrames, MeasuredFrames);
+        var gameRate = RunPhase(churn: false, GameRateWarmupFrames, GameRateMeasuredFrames);
+        churn.With("game_rate_median_ms", Math.Round(gameRate.MedianMs, 4)).With("game_rate_p99_ms", Math.Round(gameRate.P99Ms ?? double.NaN, 4));
+        foreach (var (key, value) in gameRate.Extra)
+            if (GameRateKeys.Contains(key)) churn.With("game_rate_" + key, value);
+        return churn;
+    }
+
+    /// <summary>The figures of the game-rate run printed beside the churn run's, with a `game_rate_` prefix.</summary>
+    private static readonly string[] GameRateKeys = ["customers_median", "sales", "steady_median_ms", "alloc_bytes_per_frame", "alloc_bytes_per_steady_frame", "gen0_collections", "frames"];
+
+    /// <param name="churn">True: the bench spawns a customer every other frame while under <see cref="CrowdTarget"/>; false: only the game's spawner does.</param>
+    private BenchmarkResult RunPhase(bool churn, int warmupFrames, int measuredFrames)
     {
         using var showroom = new StockedShowroom(Ramps);
         var engine = showroom.Engine;
@@ -51,16 +73,16 @@ public abstract class ShowroomBenchmark : Benchmark
         int saleFramesCollecting = 0;
         int peak = 0, spawns = 0, sales0 = 0, collections0 = 0;
         long allocated = 0, steadyAllocated = 0, spawnAllocated = 0, restockAllocated = 0, restocks = 0;
-        for (int frame = 0; frame < WarmupFrames + MeasuredFrames; frame++)
+        for (int frame = 0; frame < warmupFrames + measuredFrames; frame++)
         {
-            bool measured = frame >= WarmupFrames;
-            if (!measured && frame % (WarmupFrames / CompilerPauses) == 0) Thread.Sleep(CompilerPause);
-            if (frame == WarmupFrames) { crowd.Check(); sales0 = manager.sales; collections0 = GC.CollectionCount(0); }
+            bool measured = frame >= warmupFrames;
+            if (!measured && frame % (warmupFrames / CompilerPauses) == 0) Thread.Sleep(CompilerPause);
+            if (frame == warmupFrames) { crowd.Check(); sales0 = manager.sales; collections0 = GC.CollectionCount(0); }
             int salesBefore = manager.sales;
             long t0 = Stopwatch.GetTimestamp();
             int collections = GC.CollectionCount(0);
             int count = crowd.Count;
-            bool spawn = count < CrowdTarget && frame % 2 == 0;
+            bool spawn = churn && count < CrowdTarget && frame % 2 == 0;
             bool restock = frame % RestockEvery == 0;
             long bytes0 = GC.GetAllocatedBytesForCurrentThread();
             if (spawn) { showroom.Spawner.InstantiateAI(); crowd.Note(); }
@@ -96,14 +118,14 @@ public abstract class ShowroomBenchmark : Benchmark
             .With("steady_frames", steadyFrames.Count)
             .With("steady_median_ms", Math.Round(steadyFrames.Median, 4))
             .With("spawns", spawns)
-            .With("alloc_bytes_per_frame", allocated / MeasuredFrames)
+            .With("alloc_bytes_per_frame", allocated / measuredFrames)
             .With("alloc_bytes_median_frame", frameBytes.Median)
             .With("alloc_bytes_per_steady_frame", steadyFrames.Count > 0 ? steadyAllocated / steadyFrames.Count : 0)
             .With("alloc_bytes_per_spawn", spawns > 0 ? spawnAllocated / spawns : 0)
             .With("alloc_bytes_per_restock", restocks > 0 ? restockAllocated / restocks : 0)
             .With("gen0_collections", GC.CollectionCount(0) - collections0)
             .With("collection_frame_max_ms", collectionFrames.Count > 0 ? Math.Round(collectionFrames.Percentile(1), 4) : double.NaN)
-            .With("frames", MeasuredFrames);
+            .With("frames", measuredFrames);
     }
 
     /// <summary>
