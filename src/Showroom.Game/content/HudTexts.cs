@@ -32,6 +32,9 @@ public static class HudTexts
     public static string Free => Table[nameof(Free)];
     public static string NotEnoughCash => Table[nameof(NotEnoughCash)];
     public static string RampHasCar => Table[nameof(RampHasCar)];
+    /// <summary>Level mode's answers to the area-unlock control.</summary>
+    public static string AreaAlreadyUnlocked => Table[nameof(AreaAlreadyUnlocked)];
+    public static string AreaUnlockedNow => Table[nameof(AreaUnlockedNow)];
     public static string EnterWholeNumber => Table[nameof(EnterWholeNumber)];
     public static string PriceTooHigh => Table[nameof(PriceTooHigh)];
     public static string PriceTooLow => Table[nameof(PriceTooLow)];

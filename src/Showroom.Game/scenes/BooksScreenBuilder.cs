@@ -69,7 +69,8 @@ public static class BooksScreenBuilder
         chart.legend = Label(line.transform, "Legend", "", Center, Vector2.Zero, new(size.X - 28 - 158, 18), 13, TextAlignment.Right);
         chart.legend.minFontSize = 10;
         chart.xLabel = Label(f, "XLabel", "", Bottom, new(0, -6), new(size.X - 28, 18), 13, TextAlignment.Center, color: UiPalette.TextDim);
-        chart.plot = Fill(f, "Plot").Stretch(left: 64, top: 56, right: 20, bottom: 48);
+        // The plot starts under the axis line with room for a full bar's count above it, clear of the legend.
+        chart.plot = Fill(f, "Plot").Stretch(left: 64, top: 74, right: 20, bottom: 48);
         chart.empty = FillLabel(chart.plot.transform, "", 20, color: UiPalette.TextDim).Bind(() => BooksTexts.NoData);
         return chart;
     }

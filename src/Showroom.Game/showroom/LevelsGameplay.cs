@@ -171,18 +171,18 @@ public sealed class LevelsGameplay : ShowroomManager
 
     // ---- unlocks ----
 
-    protected override void OnUnlockCarsRefused() => Not_Enough_Cash("Not Enough Cash");
+    protected override void OnUnlockCarsRefused() => Not_Enough_Cash(HudTexts.NotEnoughCash);
 
     public void unlock_Area()
     {
-        if (StoredCash < Economy.AreaUnlockCash) { Not_Enough_Cash("Not Enough Cash"); return; }
+        if (StoredCash < Economy.AreaUnlockCash) { Not_Enough_Cash(HudTexts.NotEnoughCash); return; }
         if (Prefs.GetInt(PrefKeys.UnlockArea) == 1)
         {
-            Not_Enough_Cash("Area is already unlocked");
+            Not_Enough_Cash(HudTexts.AreaAlreadyUnlocked);
             return;
         }
         barrier.SetActive(false);
-        Not_Enough_Cash("Area is Unlocked now...");
+        Not_Enough_Cash(HudTexts.AreaUnlockedNow);
         Prefs.SetInt(PrefKeys.UnlockArea, 1);
         deductcash(Economy.AreaUnlockCash);
     }
