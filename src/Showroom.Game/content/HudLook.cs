@@ -11,5 +11,5 @@ public static class HudLook
     /// <summary>Where the messages column starts: under the top rows at their longest (level mode's task bar).</summary>
     public const float MessagesTop = 330f;
     /// <summary>The room the HUD keeps at any interface scale: its top rows, messages and bottom rows stay apart.</summary>
-    public static readonly Vector2 MinimumUnits = new(1024, 620);
+    public static readonly Vector2 MinimumUnits = new(1024, 640);
 }

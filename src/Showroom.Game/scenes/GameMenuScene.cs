@@ -16,6 +16,7 @@ public static class GameMenuScene
         var audio = menu.Audio;
         var screen = menu.Canvas;
         var card = MenuUi.Card(screen, "Menu", () => FrontEndTexts.FreeMode, () => FrontEndTexts.FreeModeBlurb);
+        card.GetComponent<RectTransform>()!.fitShare = MenuUi.SideBySide;
         var newGame = MenuUi.Row(card, "NewGame", () => FrontEndTexts.NewGame, Key.Enter, UiPalette.Action);
         var resume = MenuUi.Row(card, "Resume_Btn", () => FrontEndTexts.Resume, Key.R, UiPalette.Brand);
         var soundOff = MenuUi.Row(card, "SoundIsOff", () => FrontEndTexts.SoundIsOff);
@@ -77,6 +78,7 @@ public static class GameMenuScene
     private static Transform ExtrasCard(Transform screen, bool developer, out Button rate, out Button more, out Button removeAds, out Button? adTest)
     {
         var card = MenuUi.Card(screen, "Extras", () => FrontEndTexts.More, () => "", UiFactory.Right, new(-48, 0));
+        card.GetComponent<RectTransform>()!.fitShare = MenuUi.SideBySide;
         rate = MenuUi.Row(card, "RateUs", () => FrontEndTexts.RateUs);
         more = MenuUi.Row(card, "MoreGames", () => FrontEndTexts.MoreGames);
         removeAds = MenuUi.Row(card, "RemoveAds", () => FrontEndTexts.RemoveAdsCaption, color: UiPalette.Brand);

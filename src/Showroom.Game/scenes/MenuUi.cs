@@ -8,6 +8,8 @@ namespace Showroom.Game;
 public static class MenuUi
 {
     public const float ButtonWidth = 340f, ButtonHeight = 54f, ButtonGap = 12f;
+    /// <summary>What a card beside another keeps to when a large interface scale shrinks it: half the window's width.</summary>
+    public static readonly Vector2 SideBySide = new(0.5f, 1f);
 
     /// <summary>A canvas over the whole window on <paramref name="layer"/>, whose controls the keyboard can move through.</summary>
     public static Transform Screen(string name, int sortOrder = 0, UiLayer layer = UiLayer.Hud)
@@ -33,7 +35,8 @@ public static class MenuUi
         var image = card.gameObject.AddComponent<Image>();
         image.color = ground ?? UiPalette.Panel;
         image.cornerRadius = UiPalette.Radius;
-        Label(card.transform, "Title", title, Center, Vector2.Zero, new(ButtonWidth, 56), 44, TextAlignment.Center, true).Cell(maxWidth: 720, padX: 0);
+        // Measured at the card's full size, drawn a little smaller where the card shrinks to fit: it may give a point or two.
+        Label(card.transform, "Title", title, Center, Vector2.Zero, new(ButtonWidth, 56), 44, TextAlignment.Center, true).Cell(maxWidth: 720, padX: 0).minFontSize = 38;
         if (subtitle().Length > 0)
             Label(card.transform, "Subtitle", subtitle, Center, Vector2.Zero, new(ButtonWidth, 28), 18, TextAlignment.Center, color: UiPalette.TextDim).Cell(maxWidth: 720, padX: 0);
         return card.transform;

@@ -96,7 +96,7 @@ public static class ShowroomHudBuilder
         hud.Messages = column.transform;
         hud.CashMessage = Label(column.transform, "not_enough_cash", () => HudTexts.NotEnoughCash, Center, Vector2.Zero, Vector2.Zero, 32, TextAlignment.Center, true, UiPalette.Refusal).Cell(maxWidth: 900);
         hud.News = Label(column.transform, "HudMessage", "", Center, Vector2.Zero, Vector2.Zero, 24, TextAlignment.Center, true, UiPalette.Money).Cell(maxWidth: 900);
-        hud.UnlockText = Label(column.transform, "UnlockText", "", Center, Vector2.Zero, Vector2.Zero, 22, TextAlignment.Center, true, UiPalette.Gold).Cell(maxWidth: 700);
+        hud.UnlockText = Label(column.transform, "UnlockText", "", Center, Vector2.Zero, Vector2.Zero, 22, TextAlignment.Center, true, UiPalette.Gold).Cell(maxWidth: 900);
     }
 
     /// <summary>The key caps and shortcuts of the HUD's actions follow the player's bindings.</summary>

@@ -22,6 +22,10 @@ public sealed class RectTransform : Component
     /// interface scale makes a screen as large as the window allows, never larger.
     /// </summary>
     public bool shrinkToFit;
+    /// <summary>The share of the parent a shrinking rectangle keeps to: half its width for one of two side by side.</summary>
+    public Vector2 fitShare = Vector2.One;
+    /// <summary>UI units kept clear round a shrunk rectangle.</summary>
+    public const float ShrinkMargin = 12f;
 
     /// <summary>Anchors and pivot at one point of the parent, e.g. (0, 0) top left, (0.5, 1) bottom centre.</summary>
     public RectTransform At(Vector2 anchor, Vector2 position, Vector2 size)
@@ -79,9 +83,9 @@ public sealed class RectTransform : Component
         var size = (boxSize + delta * unit) * scale;
         if (shrinkToFit && size.X > 0 && size.Y > 0)
         {
-            // The room left once its offset from the anchor is kept (on both sides when centred).
+            // The room left once its offset from the anchor is kept (on both sides when centred), and a margin.
             var offset = Vector2.Abs(anchoredPosition * unit);
-            var room = parentSize - new Vector2(pivot.X == 0.5f ? 2 * offset.X : offset.X, pivot.Y == 0.5f ? 2 * offset.Y : offset.Y);
+            var room = parentSize * fitShare - 2 * ShrinkMargin * unit - new Vector2(pivot.X == 0.5f ? 2 * offset.X : offset.X, pivot.Y == 0.5f ? 2 * offset.Y : offset.Y);
             float k = MathF.Min(1f, MathF.Min(room.X / size.X, room.Y / size.Y));
             size *= k;
             unit *= k;

@@ -25,7 +25,8 @@ public class AnchoredLayoutTests
 
     /// <summary>
     /// Every state at every size in English, and at the common two sizes in each other language, at
-    /// the default interface scale; and every state at every size in English at the largest scale.
+    /// the default interface scale; and at the largest scale every state at every size in English
+    /// and at 1280x720 (where it leaves the fewest units) in each other language.
     /// </summary>
     public static TheoryData<string, string, int, int, double> Cases()
     {
@@ -33,8 +34,9 @@ public class AnchoredLayoutTests
         foreach (var language in Languages.Codes)
             foreach (var (w, h) in language == Languages.English ? Sizes : Sizes.Where(s => s is (1280, 720) or (1024, 768)))
                 foreach (var state in States) data.Add(language, state, w, h, 1.0);
-        foreach (var (w, h) in Sizes)
-            foreach (var state in States) data.Add(Languages.English, state, w, h, LargestScale);
+        foreach (var language in Languages.Codes)
+            foreach (var (w, h) in language == Languages.English ? Sizes : Sizes.Where(s => s is (1280, 720)))
+                foreach (var state in States) data.Add(language, state, w, h, LargestScale);
         return data;
     }
 
