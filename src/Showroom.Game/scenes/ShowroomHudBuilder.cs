@@ -122,7 +122,7 @@ public static class ShowroomHudBuilder
         var c = column.transform;
         Label(c, "Title", () => HudTexts.AskingPrice, Center, Vector2.Zero, new(290, 34), 24, TextAlignment.Center, true).Cell(maxWidth: 320);
         hud.PriceHint = Label(c, "Hint", "", Center, Vector2.Zero, new(290, 0), 16, TextAlignment.Center, color: UiPalette.TextDim).Cell(maxWidth: 320);
-        hud.PriceField = InputField(c, "price_field", Center, Vector2.Zero, new(290, 50), "Type a price", InputContentType.IntegerNumber, 10);
+        hud.PriceField = InputField(c, "price_field", Center, Vector2.Zero, new(290, 50), HudTexts.TypePrice, InputContentType.IntegerNumber, 10);
         hud.PriceField.fontSize = 26;
         hud.PriceField.focusOnEnable = true;
         hud.ConfirmPrice = Button(c, "Confirm", () => HudTexts.SetPrice, Center, Vector2.Zero, new(290, 50), shortcut: Key.Enter).Cell();

@@ -92,7 +92,8 @@ public static class StairsBuilder
         }
         brush.Box("Ribbon", new Vector3(0, 0.93f, 0), new Vector3(2f * post, 0.09f, 0.02f), ShowroomPalette.Ribbon, 0.3f);
         brush.Box("RibbonLow", new Vector3(0, 0.55f, 0), new Vector3(2f * post, 0.09f, 0.02f), ShowroomPalette.Ribbon, 0.3f);
-        brush.Box("Sign", new Vector3(0, 0.74f, -0.02f), new Vector3(1.1f, 0.34f, 0.03f), ShowroomPalette.Brand, 0.3f);
+        // Wide enough for the longest language's name of the floor.
+        brush.Box("Sign", new Vector3(0, 0.74f, -0.02f), new Vector3(1.4f, 0.34f, 0.03f), ShowroomPalette.Brand, 0.3f);
         var label = SceneMarkers.Node("SignText", barrier.transform, new Vector3(0, 0.74f, -0.04f)).AddComponent<TextMesh>();
         var words = label.gameObject.AddComponent<SignText>();
         words.mesh = label;
