@@ -48,9 +48,12 @@ internal sealed class RunningGame : IDisposable
     }
 
     /// <summary>When (test clock) each line containing <paramref name="text"/> arrived.</summary>
-    public List<double> TimesOf(string text)
+    public List<double> TimesOf(string text) => LinesWithTimes(text).Select(l => l.time).ToList();
+
+    /// <summary>Each line containing <paramref name="text"/>, with when it arrived (test clock).</summary>
+    public List<(string line, double time)> LinesWithTimes(string text)
     {
-        lock (lines) return lines.Select((l, i) => (l, i)).Where(x => x.l.Contains(text, StringComparison.Ordinal)).Select(x => arrived[x.i]).ToList();
+        lock (lines) return lines.Select((l, i) => (l, arrived[i])).Where(x => x.l.Contains(text, StringComparison.Ordinal)).ToList();
     }
 
     public string Output { get { lock (lines) return string.Join('\n', lines); } }

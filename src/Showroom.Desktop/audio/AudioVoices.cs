@@ -5,7 +5,7 @@ namespace Showroom.Desktop;
 
 /// <summary>
 /// Makes the device follow the engine's sources once a frame: a voice starts when its source
-/// plays anew, takes its volume and pitch, pauses with the global pause, restarts a loop at its
+/// plays anew, takes its volume and pitch, pauses with the global pause and under a hold, restarts a loop at its
 /// end, and is released when its source stops, is disabled or goes away.
 /// </summary>
 internal sealed class AudioVoices : IDisposable
@@ -45,10 +45,11 @@ internal sealed class AudioVoices : IDisposable
         }
         else if (source.loop && !voice.Paused && !Raylib.IsSoundPlaying(voice.Sound)) Raylib.PlaySound(voice.Sound);
 
-        if (system.Silenced != voice.Paused)
+        bool silent = system.Silenced || system.IsHeld(source);
+        if (silent != voice.Paused)
         {
-            if (system.Silenced) Raylib.PauseSound(voice.Sound); else Raylib.ResumeSound(voice.Sound);
-            voice.Paused = system.Silenced;
+            if (silent) Raylib.PauseSound(voice.Sound); else Raylib.ResumeSound(voice.Sound);
+            voice.Paused = silent;
         }
     }
 

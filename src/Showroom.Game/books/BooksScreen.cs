@@ -26,6 +26,7 @@ public sealed class BooksScreen : Component
         if (IsOpen) return;
         resumeScale = Time.timeScale;
         Time.timeScale = 0f;
+        AudioListener.Hold(this);
         panel.SetActive(true);
         Refresh();
     }
@@ -35,7 +36,11 @@ public sealed class BooksScreen : Component
         if (!IsOpen) return;
         panel.SetActive(false);
         Time.timeScale = resumeScale;
+        AudioListener.Release(this);
     }
+
+    /// <summary>Leaving the scene with the Books open lets the sound go on in the next one.</summary>
+    protected override void OnDisable() => AudioListener.Release(this);
 
     public void ShowAllLevels(bool all)
     {

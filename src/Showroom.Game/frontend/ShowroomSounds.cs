@@ -16,7 +16,8 @@ public sealed class ShowroomSounds : Component
     private int cash, sales, refusals, unlocks;
     private bool doorMoving;
 
-    protected override void Start() => Remember(ShowroomManager.StoredCash, Unlocks);
+    // Taken as the scene loads, before any start-up step: cash a showroom grants as it starts is heard too.
+    protected override void Awake() => Remember(ShowroomManager.StoredCash, Unlocks);
 
     protected override void Update()
     {

@@ -39,6 +39,7 @@ public sealed class AudioSource : Component
         playing = true;
         position = 0f;
         playbackId++;
+        Engine.Current.GetSystem<AudioSystem>().Played(this);
     }
 
     public void Stop()

@@ -8,6 +8,8 @@ namespace Showroom.Platform;
 public sealed class AudioSystem : EngineSystem
 {
     private readonly List<AudioSource> sources = new();
+    private readonly List<object> holders = new();
+    private readonly HashSet<AudioSource> held = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>All sound paused: sources keep playing in name but their position stands still.</summary>
     public bool paused { get; set; }
@@ -29,13 +31,43 @@ public sealed class AudioSystem : EngineSystem
 
     public IReadOnlyList<AudioSource> Sources => sources;
 
+    /// <summary>
+    /// Holds every source that plays now, where it is, until the last holder lets go: a screen
+    /// that stops the game (the pause menu, the Books) stops its sound too. A sound started while
+    /// held (the screen's own clicks) plays.
+    /// </summary>
+    public void Hold(object holder)
+    {
+        if (holders.Contains(holder)) return;
+        if (holders.Count == 0)
+            foreach (var s in sources) if (s.isPlaying) held.Add(s);
+        holders.Add(holder);
+    }
+
+    public void Release(object holder)
+    {
+        if (holders.Remove(holder) && holders.Count == 0) held.Clear();
+    }
+
+    /// <summary>The source stands still under a hold; the sound device pauses it.</summary>
+    public bool IsHeld(AudioSource source) => held.Contains(source);
+
     internal void Add(AudioSource source) { if (!sources.Contains(source)) sources.Add(source); }
-    internal void Remove(AudioSource source) => sources.Remove(source);
+
+    internal void Remove(AudioSource source)
+    {
+        sources.Remove(source);
+        held.Remove(source);
+    }
+
+    /// <summary>A source played anew is no longer held.</summary>
+    internal void Played(AudioSource source) => held.Remove(source);
 
     public override void Update()
     {
         if (Silenced) return;
         float dt = Engine.Time.unscaledDeltaTime;
-        for (int i = 0; i < sources.Count; i++) sources[i].Advance(dt);
+        for (int i = 0; i < sources.Count; i++)
+            if (held.Count == 0 || !held.Contains(sources[i])) sources[i].Advance(dt);
     }
 }

@@ -41,6 +41,24 @@ internal sealed class Recording
         return Math.Sqrt(sum / (b - a));
     }
 
+    /// <summary>
+    /// The gain a loop is heard at between two clock times, fitted by least squares to the loop as
+    /// it stands there, given when (clock) its first sample was heard: what a volume scales.
+    /// </summary>
+    public double LoopGain(AudioClip loop, double loopStart, double from, double to)
+    {
+        var shape = loop.Samples;
+        int first = IndexAt(loopStart), a = IndexAt(from), b = IndexAt(to);
+        double cross = 0, own = 0;
+        for (int i = a; i < b; i++)
+        {
+            int at = ((i - first) % shape.Length + shape.Length) % shape.Length;
+            cross += samples[i] * (double)shape[at];
+            own += shape[at] * (double)shape[at];
+        }
+        return own == 0 ? 0 : cross / own;
+    }
+
     /// <summary>Every place the clip sounds, at least <paramref name="threshold"/> alike, one per clip length.</summary>
     public List<Occurrence> Find(AudioClip clip, double threshold = 0.6)
     {

@@ -57,6 +57,18 @@ internal sealed class SoundRecorder : IDisposable
     /// <summary>Seconds recorded so far.</summary>
     public double Seconds { get { lock (samples) return samples.Count / (double)Rate; } }
 
+    /// <summary>Waits until the recording runs (parec takes a second or two to connect), so a program started next is heard from its start.</summary>
+    public void WaitUntilRunning()
+    {
+        var clock = Stopwatch.StartNew();
+        while (Seconds < 0.05)
+        {
+            Assert.False(process.HasExited, "parec ended before it recorded anything");
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), "parec recorded nothing within 30 s");
+            Thread.Sleep(20);
+        }
+    }
+
     /// <summary>Ends the recording and returns it.</summary>
     public Recording Stop()
     {

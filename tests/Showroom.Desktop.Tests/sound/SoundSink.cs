@@ -5,16 +5,23 @@ namespace Showroom.Desktop.Tests;
 /// <summary>
 /// A null sink of its own on the machine's sound server (PULSE_SERVER, which .ci/run starts), for
 /// a test that listens to one program: the program is sent to it and its monitor is recorded, so
-/// the other window tests running beside it are not heard.
+/// the other window tests running beside it are not heard. A null sink's monitor gives nothing
+/// while nothing plays into it, so a stream of silence keeps it running: the recording is then
+/// one unbroken line of time from its start.
 /// </summary>
 internal sealed class SoundSink : IDisposable
 {
     private readonly string module;
+    private readonly Process silence;
 
     private SoundSink(string name, string module)
     {
         Name = name;
         this.module = module;
+        var info = new ProcessStartInfo("pacat") { RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in new[] { "--playback", "-d", name, "--raw", "--format=s16le", "--rate=44100", "--channels=2", "--latency-msec=20", "/dev/zero" })
+            info.ArgumentList.Add(a);
+        silence = Process.Start(info)!;
     }
 
     public string Name { get; }
@@ -60,5 +67,11 @@ internal sealed class SoundSink : IDisposable
         return (p.ExitCode, output);
     }
 
-    public void Dispose() => Pactl("unload-module", module);
+    public void Dispose()
+    {
+        try { if (!silence.HasExited) silence.Kill(); } catch (InvalidOperationException) { }
+        silence.WaitForExit(5000);
+        silence.Dispose();
+        Pactl("unload-module", module);
+    }
 }

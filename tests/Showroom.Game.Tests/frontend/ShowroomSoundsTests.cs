@@ -38,4 +38,12 @@ public class ShowroomSoundsTests
         f.Step(3);
         Assert.DoesNotContain(AudioManager.instance!.sounds, s => !s.loop && s.source!.isPlaying);
     }
+
+    [Fact]
+    public void Cash_granted_as_a_showroom_starts_sounds_like_any_cash_in()
+    {
+        using var f = new MenuFixture(LevelsGameplayScene.Name);
+        Assert.Equal(LevelsGameplay.StartingGrant, ShowroomManager.StoredCash);
+        Assert.True(Playing(GameSounds.CashIn));
+    }
 }

@@ -101,4 +101,33 @@ public class AudioSourceTests
         Assert.Equal(0f, s.time);
         Assert.NotEqual(first, s.playbackId);
     }
+
+    [Fact]
+    public void A_hold_stands_what_plays_still_until_its_last_holder_lets_go_and_a_sound_started_meanwhile_plays()
+    {
+        using var f = new EngineFixture();
+        var music = Make(playOnAwake: true, loop: true);
+        var click = Make(playOnAwake: false);
+        var audio = Engine.Current.GetSystem<AudioSystem>();
+        f.Step(6);
+        float at = music.time;
+        object menu = new(), books = new();
+
+        AudioListener.Hold(menu);
+        AudioListener.Hold(books);
+        click.Play();
+        f.Step(12);
+        Assert.Equal(at, music.time);
+        Assert.True(audio.IsHeld(music));
+        Assert.False(audio.IsHeld(click));
+        Assert.InRange(click.time, 0.19f, 0.21f);
+
+        AudioListener.Release(menu);
+        f.Step(6);
+        Assert.Equal(at, music.time);
+        AudioListener.Release(books);
+        f.Step(6);
+        Assert.False(audio.IsHeld(music));
+        Assert.InRange(music.time, at + 0.09f, at + 0.11f);
+    }
 }

@@ -1,0 +1,103 @@
+using System.Globalization;
+using Showroom.Game;
+using Showroom.Platform;
+using Showroom.Platform.Storage;
+using Xunit.Abstractions;
+
+namespace Showroom.Desktop.Tests;
+
+/// <summary>
+/// The free showroom played by its autoplay and heard from a null sink: each named sound sounds
+/// when its event happens, and only then. The events are read from what the program writes as
+/// they happen (its log lines, its sales journal), apart from the sound.
+/// </summary>
+public sealed class ShowroomEventSoundTests(ITestOutputHelper output)
+{
+    /// <summary>How far a sound may lie from the line that marks its event: the line passes a pipe, the sound the device's buffers.</summary>
+    private const double Slack = 0.6;
+
+    [SoundFact]
+    public void Each_named_sound_is_heard_at_its_event_door_unlocks_cash_out_sales_and_refusals()
+    {
+        // Two ramps priced far above what any customer pays, so refusals come beside the autoplay's sales.
+        var save = new GameData
+        {
+            m_PlayerData = new PlayerData(100_000),
+            m_PropsData = [Overpriced(-14f, 25f), Overpriced(14f, 25f)],
+        };
+        var bytes = new MemoryStream();
+        NrbfWriter.Write(bytes, save, SaveLoadData.LibraryName);
+        using var ear = Listening.Start(
+            [("prefs.json", "{\"cash\": 100000, \"firstrun\": 1, \"adspurchased\": 1}"), ("Vantrel.Data", bytes.ToArray())],
+            "--scene", ShowRoomTestScene.Name, "--autoplay", "--seed", "4");
+        var game = ear.Game;
+        game.WaitForScene(ShowRoomTestScene.Name);
+        var journal = new JournalWatch(Path.Combine(ear.Dir, SalesJournal.FileName));
+        var until = Clock.Now + 150;
+        while (Clock.Now < until && !(journal.Times("sale").Count >= 1 && journal.Times("refusal").Count >= 1)) { journal.Poll(); Thread.Sleep(50); }
+        Thread.Sleep(1500);
+        journal.Poll();
+        var heard = ear.Stop("showroom-events");
+
+        var cash = CashChanges(game, 100_000);
+        var events = new (string sound, AudioClip clip, List<double> at)[]
+        {
+            (GameSounds.Door, SoundSynth.DoorSlide(), game.TimesOf($"Scene \"{ShowRoomTestScene.Name}\" loaded")),
+            (GameSounds.Unlock, SoundSynth.Unlock(), game.TimesOf("Preference \"UnlockCar\" = 1").Concat(game.TimesOf("Preference \"UnlockArea\" = 1")).ToList()),
+            (GameSounds.CashOut, SoundSynth.CashOut(), cash.Where(c => c.down).Select(c => c.time).ToList()),
+            (GameSounds.Sale, SoundSynth.SuccessJingle(), journal.Times("sale")),
+            (GameSounds.Refusal, SoundSynth.ErrorBuzz(), journal.Times("refusal")),
+        };
+        AssertHeardAtTheirEvents(heard, events);
+    }
+
+    [SoundFact]
+    public void A_level_heard_from_a_fresh_start_sounds_the_door_and_the_cash_its_grant_brings_in()
+    {
+        using var ear = Listening.Start([("prefs.json", "{\"firstrun\": 1, \"adspurchased\": 1}")], "--scene", LevelsGameplayScene.Name, "--autoplay", "--seed", "4");
+        var game = ear.Game;
+        game.WaitForScene(LevelsGameplayScene.Name);
+        game.WaitFor("Preference \"cash\" = ");
+        Thread.Sleep(4000);
+        var heard = ear.Stop("level-events");
+        var cash = CashChanges(game, 0);
+        AssertHeardAtTheirEvents(heard,
+        [
+            (GameSounds.Door, SoundSynth.DoorSlide(), game.TimesOf($"Scene \"{LevelsGameplayScene.Name}\" loaded")),
+            (GameSounds.CashIn, SoundSynth.Coin(), cash.Where(c => !c.down).Select(c => c.time).ToList()),
+        ]);
+    }
+
+    /// <summary>Each sound is heard at each of its events, within <see cref="Slack"/>, and at no other time.</summary>
+    private void AssertHeardAtTheirEvents(Recording heard, (string sound, AudioClip clip, List<double> at)[] events)
+    {
+        var faults = new List<string>();
+        foreach (var (sound, clip, at) in events)
+        {
+            var found = heard.Find(clip);
+            output.WriteLine($"{sound}: events at {string.Join(", ", at.Select(t => $"{t - heard.Start:F2}"))}; heard at {string.Join(", ", found.Select(o => $"{o.time - heard.Start:F2} ({o.score:F2})"))}");
+            if (at.Count == 0) faults.Add($"{sound}: no event happened");
+            foreach (var t in at)
+                if (!found.Any(o => Math.Abs(o.time - t) < Slack)) faults.Add($"{sound}: not heard at its event {t - heard.Start:F2} s");
+            foreach (var o in found)
+                if (!at.Any(t => Math.Abs(o.time - t) < Slack)) faults.Add($"{sound}: heard at {o.time - heard.Start:F2} s with no event");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    private static PropsData Overpriced(float x, float z) =>
+        new() { PosX = x, PosY = 0f, PosZ = z, carindex = 0, carPrice = CarCatalogue.Cars[0].price * 5, HasCar = true, HasPrice = true };
+
+    /// <summary>The stored cash as it changed, from the program's preference lines.</summary>
+    private static List<(double time, bool down)> CashChanges(RunningGame game, int last)
+    {
+        var changes = new List<(double, bool)>();
+        foreach (var (line, time) in game.LinesWithTimes("Preference \"cash\" = "))
+        {
+            int value = int.Parse(line[(line.LastIndexOf('=') + 2)..], CultureInfo.InvariantCulture);
+            if (value != last) changes.Add((time, value < last));
+            last = value;
+        }
+        return changes;
+    }
+}
