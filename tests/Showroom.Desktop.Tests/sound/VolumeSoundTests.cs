@@ -11,11 +11,14 @@ public sealed class VolumeSoundTests(ITestOutputHelper output)
     public void Master_music_and_effects_volumes_scale_what_is_heard_live_and_are_stored()
     {
         var settingsButton = SceneLayout.Centre(MainMenuScene.Name, "Settings");
+        int soundPage = Array.FindIndex(SettingsChoices.Pages, p => p.name == "Sound");
         var step = new Dictionary<string, System.Numerics.Vector2>();
-        foreach (var (row, button) in new[] { ("MasterVolume", "Previous"), ("MusicVolume", "Previous"), ("EffectsVolume", "Previous"), ("Sensitivity", "Next") })
-            step[row] = SceneLayout.Centre(MainMenuScene.Name, () =>
+        foreach (var (row, button) in new[] { ("MasterVolume", "Previous"), ("MusicVolume", "Previous"), ("EffectsVolume", "Previous"), ("Pages", "Page Sound"), ("MusicVolume", "Next") })
+            step[row + button] = SceneLayout.Centre(MainMenuScene.Name, () =>
             {
-                World.Find("SettingsCanvas")!.GetComponentInChildren<SettingsMenu>(includeInactive: true)!.gameObject.SetActive(true);
+                var menu = World.Find("SettingsCanvas")!.GetComponentInChildren<SettingsMenu>(includeInactive: true)!;
+                menu.gameObject.SetActive(true);
+                menu.ShowPage(soundPage);
                 return World.Find(row)!.GetComponentsInChildren<Button>().Single(b => b.gameObject.name == button).gameObject;
             });
         using var ear = Listening.Start(
@@ -28,24 +31,27 @@ public sealed class VolumeSoundTests(ITestOutputHelper output)
         Thread.Sleep(1500);
         var marks = new List<double> { Clock.Now };
         screen.Click(settingsButton.X, settingsButton.Y);
-        void Press(string row, int times)
+        Thread.Sleep(400);
+        screen.Click(step["PagesPage Sound"].X, step["PagesPage Sound"].Y);
+        void Press(string control, int times)
         {
             Thread.Sleep(600);
             marks.Add(Clock.Now);
-            for (int i = 0; i < times; i++) screen.Click(step[row].X, step[row].Y);
+            for (int i = 0; i < times; i++) screen.Click(step[control].X, step[control].Y);
             Thread.Sleep(900);
             marks.Add(Clock.Now);
         }
-        Press("MasterVolume", 5);
-        Press("MusicVolume", 5);
-        Press("EffectsVolume", 5);
-        Press("Sensitivity", 2);
+        Press("MasterVolumePrevious", 5);
+        Press("MusicVolumePrevious", 5);
+        Press("EffectsVolumePrevious", 5);
+        // Music up again, to hear the clicks under both master and effects.
+        Press("MusicVolumeNext", 2);
         Thread.Sleep(600);
         marks.Add(Clock.Now);
         var stored = File.ReadAllText(Path.Combine(ear.Dir, "settings.json"));
         var heard = ear.Stop("volumes");
 
-        // Phases: 0 all at 1 (the Settings press), then master 0.5, then music 0.5 as well, then effects 0.5 as well.
+        // Phases: 0 all at 1 (the Settings and page presses), then master 0.5, then music 0.5 as well, then effects 0.5 as well.
         var loop = SoundSynth.MusicLoop();
         var head = new AudioClip("music head", loop.frequency, loop.Samples[..(loop.frequency * 2)].ToArray());
         // Each window against the loop's latest start before it: the device restarts a loop a frame after its end.
@@ -67,7 +73,8 @@ public sealed class VolumeSoundTests(ITestOutputHelper output)
         AssertNear(0.25, music[3] / music[0], report);
         AssertNear(0.5, clickUnderMaster / clickAtFull, report);
         AssertNear(0.25, clickUnderBoth / clickAtFull, report);
-        foreach (var key in new[] { "masterVolume", "musicVolume", "effectsVolume" }) Assert.Contains($"\"{key}\": 0.5", stored);
+        foreach (var (key, value) in new[] { ("masterVolume", 0.5), ("musicVolume", 0.7), ("effectsVolume", 0.5) })
+            Assert.Contains($"\"{key}\": {value.ToString(System.Globalization.CultureInfo.InvariantCulture)}", stored);
     }
 
     private static void AssertNear(double expected, double actual, string report) =>
