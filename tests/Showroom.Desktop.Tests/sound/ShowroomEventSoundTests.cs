@@ -11,6 +11,7 @@ namespace Showroom.Desktop.Tests;
 /// when its event happens, and only then. The events are read from what the program writes as
 /// they happen (its log lines, its sales journal), apart from the sound.
 /// </summary>
+[Collection(SoundCollection.Name)]
 public sealed class ShowroomEventSoundTests(ITestOutputHelper output)
 {
     /// <summary>How far a sound may lie from the line that marks its event: the line passes a pipe, the sound the device's buffers.</summary>
@@ -22,11 +23,12 @@ public sealed class ShowroomEventSoundTests(ITestOutputHelper output)
     [SoundFact]
     public void Each_named_sound_is_heard_at_its_event_door_unlocks_cash_out_sales_and_refusals()
     {
-        // Two ramps priced far above what any customer pays, so refusals come beside the autoplay's sales.
+        // Ramps stocked before the start: two priced far above what any customer pays, two fairly, so
+        // the first customers already refuse or buy.
         var save = new GameData
         {
             m_PlayerData = new PlayerData(100_000),
-            m_PropsData = [Overpriced(-14f, 25f), Overpriced(14f, 25f)],
+            m_PropsData = [Priced(-14f, 25f, 5), Priced(14f, 25f, 5), Priced(-7f, 25f, 1.3f), Priced(7f, 25f, 1.3f)],
         };
         var bytes = new MemoryStream();
         NrbfWriter.Write(bytes, save, SaveLoadData.LibraryName);
@@ -61,7 +63,7 @@ public sealed class ShowroomEventSoundTests(ITestOutputHelper output)
         var game = ear.Game;
         game.WaitForScene(LevelsGameplayScene.Name);
         game.WaitFor("Preference \"cash\" = ");
-        Thread.Sleep(4000);
+        Thread.Sleep(6000);
         var heard = ear.Stop("level-events");
         var cash = CashChanges(game, 0);
         AssertHeardAtTheirEvents(heard,
@@ -75,8 +77,10 @@ public sealed class ShowroomEventSoundTests(ITestOutputHelper output)
     private void AssertHeardAtTheirEvents(Recording heard, (string sound, AudioClip clip, List<double> at, double late)[] events)
     {
         var faults = new List<string>();
-        foreach (var (sound, clip, at, late) in events)
+        foreach (var (sound, clip, all, late) in events)
         {
+            // An event too near the end of the recording to be heard whole does not count.
+            var at = all.Where(t => t < heard.End - clip.length - late).ToList();
             // The door overlaps what the start brings (an unlock, a grant), which lowers its likeness.
             var found = heard.Find(clip, 0.5);
             output.WriteLine($"{sound}: events at {string.Join(", ", at.Select(t => $"{t - heard.Start:F2}"))}; heard at {string.Join(", ", found.Select(o => $"{o.time - heard.Start:F2} ({o.score:F2})"))}");
@@ -85,13 +89,13 @@ public sealed class ShowroomEventSoundTests(ITestOutputHelper output)
             foreach (var t in at)
                 if (!found.Any(o => Near(o.time, t))) faults.Add($"{sound}: not heard at its event {t - heard.Start:F2} s");
             foreach (var o in found)
-                if (!at.Any(t => Near(o.time, t))) faults.Add($"{sound}: heard at {o.time - heard.Start:F2} s with no event");
+                if (!all.Any(t => Near(o.time, t))) faults.Add($"{sound}: heard at {o.time - heard.Start:F2} s with no event");
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    private static PropsData Overpriced(float x, float z) =>
-        new() { PosX = x, PosY = 0f, PosZ = z, carindex = 0, carPrice = CarCatalogue.Cars[0].price * 5, HasCar = true, HasPrice = true };
+    private static PropsData Priced(float x, float z, float markup) =>
+        new() { PosX = x, PosY = 0f, PosZ = z, carindex = 0, carPrice = (int)(CarCatalogue.Cars[0].price * markup), HasCar = true, HasPrice = true };
 
     /// <summary>The stored cash as it changed, from the program's preference lines.</summary>
     private static List<(double time, bool down)> CashChanges(RunningGame game, int last)

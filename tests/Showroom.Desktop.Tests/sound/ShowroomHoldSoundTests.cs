@@ -5,6 +5,7 @@ using Xunit.Abstractions;
 namespace Showroom.Desktop.Tests;
 
 /// <summary>The free showroom heard while the player pauses, switches the sound in the pause menu and opens the Books.</summary>
+[Collection(SoundCollection.Name)]
 public sealed class ShowroomHoldSoundTests(ITestOutputHelper output)
 {
     [SoundFact]

@@ -4,6 +4,7 @@ using Xunit.Abstractions;
 namespace Showroom.Desktop.Tests;
 
 /// <summary>The title screen heard from a null sink while a player presses its controls.</summary>
+[Collection(SoundCollection.Name)]
 public sealed class TitleSoundTests(ITestOutputHelper output)
 {
     [SoundFact]

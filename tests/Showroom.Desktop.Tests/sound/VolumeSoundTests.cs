@@ -5,6 +5,7 @@ using Xunit.Abstractions;
 namespace Showroom.Desktop.Tests;
 
 /// <summary>The volumes stepped down on the settings screen, heard as they change: master scales everything, music the music, effects the clicks.</summary>
+[Collection(SoundCollection.Name)]
 public sealed class VolumeSoundTests(ITestOutputHelper output)
 {
     [SoundFact]
