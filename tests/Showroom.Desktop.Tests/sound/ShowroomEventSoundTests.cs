@@ -40,7 +40,8 @@ public sealed class ShowroomEventSoundTests(ITestOutputHelper output)
         var journal = new JournalWatch(Path.Combine(ear.Dir, SalesJournal.FileName));
         var until = Clock.Now + 150;
         while (Clock.Now < until && !(journal.Times("sale").Count >= 1 && journal.Times("refusal").Count >= 1)) { journal.Poll(); Thread.Sleep(50); }
-        Thread.Sleep(1500);
+        // Long enough for the last decision's sound to be heard whole.
+        Thread.Sleep(3000);
         journal.Poll();
         var heard = ear.Stop("showroom-events");
 
