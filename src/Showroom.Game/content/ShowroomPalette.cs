@@ -19,7 +19,6 @@ public static class ShowroomPalette
     public static readonly Color Brand = UiPalette.Brand;
     public static readonly Color BrandDark = Color.Hex("#0A5A5A");
     public static readonly Color Action = UiPalette.Action;
-    public static readonly Color Money = UiPalette.Money;
     public static readonly Color Chrome = new(196, 202, 208);
     public static readonly Color Steel = new(120, 126, 134);
     public static readonly Color Wood = new(170, 128, 88);

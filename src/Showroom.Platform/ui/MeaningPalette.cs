@@ -10,12 +10,15 @@ public sealed record MeaningPalette(string Name, Color Good, Color Bad, Color Wa
     public Color GoodInk => Good.Scaled(0.62f);
     public Color BadInk => Bad.Scaled(0.78f);
 
-    /// <summary>The colour of this palette that means what <paramref name="color"/> means in <paramref name="from"/>, keeping its alpha; any other colour as it is.</summary>
+    /// <summary>
+    /// The colour of this palette that means what <paramref name="color"/> means in <paramref name="from"/>,
+    /// keeping its alpha; any other colour as it is. The series are left out: a chart is drawn
+    /// afresh each time it is shown, and a series colour may be a plain colour elsewhere (gold).
+    /// </summary>
     public Color Recolour(Color color, MeaningPalette from)
     {
         var opaque = color with { a = 255 };
         Color? to = opaque == from.Good ? Good : opaque == from.Bad ? Bad : opaque == from.Warning ? Warning
-            : opaque == from.SeriesA ? SeriesA : opaque == from.SeriesB ? SeriesB
             : opaque == from.GoodInk ? GoodInk : opaque == from.BadInk ? BadInk : null;
         return to is { } c ? c with { a = color.a } : color;
     }

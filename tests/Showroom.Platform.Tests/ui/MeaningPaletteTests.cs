@@ -48,8 +48,9 @@ public class MeaningPaletteTests
         var (from, to) = (MeaningPalettes.Default, MeaningPalettes.Deuteranopia);
         Assert.Equal(to.Bad with { a = 90 }, to.Recolour(from.Bad with { a = 90 }, from));
         Assert.Equal(to.GoodInk, to.Recolour(from.GoodInk, from));
-        Assert.Equal(to.SeriesB, to.Recolour(from.SeriesB, from));
-        Assert.Equal(UiPalette.Brand, to.Recolour(UiPalette.Brand, from));
+        // The interface's plain colours (gold of the coin, brand, action, panels) are no meaning colour.
+        foreach (var field in typeof(UiPalette).GetFields().Where(f => f.FieldType == typeof(Color)))
+            Assert.True((Color)field.GetValue(null)! == to.Recolour((Color)field.GetValue(null)!, from), $"{field.Name} is recoloured");
     }
 
     private static double Distance(Color a, Color b, string eye)
