@@ -21,9 +21,9 @@ public partial class LevelTextsTests
 
     [Theory]
     [InlineData("de", 1, "Level 2: Verkaufe 1 Auto. Kunden zahlen über Listenpreis, bis zum 1,7-Fachen.")]
-    [InlineData("ru", 1, "Уровень 2: Продай 1 машину. Покупатели платят больше розничной цены, до ×1,7.")]
-    [InlineData("ru", 2, "Уровень 3: Продай 3 машины.")]
-    [InlineData("ru", 6, "Уровень 7: Продай 6 машин.")]
+    [InlineData("ru", 1, "Уровень 2: Продайте 1 машину. Покупатели платят больше розничной цены, до ×1,7.")]
+    [InlineData("ru", 2, "Уровень 3: Продайте 3 машины.")]
+    [InlineData("ru", 6, "Уровень 7: Продайте 6 машин.")]
     [InlineData("pl", 4, "Poziom 5: Sprzedaj 4 auta na parterze.")]
     [InlineData("pl", 14, "Poziom 15: Sprzedaj 5 aut na piętrze.")]
     [InlineData("fr", 9, "Niveau 10 : Vendez 3 voitures à l'étage.")]

@@ -45,12 +45,12 @@ public class LevelLanguageTests
         using var s = new LevelFixture(level: 0);
         Assert.True(s.StepUntil(() => s.Manager.task.text == LevelTexts.GuidedRamp, 10), "the first step never showed");
         GameLanguage.Apply("ru");
-        Assert.Equal("Зайди, купи подиум (на этом уровне бесплатно) и поставь его на пол", s.Manager.task.text);
+        Assert.Equal("Зайдите, купите подиум (на этом уровне бесплатно) и поставьте его на пол", s.Manager.task.text);
 
         s.PlaceRamp(RampSlots.GroundFloor().First().position);
         Assert.Equal("Открыто", s.Manager.Words_txt.text);
-        Assert.Equal("Подойди к ценнику", s.Manager.task.text);
-        Assert.Contains(s.Engine.Log.Lines, l => l.Text == "Task: Подойди к ценнику");
+        Assert.Equal("Подойдите к ценнику", s.Manager.task.text);
+        Assert.Contains(s.Engine.Log.Lines, l => l.Text == "Task: Подойдите к ценнику");
     }
 
     [Fact]
@@ -96,5 +96,27 @@ public class LevelLanguageTests
                 progress.text = line;
                 AnchoredLayoutTests.Check(scene.Engine, width, height, $"{language}: \"{task}\" over \"{line}\"");
             }
+    }
+
+    /// <summary>The answers of the level showroom's upper-floor control, opening the floor and on a floor already open, fit where they show.</summary>
+    [Theory]
+    [MemberData(nameof(LanguagesAndSizes))]
+    public void The_upper_floors_answers_fit_their_label(string language, int width, int height)
+    {
+        foreach (bool open in new[] { false, true })
+        {
+            using var s = new LevelFixture(level: 8, cash: 60_000, beforeLoad: () =>
+            {
+                Engine.Current.Input.ScreenWidth = width; Engine.Current.Input.ScreenHeight = height;
+                Settings.Set(GameLanguage.Setting, language);
+                Prefs.SetInt(PrefKeys.UnlockArea, open ? 1 : 0);
+            });
+            s.StepSeconds(LevelTable.InitDelay + 0.1f);
+            s.Press(LevelFixture.Control("unlock_area"));
+            s.StepSeconds(0.3f);
+            var answer = open ? HudTexts.AreaAlreadyUnlocked : HudTexts.AreaUnlockedNow;
+            Assert.Equal(answer, s.Manager.not_enough_cash.text);
+            AnchoredLayoutTests.Check(s.Engine, width, height, $"{language}: \"{answer}\"");
+        }
     }
 }
