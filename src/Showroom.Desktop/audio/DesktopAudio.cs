@@ -19,7 +19,12 @@ internal static class DesktopAudio
         try
         {
             Raylib.InitAudioDevice();
-            if (Raylib.IsAudioDeviceReady()) { voices = new AudioVoices(); return; }
+            if (Raylib.IsAudioDeviceReady())
+            {
+                voices = new AudioVoices();
+                engine.GetSystem<AudioSystem>().DeviceReady = true;
+                return;
+            }
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException or SEHException) { }
         engine.Log.Write(LogLevel.Normal, SilentLine);
@@ -32,6 +37,7 @@ internal static class DesktopAudio
         catch (Exception ex)
         {
             engine.Log.Write(LogLevel.Normal, $"Sound stopped after a device failure ({ex.Message}): the game runs silent.");
+            engine.GetSystem<AudioSystem>().DeviceReady = false;
             Stop();
         }
     }

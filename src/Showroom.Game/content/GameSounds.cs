@@ -15,6 +15,18 @@ public static class GameSounds
     public const string MenuMusic = "menu music";
     public const string PlayMusic = "play music";
 
+    /// <summary>The caption of a sound that carries meaning; null for the others (clicks, music).</summary>
+    public static string? CaptionOf(string name) => name switch
+    {
+        Door => CaptionTexts.Door,
+        CashIn => CaptionTexts.CashIn,
+        CashOut => CaptionTexts.CashOut,
+        Sale => CaptionTexts.Sale,
+        Refusal => CaptionTexts.Refusal,
+        Unlock => CaptionTexts.Unlock,
+        _ => null,
+    };
+
     /// <summary>A fresh registry (the manager fills in each entry's source).</summary>
     public static Sound[] Registry() =>
     [

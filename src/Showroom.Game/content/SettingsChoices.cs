@@ -40,6 +40,7 @@ public static class SettingsChoices
         Row("MasterVolume"),
         Row("MusicVolume"),
         Row("EffectsVolume"),
+        Row("Captions"),
         Row("WindowMode"),
         Row("WindowSize"),
         Row("FrameRate"),
@@ -56,7 +57,7 @@ public static class SettingsChoices
     [
         Page("Controls", ["Sensitivity", "InvertY", "RunToggle", "FieldOfView"]),
         Page("Display", ["WindowMode", "WindowSize", "FrameRate", "RenderScale", "ShowFrameRate"]),
-        Page("Sound", ["MasterVolume", "MusicVolume", "EffectsVolume"]),
+        Page("Sound", ["MasterVolume", "MusicVolume", "EffectsVolume", "Captions"]),
         Page("Access", ["Language", "UiScale", "Palette", "ReducedMotion"]),
     ];
 

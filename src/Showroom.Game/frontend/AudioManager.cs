@@ -13,6 +13,9 @@ public sealed class AudioManager : Component
 
     public Sound[] sounds = [];
 
+    /// <summary>Raised with the name whenever <see cref="play"/> plays an entry, in the same frame (captions follow it).</summary>
+    public event Action<string>? Played;
+
     protected override void Awake()
     {
         if (!instance.IsAlive())
@@ -38,7 +41,9 @@ public sealed class AudioManager : Component
             Log.Error($"No sound named \"{name}\"");
             return;
         }
-        if (entry.source.IsAlive()) entry.source!.Play();
+        if (!entry.source.IsAlive()) return;
+        entry.source!.Play();
+        Played?.Invoke(name);
     }
 
     /// <summary>

@@ -60,6 +60,8 @@ public sealed class SettingsMenu : Component
             case "MasterVolume": StepNumber(PlayerSettings.MasterVolume, direction * SettingsChoices.VolumeStep, 0, 1); break;
             case "MusicVolume": StepNumber(PlayerSettings.MusicVolume, direction * SettingsChoices.VolumeStep, 0, 1); break;
             case "EffectsVolume": StepNumber(PlayerSettings.EffectsVolume, direction * SettingsChoices.VolumeStep, 0, 1); break;
+            // From what shows now, whether the player chose it or it follows the sound: the choice is kept from here on.
+            case "Captions": Settings.Set(PlayerSettings.Captions, !PlayerSettings.CaptionsShown()); break;
             case "WindowMode":
                 Settings.Set(PlayerSettings.WindowMode, PlayerSettings.WindowModes[Wrap(WindowModeIndex() + direction, PlayerSettings.WindowModes.Length)]);
                 break;
@@ -92,6 +94,7 @@ public sealed class SettingsMenu : Component
         "MasterVolume" => Percent(Settings.Get(PlayerSettings.MasterVolume)),
         "MusicVolume" => Percent(Settings.Get(PlayerSettings.MusicVolume)),
         "EffectsVolume" => Percent(Settings.Get(PlayerSettings.EffectsVolume)),
+        "Captions" => OnOff(PlayerSettings.CaptionsShown()),
         "WindowMode" => SettingsChoices.WindowModeName(Math.Max(0, WindowModeIndex())),
         "WindowSize" => $"{(int)Settings.Get(PlayerSettings.WindowWidth)} x {(int)Settings.Get(PlayerSettings.WindowHeight)}",
         "FrameRate" => Settings.Get(PlayerSettings.VerticalSync) ? SettingsChoices.VerticalSync

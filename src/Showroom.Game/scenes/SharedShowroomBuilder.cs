@@ -59,6 +59,9 @@ public static class SharedShowroomBuilder
         var sounds = m.gameObject.AddComponent<ShowroomSounds>();
         sounds.manager = m;
         sounds.audio = GameAudio.Ensure();
+        var captions = hud.Messages.gameObject.AddComponent<SoundCaptions>();
+        captions.audio = sounds.audio;
+        captions.lines = hud.Captions;
         m.total_cash = hud.Cash;
         m.now_spawn = hud.Place;
         m.do_not_spawn = hud.Cancel;

@@ -26,6 +26,8 @@ public sealed class ShowroomHud
     public Text CashMessage = null!, PriceMessage = null!, News = null!;
     /// <summary>What opens the upper floor, typed while the player stands at the barrier.</summary>
     public Text UnlockText = null!;
+    /// <summary>The captions' lines at the foot of the messages column.</summary>
+    public Text[] Captions = [];
     public Text PriceHint = null!, PlacementHint = null!;
     public GameObject PlacementHintPanel = null!;
     public Text RampHistory = null!;

@@ -88,7 +88,7 @@ public static class ShowroomHudBuilder
     private static Button HudButton(Transform row, string name, Func<string> caption, Vector2 size, Color? color = null, Key shortcut = Key.None) =>
         Button(row, name, caption, Center, Vector2.Zero, size, color, shortcut).Cell(padX: 18);
 
-    /// <summary>The news line, the cash refusals and the area-unlock line, down the middle of the view under the top rows.</summary>
+    /// <summary>The news line, the cash refusals, the area-unlock line and the captions, down the middle of the view under the top rows.</summary>
     private static void BuildMessages(ShowroomHud hud)
     {
         var t = Screen("HUD Messages", UiLayer.Messages);
@@ -97,6 +97,17 @@ public static class ShowroomHudBuilder
         hud.CashMessage = Label(column.transform, "not_enough_cash", () => HudTexts.NotEnoughCash, Center, Vector2.Zero, Vector2.Zero, 32, TextAlignment.Center, true, UiPalette.Refusal).Cell(maxWidth: 900);
         hud.News = Label(column.transform, "HudMessage", "", Center, Vector2.Zero, Vector2.Zero, 24, TextAlignment.Center, true, UiPalette.Money).Cell(maxWidth: 900);
         hud.UnlockText = Label(column.transform, "UnlockText", "", Center, Vector2.Zero, Vector2.Zero, 22, TextAlignment.Center, true, UiPalette.Gold).Cell(maxWidth: 900);
+        hud.Captions = [.. Enumerable.Range(1, HudLook.CaptionLines).Select(i => Caption(column.transform, "Caption " + i))];
+    }
+
+    /// <summary>A caption line: light words on a dark band of their own, readable over any part of the showroom.</summary>
+    private static Text Caption(Transform column, string name)
+    {
+        var line = Label(column, name, "", Center, Vector2.Zero, Vector2.Zero, 20, TextAlignment.Center, color: UiPalette.Text).Cell(maxWidth: 900, padX: 16, padY: 5);
+        var band = line.gameObject.AddComponent<Image>();
+        band.color = HudLook.CaptionBand;
+        band.cornerRadius = UiPalette.Radius;
+        return line;
     }
 
     /// <summary>The key caps and shortcuts of the HUD's actions follow the player's bindings.</summary>

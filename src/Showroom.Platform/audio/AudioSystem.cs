@@ -20,6 +20,9 @@ public sealed class AudioSystem : EngineSystem
     /// <summary>What the sound device follows: paused by the game or held from outside.</summary>
     public bool Silenced => paused || suspended;
 
+    /// <summary>A sound device plays the sources (the desktop back end says so once it has opened one).</summary>
+    public bool DeviceReady { get; set; }
+
     /// <summary>Master volume, 0..1.</summary>
     public float volume { get; set; } = 1f;
     public float musicVolume { get; set; } = 1f;

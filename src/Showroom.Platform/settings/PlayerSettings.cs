@@ -11,6 +11,11 @@ public static class PlayerSettings
     public static readonly SettingKey<double> MasterVolume = SettingKey.Number("masterVolume", 1.0);
     public static readonly SettingKey<double> MusicVolume = SettingKey.Number("musicVolume", 0.8);
     public static readonly SettingKey<double> EffectsVolume = SettingKey.Number("effectsVolume", 1.0);
+    /// <summary>
+    /// Short lines for the sounds that carry meaning. Absent, it follows whether a player can hear
+    /// them: on while the master volume is 0 or there is no sound device.
+    /// </summary>
+    public static readonly SettingKey<bool> Captions = SettingKey.Flag("captions", false);
     /// <summary>One of <see cref="WindowModes"/>.</summary>
     public static readonly SettingKey<string> WindowMode = SettingKey.Text("windowMode", Windowed);
     public static readonly SettingKey<double> WindowWidth = SettingKey.Number("windowWidth", 1280);
@@ -39,6 +44,14 @@ public static class PlayerSettings
     public const double MinRenderScale = 0.5;
     public const double MinUiScale = 0.8, MaxUiScale = 1.5;
 
+    /// <summary>Whether captions show now: the player's choice, else on while nothing can be heard.</summary>
+    public static bool CaptionsShown()
+    {
+        var store = Engine.Current.Settings;
+        if (store.IsSet(Captions)) return store.Get(Captions);
+        return store.Get(MasterVolume) <= 0 || !Engine.Current.GetSystem<AudioSystem>().DeviceReady;
+    }
+
     /// <summary>Every player setting back to its default (the window's place too); key bindings are apart.</summary>
     public static void RestoreDefaults()
     {
@@ -48,5 +61,6 @@ public static class PlayerSettings
             Settings.Set(key, key.Default);
         Settings.Set(WindowMode, WindowMode.Default);
         Settings.Set(Palette, Palette.Default);
+        Engine.Current.Settings.Remove(Captions);
     }
 }

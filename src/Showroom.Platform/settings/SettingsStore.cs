@@ -58,6 +58,19 @@ public sealed class SettingsStore
         Version++;
     }
 
+    /// <summary>Whether the file holds a value of the key's kind: one a player set, apart from the default.</summary>
+    public bool IsSet<T>(SettingKey<T> key) where T : notnull =>
+        values.TryGetPropertyValue(key.Name, out var node) && node is JsonValue value && value.TryGetValue<T>(out _);
+
+    /// <summary>Takes the key out of the file, so that it reads its default again.</summary>
+    public void Remove<T>(SettingKey<T> key) where T : notnull
+    {
+        if (!values.Remove(key.Name)) return;
+        reportedWrongKind.Remove(key.Name);
+        file.Changed();
+        Version++;
+    }
+
     /// <summary>Hands the settings to the writer when they changed since the last hand-over.</summary>
     public void FlushIfDirty()
     {

@@ -33,7 +33,7 @@ public sealed class ShowroomEventSoundTests(ITestOutputHelper output)
         var bytes = new MemoryStream();
         NrbfWriter.Write(bytes, save, SaveLoadData.LibraryName);
         using var ear = Listening.Start(
-            [("prefs.json", "{\"cash\": 100000, \"firstrun\": 1, \"adspurchased\": 1}"), ("Vantrel.Data", bytes.ToArray())],
+            [("prefs.json", "{\"cash\": 100000, \"firstrun\": 1, \"adspurchased\": 1}"), ("Vantrel.Data", bytes.ToArray()), ("settings.json", Captioned)],
             "--scene", ShowRoomTestScene.Name, "--autoplay", "--seed", "4");
         var game = ear.Game;
         game.WaitForScene(ShowRoomTestScene.Name);
@@ -54,43 +54,60 @@ public sealed class ShowroomEventSoundTests(ITestOutputHelper output)
             (GameSounds.Sale, SoundSynth.SuccessJingle(), journal.Times("sale"), Slack),
             (GameSounds.Refusal, SoundSynth.ErrorBuzz(), journal.Times("refusal"), Slack),
         };
-        AssertHeardAtTheirEvents(heard, events);
+        AssertHeardAtTheirEvents(heard, game, events);
     }
 
     [SoundFact]
     public void A_level_heard_from_a_fresh_start_sounds_the_door_and_the_cash_its_grant_brings_in()
     {
-        using var ear = Listening.Start([("prefs.json", "{\"firstrun\": 1, \"adspurchased\": 1}")], "--scene", LevelsGameplayScene.Name, "--autoplay", "--seed", "4");
+        using var ear = Listening.Start([("prefs.json", "{\"firstrun\": 1, \"adspurchased\": 1}"), ("settings.json", Captioned)],
+            "--scene", LevelsGameplayScene.Name, "--autoplay", "--seed", "4");
         var game = ear.Game;
         game.WaitForScene(LevelsGameplayScene.Name);
         game.WaitFor("Preference \"cash\" = ");
-        Thread.Sleep(6000);
+        ear.Screen.FocusGameWindow();
+        DesktopProgram.KeepPicture("level-start-captions", game.Shot(ear.Screen, "the start's captions"));
+        Thread.Sleep(5000);
         var heard = ear.Stop("level-events");
         var cash = CashChanges(game, 0);
-        AssertHeardAtTheirEvents(heard,
+        AssertHeardAtTheirEvents(heard, game,
         [
             (GameSounds.Door, SoundSynth.DoorSlide(), game.TimesOf($"Scene \"{LevelsGameplayScene.Name}\" loaded"), FirstFrame),
             (GameSounds.CashIn, SoundSynth.Coin(), cash.Where(c => !c.down).Select(c => c.time).ToList(), FirstFrame),
         ]);
     }
 
-    /// <summary>Each sound is heard at each of its events (from <see cref="Slack"/> before to <c>late</c> after), and at no other time.</summary>
-    private void AssertHeardAtTheirEvents(Recording heard, (string sound, AudioClip clip, List<double> at, double late)[] events)
+    /// <summary>Captions on, whatever the machine's sound: each caption's line is checked against what is heard.</summary>
+    private const string Captioned = "{\"captions\": true}";
+
+    /// <summary>
+    /// Each sound is heard at each of its events (from <see cref="Slack"/> before to <c>late</c>
+    /// after), and at no other time; and its caption comes when it is heard, every time.
+    /// </summary>
+    private void AssertHeardAtTheirEvents(Recording heard, RunningGame game, (string sound, AudioClip clip, List<double> at, double late)[] events)
     {
         var faults = new List<string>();
         foreach (var (sound, clip, all, late) in events)
         {
             // An event too near the end of the recording to be heard whole does not count.
             var at = all.Where(t => t < heard.End - clip.length - late).ToList();
-            // The door overlaps what the start brings (an unlock, a grant), which lowers its likeness.
+            // Sounds that overlap (the door and a grant, a sale, a refusal and the restock after it)
+            // lower each one's likeness: anywhere it counts from 0.5, at its own event from 0.3.
             var found = heard.Find(clip, 0.5);
+            var atEvents = heard.Find(clip, 0.3);
             output.WriteLine($"{sound}: events at {string.Join(", ", at.Select(t => $"{t - heard.Start:F2}"))}; heard at {string.Join(", ", found.Select(o => $"{o.time - heard.Start:F2} ({o.score:F2})"))}");
             bool Near(double heardAt, double happened) => heardAt > happened - Slack && heardAt < happened + late;
             if (at.Count == 0) faults.Add($"{sound}: no event happened");
             foreach (var t in at)
-                if (!found.Any(o => Near(o.time, t))) faults.Add($"{sound}: not heard at its event {t - heard.Start:F2} s");
+                if (!atEvents.Any(o => Near(o.time, t))) faults.Add($"{sound}: not heard at its event {t - heard.Start:F2} s");
             foreach (var o in found)
                 if (!all.Any(t => Near(o.time, t))) faults.Add($"{sound}: heard at {o.time - heard.Start:F2} s with no event");
+            var captions = game.TimesOf($"Caption \"{sound}\"");
+            output.WriteLine($"{sound}: captions at {string.Join(", ", captions.Select(t => $"{t - heard.Start:F2}"))}");
+            foreach (var c in captions.Where(t => t < heard.End - clip.length - Slack))
+                if (!atEvents.Any(o => Math.Abs(o.time - c) < Slack)) faults.Add($"{sound}: captioned at {c - heard.Start:F2} s, not heard then");
+            foreach (var o in found)
+                if (!captions.Any(c => Math.Abs(o.time - c) < Slack)) faults.Add($"{sound}: heard at {o.time - heard.Start:F2} s without its caption");
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }

@@ -64,6 +64,7 @@ public static class LayoutStates
                     Assert.True(World.Find("unlock_area")!.activeInHierarchy, "the unlock control is not shown at the barrier");
                     var longest = CarCatalogue.Cars.MaxBy(c => c.name.Length)!;
                     f.Manager.Announce(HudTexts.Sold(longest.name, 999999), UiPalette.Money);
+                    ShowLongestCaptions();
                     f.StepSeconds(0.5f);
                 }
                 return new Opened(f.Engine, f);
@@ -89,6 +90,7 @@ public static class LayoutStates
                     case "free sale message":
                         var longest = CarCatalogue.Cars.MaxBy(c => c.name.Length)!;
                         s.Manager.Announce(HudTexts.Sold(longest.name, 999999), UiPalette.Money);
+                        ShowLongestCaptions();
                         s.StepSeconds(0.5f);
                         break;
                     case "free books": s.Tap(Key.J); s.Step(2); break;
@@ -98,5 +100,15 @@ public static class LayoutStates
                 return new Opened(s.Engine, s);
             }
         }
+    }
+
+    /// <summary>The captions of the sounds whose captions are longest in the language shown, as many as show at once.</summary>
+    private static void ShowLongestCaptions()
+    {
+        Settings.Set(PlayerSettings.Captions, true);
+        var names = new[] { GameSounds.Door, GameSounds.CashIn, GameSounds.CashOut, GameSounds.Sale, GameSounds.Refusal, GameSounds.Unlock };
+        foreach (var name in names.OrderByDescending(n => GameSounds.CaptionOf(n)!.Length).Take(HudLook.CaptionLines))
+            AudioManager.instance!.play(name);
+        Assert.NotNull(World.Find("Caption " + HudLook.CaptionLines));
     }
 }
