@@ -93,7 +93,8 @@ public static class HudTexts
     public static string ActionCancel => Table[nameof(ActionCancel)];
     public static string ActionUnlockArea => Table[nameof(ActionUnlockArea)];
 
-    // Written in the world: the entrance sign and the barrier's sign.
+    // Written in the world: the entrance sign, the reception desk and the barrier's sign.
     public static string DoorSign => Table[nameof(DoorSign)];
+    public static string DeskSign => Table[nameof(DeskSign)];
     public static string BarrierSign => Table[nameof(BarrierSign)];
 }

@@ -53,7 +53,7 @@ public static class FurnitureBuilder
         brush.Box("ChairBack", new Vector3(0, 0.85f, 1.3f), new Vector3(0.5f, 0.6f, 0.08f), ShowroomPalette.Sofa, 0.2f);
         brush.Cylinder("ChairStem", new Vector3(0, 0.23f, 1.05f), 0.08f, 0.46f, ShowroomPalette.Steel, 0.6f);
         var welcome = SceneMarkers.Node("Welcome", desk.transform, new Vector3(0, 0.6f, -0.38f)).AddComponent<TextMesh>();
-        welcome.text = "WELCOME";
+        SignText.Add(welcome, () => HudTexts.DeskSign);
         welcome.color = Color.White;
         welcome.lineHeight = 0.22f;
         welcome.bold = true;

@@ -95,11 +95,7 @@ public static class StairsBuilder
         // Wide enough for the longest language's name of the floor.
         brush.Box("Sign", new Vector3(0, 0.74f, -0.02f), new Vector3(1.4f, 0.34f, 0.03f), ShowroomPalette.Brand, 0.3f);
         var label = SceneMarkers.Node("SignText", barrier.transform, new Vector3(0, 0.74f, -0.04f)).AddComponent<TextMesh>();
-        var words = label.gameObject.AddComponent<SignText>();
-        words.mesh = label;
-        words.words = () => HudTexts.BarrierSign;
-        words.writeAtStart = true;
-        label.text = HudTexts.BarrierSign;
+        SignText.Add(label, () => HudTexts.BarrierSign);
         label.color = Color.White;
         label.lineHeight = 0.16f;
         label.bold = true;

@@ -14,6 +14,17 @@ public sealed class SignText : Component
     /// <summary>Writes the words at once; off for a sign a typewriter fills.</summary>
     public bool writeAtStart;
 
+    /// <summary>Puts <paramref name="words"/> on <paramref name="mesh"/> now and keeps them in the player's language.</summary>
+    public static SignText Add(TextMesh mesh, Func<string> words)
+    {
+        var sign = mesh.gameObject.AddComponent<SignText>();
+        sign.mesh = mesh;
+        sign.words = words;
+        sign.writeAtStart = true;
+        mesh.text = words();
+        return sign;
+    }
+
     private int seen = -1;
     private string? shown;
 

@@ -19,6 +19,8 @@ public class WorldSignTests
         var barrier = World.Find("barrier")!.transform;
         Fits(barrier.Find("SignText")!.GetComponent<SignText>()!, barrier.Find("Sign")!.GetComponent<ShapeRenderer>()!);
         Fits(World.Find("Words_txt")!.GetComponent<SignText>()!, World.Find("SignPanel")!.GetComponent<ShapeRenderer>()!);
+        var desk = World.Find("ReceptionDesk")!.transform;
+        Fits(desk.Find("Welcome")!.GetComponent<SignText>()!, desk.Find("Front")!.GetComponent<ShapeRenderer>()!);
     }
 
     private static void Fits(SignText sign, ShapeRenderer board)
