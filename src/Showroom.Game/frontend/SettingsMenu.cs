@@ -1,4 +1,3 @@
-using System.Globalization;
 using Showroom.Platform;
 
 namespace Showroom.Game;
@@ -167,5 +166,6 @@ public sealed class SettingsMenu : Component
     private static int Wrap(int index, int count) => ((index % count) + count) % count;
     private static string OnOff(bool on) => on ? SettingsChoices.On : SettingsChoices.Off;
     private static string Percent(double fraction) => Number(Math.Round(fraction * 100), "0") + " %";
-    private static string Number(double value, string format) => value.ToString(format, CultureInfo.InvariantCulture);
+    /// <summary>A number as the player's language writes it ("1.5" in English, "1,5" in German).</summary>
+    private static string Number(double value, string format) => value.ToString(format, GameLanguage.Culture);
 }

@@ -34,9 +34,9 @@ public partial class FrontEndLanguageTests
         Assert.Equal("de", GameLanguage.Code);
         Assert.Equal(("Weiter", "Einstellungen", "Spielmenü"), (Caption(f, "Resume"), Caption(f, "Settings"), Caption(f, "Exit " + GameMenuScene.Name)));
         var box = f.Find("SettingsPanel")!.transform.Find("Box")!;
-        Assert.Equal(("Einstellungen", "Y-Achse umkehren", "Aus", "Deutsch"),
-            (box.Find("Title")!.GetComponent<Text>()!.text, box.Find("Controls/InvertY/Caption")!.GetComponent<Text>()!.text,
-             box.Find("Controls/InvertY/Value")!.GetComponent<Text>()!.text, box.Find("Access/Language/Value")!.GetComponent<Text>()!.text));
+        string TextAt(string path) => box.Find(path)!.GetComponent<Text>()!.text;
+        Assert.Equal(("Einstellungen", "Y-Achse umkehren", "Aus", "1,0x", "Deutsch"),
+            (TextAt("Title"), TextAt("Controls/InvertY/Caption"), TextAt("Controls/InvertY/Value"), TextAt("Controls/Sensitivity/Value"), TextAt("Access/Language/Value")));
         // Every other text of those screens, shown or hidden, was reworded in the same frame: what
         // still reads as before is a key cap, a number, or an action named alike in both languages.
         var unchanged = TextsOfScreens().Where(t => english.TryGetValue(t.Key, out var was) && was == t.Value && !Neutral(t.Value)).Select(t => t.Value);
