@@ -32,6 +32,9 @@ public sealed class AudioSource : Component
     /// <summary>Changes at every <see cref="Play"/>; a back end restarts its voice when it sees a new value.</summary>
     public int playbackId { get; private set; }
 
+    /// <summary>The frame of the last <see cref="Play"/>.</summary>
+    internal int startedFrame { get; private set; } = -1;
+
     /// <summary>Plays the clip from its start; without a clip nothing happens.</summary>
     public void Play()
     {
@@ -39,6 +42,7 @@ public sealed class AudioSource : Component
         playing = true;
         position = 0f;
         playbackId++;
+        startedFrame = Engine.Current.Time.frameCount;
         Engine.Current.GetSystem<AudioSystem>().Played(this);
     }
 

@@ -37,13 +37,13 @@ public sealed class AudioSystem : EngineSystem
     /// <summary>
     /// Holds every source that plays now, where it is, until the last holder lets go: a screen
     /// that stops the game (the pause menu, the Books) stops its sound too. A sound started while
-    /// held (the screen's own clicks) plays.
+    /// held, or in the frame the hold begins (the click of the press that opened the screen), plays.
     /// </summary>
     public void Hold(object holder)
     {
         if (holders.Contains(holder)) return;
         if (holders.Count == 0)
-            foreach (var s in sources) if (s.isPlaying) held.Add(s);
+            foreach (var s in sources) if (s.isPlaying && s.startedFrame != Engine.Time.frameCount) held.Add(s);
         holders.Add(holder);
     }
 

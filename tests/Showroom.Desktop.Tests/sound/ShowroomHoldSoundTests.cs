@@ -39,6 +39,7 @@ public sealed class ShowroomHoldSoundTests(ITestOutputHelper output)
         }
         Thread.Sleep(1500);
         Listen("playing");
+        double pausing = Clock.Now;
         screen.Tap("Escape");
         Listen("paused");
         var on = Crop(Shot("sound on"), soundRow);
@@ -68,6 +69,10 @@ public sealed class ShowroomHoldSoundTests(ITestOutputHelper output)
             Assert.True(levels[held] < music * 0.05, $"{held}: {report}");
         foreach (var back in new[] { "resumed with the sound on", "back from the Books" })
             Assert.True(levels[back] > music * 0.5, $"{back}: {report}");
+        // The press that pauses clicks as it pauses, though the hold takes what played before it.
+        var clicks = heard.Find(SoundSynth.Click());
+        Assert.True(clicks.Any(c => c.time > pausing - 0.2 && c.time < pausing + 0.9),
+            $"no click at the pause, clicks at {string.Join(", ", clicks.Select(c => (c.time - pausing).ToString("F2")))} s from it");
         Assert.NotEqual(on, off);
         Assert.Equal(on, onAgain);
     }

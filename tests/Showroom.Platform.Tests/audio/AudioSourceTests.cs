@@ -103,7 +103,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void A_hold_stands_what_plays_still_until_its_last_holder_lets_go_and_a_sound_started_meanwhile_plays()
+    public void A_hold_stands_what_played_before_it_still_until_its_last_holder_lets_go_and_a_sound_started_since_plays()
     {
         using var f = new EngineFixture();
         var music = Make(playOnAwake: true, loop: true);
@@ -113,8 +113,12 @@ public class AudioSourceTests
         float at = music.time;
         object menu = new(), books = new();
 
+        // The press that opens the holding screen clicks in the frame the hold begins: that click plays.
+        var press = Make(playOnAwake: false);
+        press.Play();
         AudioListener.Hold(menu);
         AudioListener.Hold(books);
+        Assert.False(audio.IsHeld(press));
         click.Play();
         f.Step(12);
         Assert.Equal(at, music.time);
