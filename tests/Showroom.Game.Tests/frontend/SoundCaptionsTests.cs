@@ -36,8 +36,9 @@ public class SoundCaptionsTests
         {
             act();
             f.Step();
-            // Started in this very frame: the caption came with the sound, not after it.
-            Assert.True(Source(sound).isPlaying && Source(sound).time <= EngineFixture.Delta * 1.01f, sound);
+            Assert.True(Source(sound).isPlaying, sound);
+            // Started in this very frame: the caption came with the sound, not after it (the click's press takes frames of its own).
+            if (caption != null) Assert.True(Source(sound).time <= EngineFixture.Delta * 1.01f, sound);
             Assert.Equal(caption == null ? [] : new[] { caption }, Lines());
             f.StepSeconds(SoundCaptions.ShowSeconds + 0.1f);
             if (sound == GameSounds.Click) f.Click("Resume");
