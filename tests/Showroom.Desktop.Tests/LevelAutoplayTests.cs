@@ -77,35 +77,43 @@ public sealed class LevelAutoplayTests
         Console.WriteLine($"level soak: seeds={seeds.Length} frames={frames} levels={string.Join(",", results.Select(r => r.Levels))}");
     }
 
-    public static TheoryData<string> LanguageCodes => new(Languages.Codes);
-
     /// <summary>
-    /// The guided level played in each language: its task bar's log lines carry the words shown, in
-    /// that language, while the lines scripts read (the level's start and end, the summary) stay English.
+    /// The same seeded play-through in each language: the task bar's log lines carry the words
+    /// shown, in that language, and every other line (the level's start and end, the summary) is
+    /// the English run's, word for word.
     /// </summary>
-    [Theory]
-    [MemberData(nameof(LanguageCodes))]
-    public void The_task_bar_logs_the_words_shown_in_each_language_and_the_other_lines_stay_English(string language)
+    [Fact]
+    public void The_task_bar_logs_the_words_shown_in_each_language_and_every_other_line_stays_the_English_one()
+    {
+        var codes = Languages.Codes.ToArray();
+        var logs = codes.Select(PlayIn).ToArray();
+        var texts = new ResourceManager(typeof(LevelTexts));
+        string[] steps = ["GuidedRamp", "GoToPriceboard", "EnterCarPrice", "Complete"];
+        var english = logs[0];
+        Assert.Contains(english.others, l => Completed.IsMatch(l));
+        Assert.Matches(Summary, english.others[^1]);
+        for (int i = 0; i < codes.Length; i++)
+        {
+            var shown = steps.Select(k => texts.GetString(k, CultureInfo.GetCultureInfo(codes[i]))!).ToArray();
+            if (i > 0) Assert.All(steps, (k, j) => Assert.NotEqual(texts.GetString(k, CultureInfo.InvariantCulture), shown[j]));
+            Assert.Equal(shown, logs[i].tasks.Take(steps.Length));
+            Assert.Equal(english.others, logs[i].others);
+        }
+    }
+
+    /// <summary>A short seeded level play-through in <paramref name="language"/>: its task lines, and every other line without its time.</summary>
+    private static (string[] tasks, string[] others) PlayIn(string language)
     {
         var dir = DesktopProgram.ScratchFolder();
         try
         {
             File.WriteAllText(Path.Combine(dir, "settings.json"), $"{{\"language\": \"{language}\"}}");
-            var run = DesktopProgram.Run("--headless", "--autoplay", "--seed", "3", "--scene", "Levels Gameplay", "--frames", "1500", "--data-dir", dir);
+            var run = DesktopProgram.Run("--headless", "--autoplay", "--seed", "3", "--scene", "Levels Gameplay", "--frames", "3000", "--data-dir", dir);
             Assert.True(run.ExitCode == 0, $"{language}: exit code {run.ExitCode}\n{run.Errors}");
-            Assert.Matches(Summary, run.Output.TrimEnd().Split('\n')[^1]);
-
-            var log = File.ReadAllLines(Path.Combine(dir, "logs", "showroom.log"));
-            var tasks = log.Select(l => l.IndexOf(" Task: ", StringComparison.Ordinal) is var at and >= 0 ? l[(at + 7)..] : null).OfType<string>().Take(4);
-            var texts = new ResourceManager(typeof(LevelTexts));
-            string[] keys = ["GuidedRamp", "GoToPriceboard", "EnterCarPrice", "Complete"];
-            var shown = keys.Select(k => texts.GetString(k, CultureInfo.GetCultureInfo(language))!).ToArray();
-            if (language != Languages.English)
-                Assert.All(keys, (k, i) => Assert.NotEqual(texts.GetString(k, CultureInfo.InvariantCulture), shown[i]));
-            Assert.Equal(shown, tasks);
-            Assert.Contains(log, l => l.EndsWith(" Level no is in 0", StringComparison.Ordinal));
-            Assert.Contains(log, l => Completed.IsMatch(l) && l.Contains("autoplay: level 0 complete after", StringComparison.Ordinal));
-            Assert.Contains(log, l => l.EndsWith(" Level no is in 1", StringComparison.Ordinal));
+            var lines = File.ReadAllLines(Path.Combine(dir, "logs", "showroom.log")).Select(l => l[(l.IndexOf(' ') + 1)..]).ToArray();
+            const string task = "Task: ";
+            return (lines.Where(l => l.StartsWith(task, StringComparison.Ordinal)).Select(l => l[task.Length..]).ToArray(),
+                lines.Where(l => !l.StartsWith(task, StringComparison.Ordinal)).ToArray());
         }
         finally { Directory.Delete(dir, recursive: true); }
     }

@@ -23,7 +23,7 @@ public sealed class LevelWaitReport(LevelsGameplay manager, ShowroomActions acti
         reported = true;
         var progress = World.FindFirst<TaskProgress>();
         var ramps = manager.ramps.Count == 0 ? "no ramps" : string.Join("; ", manager.ramps.Select(r => Describe(r.GetComponent<RampInfo>()!)));
-        Log.Info($"autoplay: nothing has happened for {Time.time - since:0} s: {(progress.IsAlive() ? progress!.Describe(inEnglish: true) : "no goal")}, " +
+        Log.Info($"autoplay: nothing has happened for {Time.time - since:0} s: {(progress.IsAlive() ? TextLanguage.English(progress!.Describe) : "no goal")}, " +
             $"cash {ShowroomManager.StoredCash}, {World.FindAll<AIController>().Count()} customers, {ramps}");
     }
 

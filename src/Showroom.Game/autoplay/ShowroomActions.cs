@@ -59,8 +59,8 @@ public sealed class ShowroomActions(ShowroomManager manager, Button buyRamp, But
         {
             var controls = manager.GetComponent<ShowroomControls>();
             var problem = controls.IsAlive() ? controls.Placement : PlacementProblem.None;
-            // The problem's name, not the hint shown: the log stays English whatever the player reads.
-            Fail($"cannot place a ramp at {Describe(slot)}: placement {problem}");
+            // The hint in English: the log stays English whatever the player reads.
+            Fail($"cannot place a ramp at {Describe(slot)}: {TextLanguage.English(() => PlacementCheck.Hint(problem, manager.RampCost()))}");
             if (AutoInput.Usable(manager.do_not_spawn)) yield return AutoInput.Tap(manager.do_not_spawn.shortcut);
             yield break;
         }
@@ -112,7 +112,7 @@ public sealed class ShowroomActions(ShowroomManager manager, Button buyRamp, But
             if (!AutoInput.Usable(card)) { Fail($"the catalogue card of the {CarCatalogue.NameOf(car.GetComponent<CarInfo>()!.CarIndex)} is not usable"); yield break; }
             yield return AutoInput.Click(card!);
             yield return WaitFor(() => ramp.hasCar, 1f);
-            if (!waitedOk) { Fail("the car was not bought: " + (manager.messages.IsAlive() ? manager.messages.LastMessage : "")); yield break; }
+            if (!waitedOk) { Fail($"the car was not bought: cash {ShowroomManager.StoredCash}, price {manager.CarCost(car.GetComponent<CarInfo>()!.retailPrice)}"); yield break; }
             Spent += manager.CarCost(car.GetComponent<CarInfo>()!.retailPrice);
         }
         if (ramp.price_entered) yield break;
@@ -120,8 +120,9 @@ public sealed class ShowroomActions(ShowroomManager manager, Button buyRamp, But
         if (!waitedOk) { Fail($"the price panel of ramp {ramp.rampID} is not open"); yield break; }
         yield return AutoInput.Type(askingPrice.ToString());
         yield return AutoInput.Tap(Key.Enter);
-        if (!ramp.price_entered) Fail($"the price {askingPrice} was not taken: {manager.price_high_low.text}");
-        else if (manager.price_pannel.activeInHierarchy) Fail($"the price {askingPrice} was warned about: {manager.price_high_low.text}");
+        // Why is in the "Hint:" line just before, in English.
+        if (!ramp.price_entered) Fail($"the price {askingPrice} was not taken");
+        else if (manager.price_pannel.activeInHierarchy) Fail($"the price {askingPrice} was warned about");
     }
 
     private Button? Card(int carIndex) =>

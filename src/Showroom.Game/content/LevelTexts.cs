@@ -1,4 +1,3 @@
-using System.Globalization;
 using Showroom.Platform;
 
 namespace Showroom.Game;
@@ -11,13 +10,11 @@ namespace Showroom.Game;
 public static class LevelTexts
 {
     private static readonly TextTable Table = new(typeof(LevelTexts));
-    /// <summary>The English table, for log lines that describe what the player reads.</summary>
-    private static readonly Lazy<IReadOnlyDictionary<string, string>> English = new(() => Table.Own(CultureInfo.InvariantCulture));
 
     public static string Brief(int number, string brief) => Table.Format(nameof(Brief), number, brief);
     public static string Welcome => Table[nameof(Welcome)];
     /// <summary>"up to 1.7x", the multiple written as the language writes decimals.</summary>
-    public static string PayUpTo(float factor) => Table.Format(nameof(PayUpTo), factor.ToString("0.0", GameLanguage.Culture));
+    public static string PayUpTo(float factor) => Table.Format(nameof(PayUpTo), factor.ToString("0.0", TextLanguage.Culture));
 
     public static string SellCars(int count) => Table.Format(nameof(SellCars), Cars(count));
     public static string SellCarsOnFloor(int count, int floor) => Table.Format(nameof(SellCarsOnFloor), Cars(count), Table[FloorKey(floor, throwIfNone: true)]);
@@ -55,23 +52,17 @@ public static class LevelTexts
     public static string Done => Table[nameof(Done)];
     public static string Next => Table[nameof(Next)];
 
-    // ---- progress: in the player's language, or in English for the log ----
+    public static string CarsSold(int sold, int target) => Table.Format(nameof(CarsSold), sold, target);
+    public static string SoldOnFloor(int floor, int sold, int target) => Table.Format(nameof(SoldOnFloor), Table[FloorKey(floor, throwIfNone: false)], sold, target);
+    public static string CashOf(int cash, int target) => Table.Format(nameof(CashOf), Economy.Money(cash), Economy.Money(target));
+    public static string CashToward(int cash, int target) => Table.Format(nameof(CashToward), Economy.Money(cash), Economy.Money(target));
+    public static string UpperFloorUnlocked => Table[nameof(UpperFloorUnlocked)];
+    public static string PremiumCarsUnlocked => Table[nameof(PremiumCarsUnlocked)];
 
-    public static string CarsSold(int sold, int target, bool inEnglish = false) => Read(nameof(CarsSold), inEnglish, sold, target);
-    public static string SoldOnFloor(int floor, int sold, int target, bool inEnglish = false) =>
-        Read(nameof(SoldOnFloor), inEnglish, Read(FloorKey(floor, throwIfNone: false), inEnglish), sold, target);
-    public static string CashOf(int cash, int target, bool inEnglish = false) => Read(nameof(CashOf), inEnglish, Economy.Money(cash), Economy.Money(target));
-    public static string CashToward(int cash, int target, bool inEnglish = false) => Read(nameof(CashToward), inEnglish, Economy.Money(cash), Economy.Money(target));
-    public static string UpperFloorUnlocked(bool inEnglish = false) => Read(nameof(UpperFloorUnlocked), inEnglish);
-    public static string PremiumCarsUnlocked(bool inEnglish = false) => Read(nameof(PremiumCarsUnlocked), inEnglish);
+    /// <summary>"3 cars", in the form the language of the texts gives that count.</summary>
+    private static string Cars(int count) => Table.Format(PluralKey(count, TextLanguage.Culture.Name), count);
 
-    private static string Read(string key, bool inEnglish, params object[] args) =>
-        string.Format(CultureInfo.InvariantCulture, inEnglish ? English.Value[key] : Table[key], args);
-
-    /// <summary>"3 cars", in the form the language gives that count.</summary>
-    private static string Cars(int count) => Table.Format(PluralKey(count, GameLanguage.Code), count);
-
-    /// <summary>The plural forms the languages need: one, few (Polish and Russian 2–4, 22–24, ...) and many.</summary>
+    /// <summary>The plural forms the languages need (by culture name; English for the neutral ""): one, few (Polish and Russian 2–4, 22–24, ...) and many.</summary>
     public static string PluralKey(int n, string language)
     {
         bool few = n % 10 is >= 2 and <= 4 && n % 100 is not (>= 12 and <= 14);

@@ -20,7 +20,7 @@ public sealed class TaskProgress : Component
         if (state == shown) return;
         shown = state;
         // Bound, so a change of language rewrites the line at once as well.
-        label.Bind(line ??= () => Describe());
+        label.Bind(line ??= Describe);
         // Stock bought and not yet sold puts an earning goal behind for a while: shown as a warning.
         label.color = goal.Scenerio == Task_Manager.TaskScenerio.EarnCash && ShowroomManager.StoredCash < goal.StartingCash ? UiPalette.Warning : UiPalette.Money;
     }
@@ -35,23 +35,23 @@ public sealed class TaskProgress : Component
         _ => ShowroomManager.StoredCash,
     };
 
-    /// <summary>The progress line as the task bar shows it, or in English for the log.</summary>
-    public string Describe(bool inEnglish = false)
+    /// <summary>The progress line as the task bar shows it.</summary>
+    public string Describe()
     {
         int cash = ShowroomManager.StoredCash;
         switch (goal.Scenerio)
         {
             case Task_Manager.TaskScenerio.SellCar:
-                return LevelTexts.CarsSold(goal.Manager.IsAlive() ? goal.Manager!.CarsSold : 0, goal.TargerCarsAmount, inEnglish);
+                return LevelTexts.CarsSold(goal.Manager.IsAlive() ? goal.Manager!.CarsSold : 0, goal.TargerCarsAmount);
             case Task_Manager.TaskScenerio.SellCarOnFloor:
-                return LevelTexts.SoldOnFloor(goal.RequiredLayer, goal.FloorSales() ?? 0, goal.RequiredCars, inEnglish);
+                return LevelTexts.SoldOnFloor(goal.RequiredLayer, goal.FloorSales() ?? 0, goal.RequiredCars);
             case Task_Manager.TaskScenerio.EarnCash:
                 // The rule counts the cash itself: stock bought lowers it until the car sells.
-                return LevelTexts.CashOf(cash, goal.TargetAmount, inEnglish);
+                return LevelTexts.CashOf(cash, goal.TargetAmount);
             case Task_Manager.TaskScenerio.UnlockArea:
-                return Unlocked(PrefKeys.UnlockArea) ? LevelTexts.UpperFloorUnlocked(inEnglish) : LevelTexts.CashToward(cash, unlockCash, inEnglish);
+                return Unlocked(PrefKeys.UnlockArea) ? LevelTexts.UpperFloorUnlocked : LevelTexts.CashToward(cash, unlockCash);
             default:
-                return Unlocked(PrefKeys.UnlockCar) ? LevelTexts.PremiumCarsUnlocked(inEnglish) : LevelTexts.CashToward(cash, unlockCash, inEnglish);
+                return Unlocked(PrefKeys.UnlockCar) ? LevelTexts.PremiumCarsUnlocked : LevelTexts.CashToward(cash, unlockCash);
         }
     }
 

@@ -87,7 +87,7 @@ public class LevelLanguageTests
         string[] lines =
         [
             "", LevelTexts.CarsSold(88, 88), LevelTexts.SoldOnFloor(upper, 88, 88), LevelTexts.SoldOnFloor(ground, 88, 88),
-            LevelTexts.CashOf(most, most), LevelTexts.CashToward(most, most), LevelTexts.UpperFloorUnlocked(), LevelTexts.PremiumCarsUnlocked(),
+            LevelTexts.CashOf(most, most), LevelTexts.CashToward(most, most), LevelTexts.UpperFloorUnlocked, LevelTexts.PremiumCarsUnlocked,
         ];
         foreach (var task in LevelTable.Briefs.Concat([LevelTexts.GuidedRamp, LevelTexts.GoToPriceboard, LevelTexts.EnterCarPrice, LevelTexts.Complete]))
             foreach (var line in lines)
