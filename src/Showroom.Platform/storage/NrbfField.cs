@@ -1,5 +1,5 @@
-using System.Linq.Expressions;
 using System.Reflection;
+using System.Reflection.Emit;
 
 namespace Showroom.Platform.Storage;
 
@@ -43,18 +43,25 @@ internal sealed class NrbfField
             NrbfFieldKind.Boolean => typeof(bool),
             _ => typeof(object),
         };
-        ParameterExpression instance = Expression.Parameter(typeof(object), "instance");
-        ParameterExpression value = Expression.Parameter(valueType, "value");
-        MemberExpression access = Expression.Field(Expression.Convert(instance, field.DeclaringType!), field);
-        Delegate getter = Expression.Lambda(
-            typeof(Func<,>).MakeGenericType(typeof(object), valueType),
-            Expression.Convert(access, valueType),
-            instance).Compile();
-        Delegate setter = Expression.Lambda(
-            typeof(Action<,>).MakeGenericType(typeof(object), valueType),
-            Expression.Assign(access, Expression.Convert(value, field.FieldType)),
-            instance,
-            value).Compile();
-        return new NrbfField(field, kind, target, getter, setter);
+        // A few IL instructions each, emitted straight: compiling expression trees would load and
+        // run the whole expression compiler for the same result.
+        var owner = field.DeclaringType!;
+        var get = new DynamicMethod("get_" + field.Name, valueType, [typeof(object)], owner, skipVisibility: true);
+        var il = get.GetILGenerator();
+        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(OpCodes.Castclass, owner);
+        il.Emit(OpCodes.Ldfld, field);
+        il.Emit(OpCodes.Ret);
+        var set = new DynamicMethod("set_" + field.Name, null, [typeof(object), valueType], owner, skipVisibility: true);
+        il = set.GetILGenerator();
+        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(OpCodes.Castclass, owner);
+        il.Emit(OpCodes.Ldarg_1);
+        if (valueType != field.FieldType) il.Emit(OpCodes.Castclass, field.FieldType);
+        il.Emit(OpCodes.Stfld, field);
+        il.Emit(OpCodes.Ret);
+        return new NrbfField(field, kind, target,
+            get.CreateDelegate(typeof(Func<,>).MakeGenericType(typeof(object), valueType)),
+            set.CreateDelegate(typeof(Action<,>).MakeGenericType(typeof(object), valueType)));
     }
 }

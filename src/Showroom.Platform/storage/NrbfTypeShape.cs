@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
-using System.Linq.Expressions;
 using System.Reflection;
+using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 using System.Runtime.Serialization;
 
@@ -25,7 +25,11 @@ internal sealed class NrbfTypeShape
         ConstructorInfo? ctor = type.GetConstructor(InstanceFields, Type.EmptyTypes);
         if (ctor is not null)
         {
-            _construct = Expression.Lambda<Func<object>>(Expression.New(ctor)).Compile();
+            var construct = new DynamicMethod("new_" + type.Name, typeof(object), Type.EmptyTypes, type, skipVisibility: true);
+            var il = construct.GetILGenerator();
+            il.Emit(OpCodes.Newobj, ctor);
+            il.Emit(OpCodes.Ret);
+            _construct = construct.CreateDelegate<Func<object>>();
         }
     }
 
