@@ -55,7 +55,7 @@ public sealed class VolumeSoundTests(ITestOutputHelper output)
         // Phases: 0 all at 1 (the Settings and page presses), then master 0.5, then music 0.5 as well, then effects 0.5 as well.
         var loop = SoundSynth.MusicLoop();
         var head = new AudioClip("music head", loop.frequency, loop.Samples[..(loop.frequency * 2)].ToArray());
-        // Each window against the loop's latest start before it: the device restarts a loop a frame after its end.
+        // Each window against the loop's latest start before it.
         var starts = heard.Find(head, 0.7).Select(o => o.time).ToList();
         double Music(double from, double to) => heard.LoopGain(loop, starts.Last(t => t < from), from, to);
         double[] music = [.. Enumerable.Range(0, 4).Select(p => Music(marks[2 * p] + (p == 0 ? 0 : 0.3), marks[2 * p + 1] - 0.1))];
@@ -74,6 +74,10 @@ public sealed class VolumeSoundTests(ITestOutputHelper output)
         AssertNear(0.25, music[3] / music[0], report);
         AssertNear(0.5, clickUnderMaster / clickAtFull, report);
         AssertNear(0.25, clickUnderBoth / clickAtFull, report);
+        // The loop goes round without a gap: each start comes one loop after the one before.
+        Assert.True(starts.Count >= 2, report);
+        for (int i = 1; i < starts.Count; i++)
+            Assert.True(Math.Abs(starts[i] - starts[i - 1] - loop.length) < 0.003, $"the loop came round after {starts[i] - starts[i - 1]:F3} s, not {loop.length:F3} s");
         foreach (var (key, value) in new[] { ("masterVolume", 0.5), ("musicVolume", 0.7), ("effectsVolume", 0.5) })
             Assert.Contains($"\"{key}\": {value.ToString(System.Globalization.CultureInfo.InvariantCulture)}", stored);
     }
