@@ -24,7 +24,6 @@ public static class HelpOverlayBuilder
 
         // A hint of its own layer, under the top-right rows; every modal screen hides it.
         var hints = UiFactory.Canvas("Hints", layer: UiLayer.Hints);
-        hints.minimumUnits = HudLook.MinimumUnits; // placed by the HUD's rows
         hints.gameObject.AddComponent<RectTransform>().Stretch();
         var hint = Panel(hints.transform, "FirstStartHint", TopRight, new(-20, 146), new(330, 60), UiPalette.Brand);
         hint.raycastTarget = false;

@@ -11,7 +11,8 @@ namespace Showroom.Game;
 /// </summary>
 public static class LevelHudBuilder
 {
-    public static LevelHud Build(ShowroomHud shared)
+    /// <param name="hint">The first-start hint, on a layer of its own; it keeps the HUD's scale, so it stays over the messages.</param>
+    public static LevelHud Build(ShowroomHud shared, GameObject hint)
     {
         var hud = new LevelHud();
         // The ramp control sits in a holder of its own in the actions row, so the level can hide it while the door opens.
@@ -20,6 +21,14 @@ public static class LevelHudBuilder
         controls.transform.SetSiblingIndex(0);
         shared.BuyRamp.transform.SetParent(controls.transform, worldPositionStays: false);
         hud.Controls = controls.gameObject;
+
+        foreach (var shown in new[] { shared.TopLeft.gameObject, shared.Messages.gameObject, hint })
+            shown.GetComponentInParent<Canvas>()!.minimumUnits = HudLook.LevelMinimumUnits;
+        // The task bar takes the left side down to the middle: the messages keep to the right of it.
+        var messages = shared.Messages.GetComponent<RectTransform>()!;
+        messages.anchorMin = messages.anchorMax = HudLook.LevelMessagesAt;
+        foreach (var cell in shared.Messages.gameObject.GetComponentsInChildren<UiCell>(includeInactive: true))
+            cell.maxWidth = HudLook.LevelMessagesWidth;
 
         var rows = shared.TopLeft;
         hud.ShowTask = Button(rows, "showtask_btn", () => LevelTexts.ShowTask, Center, Vector2.Zero, new(130, 44), UiPalette.Brand, Key.T).Cell(padX: 18);
@@ -37,7 +46,7 @@ public static class LevelHudBuilder
     /// <summary>The task bar: its title and Hide on one row, the task, then the progress and Skip.</summary>
     private static void BuildTaskBar(LevelHud hud, Transform rows)
     {
-        const float width = 528;
+        const float width = HudLook.TaskBarWidth;
         var bar = Stack(rows, "taskbar", Center, Vector2.Zero, UiFlow.Down, 4, align: 0, padding: new UiInsets(16, 8, 16, 10));
         var ground = bar.gameObject.AddComponent<Image>();
         ground.color = UiPalette.Panel; ground.cornerRadius = UiPalette.Radius;

@@ -22,7 +22,7 @@ public static class SharedShowroomBuilder
         hint.label = parts.hud.ControlsHint;
         hint.player = parts.player;
         hint.label.text = ControlsHintLabel.For(parts.player);
-        HelpOverlayBuilder.Build();
+        parts.help = HelpOverlayBuilder.Build();
         return parts;
     }
 

@@ -30,7 +30,7 @@ public static class ShowroomHudBuilder
         hud.ControlsHint = FillLabel(hintPanel.transform, "", 16, TextAlignment.Left, color: UiPalette.TextDim);
         Inset(hud.ControlsHint, 12);
         hud.ControlsHint.gameObject.name = "ControlsHint";
-        hintPanel.Cell(maxWidth: 640, padX: 14, padY: 4);
+        hintPanel.Cell(maxWidth: HudLook.HintLineWidth, padX: 14, padY: 4);
 
         var menu = Stack(t, "TopRightRows", TopRight, new(-20, 20), UiFlow.Down, 12, align: 1);
         var menuRow = Stack(menu.transform, "MenuRow", Center, Vector2.Zero, UiFlow.Right, 10);
@@ -43,12 +43,14 @@ public static class ShowroomHudBuilder
         float h = HudLook.ButtonHeight;
         var bottom = Stack(t, "BottomRows", Bottom, new(0, -24), UiFlow.Up, 14);
         var actions = Stack(bottom.transform, "Actions", Center, Vector2.Zero, UiFlow.Right, 20);
+        actions.maxLength = HudLook.RowLength;
         hud.BuyRamp = HudButton(actions.transform, "BuyRamp", () => HudTexts.BuyRamp, new(210, h), shortcut: Key.B);
         hud.Place = HudButton(actions.transform, "now_spawn", () => HudTexts.PlaceRamp, new(200, h), shortcut: Key.F);
         hud.Cancel = HudButton(actions.transform, "do_not_spawn", () => HudTexts.Cancel, new(170, h), UiPalette.PanelLight, Key.X);
         hud.RotateLeft = HudButton(actions.transform, "rotate_left", () => HudTexts.TurnLeft, new(170, h), UiPalette.PanelLight, Key.Q);
         hud.RotateRight = HudButton(actions.transform, "rotate_right", () => HudTexts.TurnRight, new(170, h), UiPalette.PanelLight, Key.E);
         var here = Stack(bottom.transform, "HereRow", Center, Vector2.Zero, UiFlow.Right, 20);
+        here.maxLength = HudLook.RowLength;
         hud.BuyCar = HudButton(here.transform, "Spawncar", () => HudTexts.BuyCar, new(220, h), UiPalette.Brand, Key.C);
         hud.UnlockArea = HudButton(here.transform, "unlock_area", () => HudTexts.UnlockArea, new(300, 56), UiPalette.Brand, Key.L);
         var placement = Panel(here.transform, "PlacementHintPanel", Center, Vector2.Zero, new(0, 44));
@@ -76,7 +78,6 @@ public static class ShowroomHudBuilder
     private static Transform Screen(string name, UiLayer layer)
     {
         var canvas = UiFactory.Canvas(name, layer: layer);
-        if (layer != UiLayer.Modal) canvas.minimumUnits = HudLook.MinimumUnits;
         canvas.gameObject.AddComponent<RectTransform>().Stretch();
         return canvas.transform;
     }
@@ -92,7 +93,9 @@ public static class ShowroomHudBuilder
     private static void BuildMessages(ShowroomHud hud)
     {
         var t = Screen("HUD Messages", UiLayer.Messages);
-        var column = Stack(t, "Messages", Top, new(0, HudLook.MessagesTop), UiFlow.Down, 4);
+        var column = Stack(t, "Messages", Top, Vector2.Zero, UiFlow.Down, 4);
+        var at = column.GetComponent<RectTransform>()!;
+        at.anchorMin = at.anchorMax = new(0.5f, HudLook.MessagesTop);
         hud.Messages = column.transform;
         hud.CashMessage = Label(column.transform, "not_enough_cash", () => HudTexts.NotEnoughCash, Center, Vector2.Zero, Vector2.Zero, 32, TextAlignment.Center, true, UiPalette.Refusal).Cell(maxWidth: 900);
         hud.News = Label(column.transform, "HudMessage", "", Center, Vector2.Zero, Vector2.Zero, 24, TextAlignment.Center, true, UiPalette.Money).Cell(maxWidth: 900);

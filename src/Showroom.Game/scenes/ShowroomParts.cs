@@ -10,4 +10,5 @@ public sealed class ShowroomParts
     public GameObject rampTemplate = null!;
     public ShowroomHud hud = null!;
     public FirstPersonController player = null!;
+    public HelpOverlay help = null!;
 }

@@ -6,7 +6,7 @@ namespace Showroom.Game.Tests;
 /// <summary>
 /// Every screen and HUD state at 16:9, 16:10, 21:9 and 4:3, reached through the controls: every
 /// shown control and text inside the window, none over another of its layer, no message or hint
-/// over a HUD control, the layers drawn in their order (messages and hints gone under a modal
+/// over a HUD control or a hint over a message, the layers drawn in their order (messages and hints gone under a modal
 /// screen), every text fitting its box, and the text of modal screens and dialogs on solid ground.
 /// </summary>
 public class AnchoredLayoutTests
@@ -24,19 +24,16 @@ public class AnchoredLayoutTests
     private const double LargestScale = PlayerSettings.MaxUiScale;
 
     /// <summary>
-    /// Every state at every size in English, and at the common two sizes in each other language, at
-    /// the default interface scale; and at the largest scale every state at every size in English
-    /// and at 1280x720 (where it leaves the fewest units) in each other language.
+    /// Every state at every size in English, and at the common two sizes in each other language,
+    /// at the default and at the largest interface scale (at 1280x720 that leaves 853x480 units).
     /// </summary>
     public static TheoryData<string, string, int, int, double> Cases()
     {
         var data = new TheoryData<string, string, int, int, double>();
         foreach (var language in Languages.Codes)
             foreach (var (w, h) in language == Languages.English ? Sizes : Sizes.Where(s => s is (1280, 720) or (1024, 768)))
-                foreach (var state in States) data.Add(language, state, w, h, 1.0);
-        foreach (var language in Languages.Codes)
-            foreach (var (w, h) in language == Languages.English ? Sizes : Sizes.Where(s => s is (1280, 720)))
-                foreach (var state in States) data.Add(language, state, w, h, LargestScale);
+                foreach (var scale in new[] { 1.0, LargestScale })
+                    foreach (var state in States) data.Add(language, state, w, h, scale);
         return data;
     }
 
@@ -52,6 +49,47 @@ public class AnchoredLayoutTests
         };
         using var scene = LayoutStates.Open(state, size);
         Check(scene.Engine, width, height, $"{language}: {state} at {uiScale:0%}");
+    }
+
+    /// <summary>
+    /// On the default window the free HUD's texts take the whole interface scale: each corner, row,
+    /// message, caption and the hint bubble is drawn 1.5 times as large at 150 % as at 100 %.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void The_free_hud_is_drawn_at_the_whole_scale_on_the_default_window(string language)
+    {
+        var normal = DrawnTexts(language, 1.0);
+        var large = DrawnTexts(language, LargestScale);
+        foreach (var name in new[] { "total_cash", "ControlsHint", "BuyRamp/Text", "HudMessage", "Caption 1", "FirstStartHint/Text" })
+        {
+            Assert.True(normal.ContainsKey(name) && large.ContainsKey(name), $"\"{name}\" is not shown");
+            var (w, h) = (large[name].X / normal[name].X, large[name].Y / normal[name].Y);
+            Assert.True(w is > 1.45f and < 1.55f && h is > 1.45f and < 1.55f, $"\"{name}\" is drawn {w:0.00}x as wide and {h:0.00}x as high at {LargestScale:0%}");
+        }
+    }
+
+    /// <summary>The drawn size in pixels of each text of the free HUD with a sale message at 1280x720, by its parent's and its own name.</summary>
+    private static Dictionary<string, Vector2> DrawnTexts(string language, double uiScale)
+    {
+        using var scene = LayoutStates.Open("free sale message", e =>
+        {
+            e.Input.ScreenWidth = 1280; e.Input.ScreenHeight = 720;
+            Settings.Set(GameLanguage.Setting, language);
+            Settings.Set(PlayerSettings.UiScale, uiScale);
+        });
+        var layout = scene.Engine.GetSystem<UiSystem>().Layout;
+        layout.Build(scene.Engine.GetSystem<UiSystem>().Canvases, 1280, 720);
+        var drawn = new Dictionary<string, Vector2>();
+        foreach (var e in layout.Elements)
+        {
+            if (e.text is not { enabled: true, text.Length: > 0 } text) continue;
+            var (w, h) = TextFit.Measure(text, e.unit.Y, e.rect.width);
+            var name = e.gameObject.name == "Text" ? e.gameObject.transform.parent!.gameObject.name + "/Text" : e.gameObject.name;
+            drawn.TryAdd(name, new Vector2(w, h));
+        }
+        return drawn;
     }
 
     private sealed record Shown(int index, UiElement e, UiLayer layer, bool isControl);
@@ -93,7 +131,8 @@ public class AnchoredLayoutTests
                 var (p, q) = (shown[a], shown[b]);
                 bool sameLayer = p.layer == q.layer;
                 bool overHud = p.layer == UiLayer.Hud && p.isControl && q.layer is UiLayer.Messages or UiLayer.Hints;
-                if (!sameLayer && !overHud) continue;
+                bool overMessages = p.layer == UiLayer.Messages && q.layer == UiLayer.Hints;
+                if (!sameLayer && !overHud && !overMessages) continue;
                 if (layout.IsWithin(q.index, p.index) || layout.IsWithin(p.index, q.index)) continue;
                 Assert.False(Overlap(p.e.rect, q.e.rect), $"{where}: \"{p.e.gameObject.name}\" ({p.layer}) and \"{q.e.gameObject.name}\" ({q.layer}) overlap ({p.e.rect} / {q.e.rect})");
             }

@@ -37,6 +37,28 @@ public class UiStackTests
         Assert.Equal(flow == UiFlow.Down ? new UiRect(20, 20, 210, 120) : new UiRect(20, 20, 320, 70), own);
     }
 
+    public static TheoryData<float, UiRect, UiRect> Wraps => new()
+    {
+        // longest line -> the third 100x40 child, the row's own rect (padding 5, spacing 10)
+        { 400, new UiRect(5 + 220, 5, 100, 40), new UiRect(0, 0, 330, 50) },
+        // two fit a line of 250: the third goes on a second line, centred under them
+        { 250, new UiRect(5 + 55, 5 + 40 + 10, 100, 40), new UiRect(0, 0, 220, 100) },
+        { 90, new UiRect(5, 5 + 2 * 50, 100, 40), new UiRect(0, 0, 110, 150) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Wraps))]
+    public void A_row_longer_than_its_limit_wraps_onto_centred_lines(float maxLength, UiRect third, UiRect own)
+    {
+        using var f = new EngineFixture();
+        var row = Stack(Canvas("C").transform, UiFlow.Right, TopLeft, Vector2.Zero);
+        row.maxLength = maxLength;
+        row.align = 0;
+        var children = Enumerable.Range(0, 3).Select(i => Rect(row.transform, "Child " + i, Center, Vector2.Zero, new(100, 40))).ToArray();
+        Assert.Equal(third, children[2].ScreenRect());
+        Assert.Equal(own, row.GetComponent<RectTransform>()!.ScreenRect());
+    }
+
     [Fact]
     public void A_hidden_panel_s_control_is_found_where_it_will_be_shown()
     {

@@ -34,20 +34,61 @@ internal static class StackPlacement
         var (along, across) = stack.Split(rt.sizeDelta);
         if (!stack.fitLength && !stack.fitWidth) return rt.sizeDelta;
         float length = 0, widest = 0;
-        int count = 0;
+        if (stack.Wraps)
+            foreach (var line in Lines(stack, unit, asShown))
+            {
+                length = MathF.Max(length, line.length);
+                widest += line.across;
+            }
+        else
+        {
+            int count = 0;
+            var t = stack.transform;
+            for (int i = 0; i < t.childCount; i++)
+            {
+                var child = t.GetChild(i).gameObject;
+                if (!Placed(child, asShown)) continue;
+                var (a, c) = stack.Split(Preferred(child, unit, asShown));
+                length += a; widest = MathF.Max(widest, c); count++;
+            }
+            length += stack.spacing * Math.Max(0, count - 1);
+        }
+        var pad = stack.padding;
+        var (padAlong, padAcross) = stack.Horizontal ? (pad.Horizontal, pad.Vertical) : (pad.Vertical, pad.Horizontal);
+        if (stack.fitLength) along = length + padAlong;
+        if (stack.fitWidth) across = widest + padAcross;
+        return stack.Join(along, across);
+    }
+
+    /// <summary>A line of a stack: its children's sizes in UI units (along, across), its length with the gaps, and its widest child.</summary>
+    private readonly record struct Line(List<(float along, float across)> sizes, float length, float across);
+
+    /// <summary>A wrapping row's placed children's sizes in child order, on as many lines as it needs; lines after the first count the spacing above them.</summary>
+    private static List<Line> Lines(UiStack stack, float unit, IReadOnlyList<GameObject>? asShown)
+    {
+        var lines = new List<Line>();
+        var sizes = new List<(float, float)>();
+        float length = 0, across = 0;
         var t = stack.transform;
         for (int i = 0; i < t.childCount; i++)
         {
             var child = t.GetChild(i).gameObject;
             if (!Placed(child, asShown)) continue;
             var (a, c) = stack.Split(Preferred(child, unit, asShown));
-            length += a; widest = MathF.Max(widest, c); count++;
+            float longer = sizes.Count == 0 ? a : length + stack.spacing + a;
+            if (stack.Wraps && sizes.Count > 0 && longer > stack.maxLength)
+            {
+                lines.Add(new Line(sizes, length, across));
+                sizes = new List<(float, float)>();
+                longer = a; across = 0;
+            }
+            sizes.Add((a, c));
+            length = longer;
+            across = MathF.Max(across, c);
         }
-        var pad = stack.padding;
-        var (padAlong, padAcross) = stack.Horizontal ? (pad.Horizontal, pad.Vertical) : (pad.Vertical, pad.Horizontal);
-        if (stack.fitLength) along = length + stack.spacing * Math.Max(0, count - 1) + padAlong;
-        if (stack.fitWidth) across = widest + padAcross;
-        return stack.Join(along, across);
+        if (sizes.Count > 0 || lines.Count == 0) lines.Add(new Line(sizes, length, across));
+        for (int i = 1; i < lines.Count; i++) lines[i] = lines[i] with { across = lines[i].across + stack.spacing };
+        return lines;
     }
 
     /// <summary>The children's rectangles in child order, into <paramref name="places"/>.</summary>
@@ -57,6 +98,7 @@ internal static class StackPlacement
         var pad = stack.padding;
         var inner = new UiRect(rect.x + pad.left * unit, rect.y + pad.top * unit,
             MathF.Max(0, rect.width - pad.Horizontal * unit), MathF.Max(0, rect.height - pad.Vertical * unit));
+        if (stack.Wraps) { PlaceLines(stack, inner, unit, places, asShown); return; }
         float cursor = 0;
         var t = stack.transform;
         for (int i = 0; i < t.childCount; i++)
@@ -76,6 +118,27 @@ internal static class StackPlacement
             };
             places.Add(box);
             cursor += along + stack.spacing * unit;
+        }
+    }
+
+    /// <summary>A wrapping row: its lines top down, each centred along the row, its children at <see cref="UiStack.align"/> within the line's height.</summary>
+    private static void PlaceLines(UiStack stack, UiRect inner, float unit, List<UiRect> places, IReadOnlyList<GameObject>? asShown)
+    {
+        float top = inner.y;
+        foreach (var line in Lines(stack, unit, asShown))
+        {
+            float gap = places.Count > 0 ? stack.spacing * unit : 0;
+            float height = line.across * unit - gap;
+            top += gap;
+            float cursor = (inner.width - line.length * unit) / 2;
+            foreach (var (a, c) in line.sizes)
+            {
+                float across = stack.stretch ? height : c * unit;
+                float x = stack.flow == UiFlow.Right ? inner.x + cursor : inner.xMax - cursor - a * unit;
+                places.Add(new UiRect(x, top + (height - across) * stack.align, a * unit, across));
+                cursor += (a + stack.spacing) * unit;
+            }
+            top += height;
         }
     }
 

@@ -30,7 +30,8 @@ public sealed class UiCell : Component
         {
             measuredFor = key;
             var (w, _) = TextFit.Measure(label, unit);
-            float width = MathF.Min(MathF.Max(minimum.X, w / unit + 2 * textPadding.X), max);
+            // Half a pixel over the text: placed at a fractional scale, a box of exactly its width can round below it and break the word.
+            float width = MathF.Min(MathF.Max(minimum.X, (w + 0.5f) / unit + 2 * textPadding.X), max);
             var (_, h) = TextFit.Measure(label, unit, (width - 2 * textPadding.X) * unit);
             measured = new Vector2(width, MathF.Max(minimum.Y, h / unit + 2 * textPadding.Y));
         }

@@ -23,6 +23,13 @@ public sealed class UiStack : Component
     public bool fitLength = true;
     /// <summary>The stack's width across the flow follows its widest child; otherwise its RectTransform's size stands.</summary>
     public bool fitWidth = true;
+    /// <summary>
+    /// 0: one line. Otherwise a row longer than this many UI units wraps: its children go on as
+    /// many lines as they need, each line centred, so a larger text scale adds a line, not width.
+    /// </summary>
+    public float maxLength;
+
+    internal bool Wraps => maxLength > 0 && Horizontal;
 
     public bool Horizontal => flow is UiFlow.Right or UiFlow.Left;
 
