@@ -42,16 +42,16 @@ public sealed class ShowroomHoldSoundTests(ITestOutputHelper output)
         double pausing = Clock.Now;
         screen.Tap("Escape");
         Listen("paused");
-        var on = Crop(Shot("sound on"), soundRow);
+        var on = ControlPixels.Row(Shot("sound on"), soundRow);
         screen.Click(soundRow.X, soundRow.Y);
         game.WaitFor("Preference \"sound\" = 0");
-        var off = Crop(Shot("sound off"), soundRow);
+        var off = ControlPixels.Row(Shot("sound off"), soundRow);
         screen.Tap("Escape");
         Listen("resumed with the sound off");
         screen.Tap("Escape");
         screen.Click(soundRow.X, soundRow.Y);
         game.WaitFor("Preference \"sound\" = 1");
-        var onAgain = Crop(Shot("sound on again"), soundRow);
+        var onAgain = ControlPixels.Row(Shot("sound on again"), soundRow);
         screen.Tap("Escape");
         Listen("resumed with the sound on");
         screen.Tap("j");
@@ -75,15 +75,5 @@ public sealed class ShowroomHoldSoundTests(ITestOutputHelper output)
             $"no click at the pause, clicks at {string.Join(", ", clicks.Select(c => (c.time - pausing).ToString("F2")))} s from it");
         Assert.NotEqual(on, off);
         Assert.Equal(on, onAgain);
-    }
-
-    /// <summary>The pixels of a control's row in a picture, to tell which of two captions it shows.</summary>
-    private static uint[] Crop(string png, System.Numerics.Vector2 centre)
-    {
-        var image = PngImage.Load(png);
-        var pixels = new List<uint>();
-        for (int y = (int)centre.Y - 12; y < centre.Y + 12; y++)
-            for (int x = (int)centre.X - 150; x < centre.X + 150; x++) pixels.Add(image.Pixel(x, y));
-        return pixels.ToArray();
     }
 }
