@@ -110,9 +110,12 @@ public sealed class LevelsGameplay : ShowroomManager
 
     public override void ShowCashMessage(string text) => Not_Enough_Cash(text);
 
-    public void Not_Enough_Cash(string txt)
+    public void Not_Enough_Cash(string txt) => Not_Enough_Cash(() => txt);
+
+    /// <summary>A message in the player's language: a language change while it shows rewords it, instead of the label's own words coming back.</summary>
+    public void Not_Enough_Cash(Func<string> txt)
     {
-        not_enough_cash.text = txt;
+        not_enough_cash.Bind(txt);
         Tweens.PlayForward(TweenIds.NotEnoughCash);
     }
 
@@ -171,18 +174,18 @@ public sealed class LevelsGameplay : ShowroomManager
 
     // ---- unlocks ----
 
-    protected override void OnUnlockCarsRefused() => Not_Enough_Cash(HudTexts.NotEnoughCash);
+    protected override void OnUnlockCarsRefused() => Not_Enough_Cash(() => HudTexts.NotEnoughCash);
 
     public void unlock_Area()
     {
-        if (StoredCash < Economy.AreaUnlockCash) { Not_Enough_Cash(HudTexts.NotEnoughCash); return; }
+        if (StoredCash < Economy.AreaUnlockCash) { Not_Enough_Cash(() => HudTexts.NotEnoughCash); return; }
         if (Prefs.GetInt(PrefKeys.UnlockArea) == 1)
         {
-            Not_Enough_Cash(HudTexts.AreaAlreadyUnlocked);
+            Not_Enough_Cash(() => HudTexts.AreaAlreadyUnlocked);
             return;
         }
         barrier.SetActive(false);
-        Not_Enough_Cash(HudTexts.AreaUnlockedNow);
+        Not_Enough_Cash(() => HudTexts.AreaUnlockedNow);
         Prefs.SetInt(PrefKeys.UnlockArea, 1);
         deductcash(Economy.AreaUnlockCash);
     }

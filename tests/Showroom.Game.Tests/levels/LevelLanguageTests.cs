@@ -62,6 +62,17 @@ public class LevelLanguageTests
         Assert.True(s.StepUntil(() => s.Manager.Words_txt.text == "Otwarte", 8f), "the door never opened: " + s.Manager.Words_txt.text);
     }
 
+    [Fact]
+    public void A_level_message_shown_through_a_switch_is_reworded_not_replaced()
+    {
+        using var s = new LevelFixture(level: 8, cash: 60_000);
+        s.StepSeconds(LevelTable.InitDelay + 0.1f);
+        s.Press(LevelFixture.Control("unlock_area"));
+        GameLanguage.Apply("de");
+        Assert.Equal(HudTexts.AreaUnlockedNow, s.Manager.not_enough_cash.text);
+        Assert.NotEqual(HudTexts.NotEnoughCash, s.Manager.not_enough_cash.text);
+    }
+
     public static TheoryData<string, int, int> LanguagesAndSizes()
     {
         var data = new TheoryData<string, int, int>();
