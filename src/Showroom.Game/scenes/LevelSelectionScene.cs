@@ -17,7 +17,8 @@ public static class LevelSelectionScene
         var audio = menu.Audio;
         var screen = menu.Canvas;
         var count = LevelTable.Levels.Length;
-        var card = MenuUi.Card(screen, "Card", () => LevelTexts.ChooseLevel, () => LevelTexts.ChooseLevelHint, Center, new(0, 10));
+        // Centred 40 units low: a card shrunk to fit keeps twice that from the top, clear of Back in the corner.
+        var card = MenuUi.Card(screen, "Card", () => LevelTexts.ChooseLevel, () => LevelTexts.ChooseLevelHint, Center, new(0, 40));
         card.GetComponent<UiStack>()!.padding = new UiInsets(32, 20, 32, 32);
 
         var manager = new GameObject("LevelManager").AddComponent<LevelManager>();

@@ -121,6 +121,21 @@ public class AnchoredLayoutTests
         }
         Assert.True(shown.Count >= 3, $"{where}: only {shown.Count} things shown");
 
+        // A control and a ground of its own layer it is not part of (a panel, a card; not a fade or
+        // dim over the whole window) keep apart, whichever is drawn on top.
+        foreach (var s in shown.Where(s => s.isControl))
+            for (int j = 0; j < elements.Count; j++)
+            {
+                var ground = elements[j];
+                if (ground.canvas.layer != s.layer || ground.control != null || ground.image is not { enabled: true } image || image.color.a < 200 || ground.alpha <= 0.5f) continue;
+                if (ground.rect.width >= width - 1 && ground.rect.height >= height - 1) continue;
+                if (layout.IsWithin(j, s.index) || layout.IsWithin(s.index, j)) continue;
+                if (Enumerable.Range(Math.Min(j, s.index) + 1, Math.Abs(j - s.index)).Any(k => elements[k].rect.width >= width - 1 && elements[k].rect.height >= height - 1 && elements[k].image != null))
+                    continue; // a screen over another, with its dim between them
+                Assert.False(Overlap(s.e.rect, ground.rect),
+                    $"{where}: \"{s.e.gameObject.name}\" lies over the edge of \"{ground.gameObject.name}\" ({s.e.rect} / {ground.rect})");
+            }
+
         foreach (var s in shown)
             foreach (var text in TextsOf(layout, s))
                 Assert.True(TextFit.Fits(text.text!, text.rect, text.unit.Y), $"{where}: \"{text.text!.text}\" does not fit its {text.rect.width:0}x{text.rect.height:0} box");
