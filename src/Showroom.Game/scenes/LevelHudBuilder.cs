@@ -17,8 +17,10 @@ public static class LevelHudBuilder
         var hud = new LevelHud();
         // The ramp control sits in a holder of its own in the actions row, so the level can hide it while the door opens.
         var actions = shared.BuyRamp.transform.parent!;
+        int at = 0;
+        while (actions.GetChild(at) != shared.BuyRamp.transform) at++;
         var controls = Stack(actions, "controls", Center, Vector2.Zero, UiFlow.Right);
-        controls.transform.SetSiblingIndex(0);
+        controls.transform.SetSiblingIndex(at);
         shared.BuyRamp.transform.SetParent(controls.transform, worldPositionStays: false);
         hud.Controls = controls.gameObject;
 

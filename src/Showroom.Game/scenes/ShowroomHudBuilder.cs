@@ -39,20 +39,21 @@ public static class ShowroomHudBuilder
         hud.UnlockCars = HudButton(menu.transform, "UnlockCar_Btn", () => HudTexts.UnlockCars, new(280, 52), UiPalette.Brand, Key.U);
         hud.TopRight = menu.transform;
 
-        // Up from the bottom: the actions, then the line of what applies here, then the price feedback.
+        // Up from the bottom: the actions, led by the one that applies here (a car for the ramp at hand,
+        // the area's unlock), then the placement line, then the price feedback. One row that wraps, so
+        // what applies here takes no height of its own while it fits beside the rest.
         float h = HudLook.ButtonHeight;
         var bottom = Stack(t, "BottomRows", Bottom, new(0, -24), UiFlow.Up, 14);
         var actions = Stack(bottom.transform, "Actions", Center, Vector2.Zero, UiFlow.Right, 20);
         actions.maxLength = HudLook.RowLength;
+        hud.BuyCar = HudButton(actions.transform, "Spawncar", () => HudTexts.BuyCar, new(220, h), UiPalette.Brand, Key.C);
+        hud.UnlockArea = HudButton(actions.transform, "unlock_area", () => HudTexts.UnlockArea, new(300, 56), UiPalette.Brand, Key.L);
         hud.BuyRamp = HudButton(actions.transform, "BuyRamp", () => HudTexts.BuyRamp, new(210, h), shortcut: Key.B);
         hud.Place = HudButton(actions.transform, "now_spawn", () => HudTexts.PlaceRamp, new(200, h), shortcut: Key.F);
         hud.Cancel = HudButton(actions.transform, "do_not_spawn", () => HudTexts.Cancel, new(170, h), UiPalette.PanelLight, Key.X);
         hud.RotateLeft = HudButton(actions.transform, "rotate_left", () => HudTexts.TurnLeft, new(170, h), UiPalette.PanelLight, Key.Q);
         hud.RotateRight = HudButton(actions.transform, "rotate_right", () => HudTexts.TurnRight, new(170, h), UiPalette.PanelLight, Key.E);
         var here = Stack(bottom.transform, "HereRow", Center, Vector2.Zero, UiFlow.Right, 20);
-        here.maxLength = HudLook.RowLength;
-        hud.BuyCar = HudButton(here.transform, "Spawncar", () => HudTexts.BuyCar, new(220, h), UiPalette.Brand, Key.C);
-        hud.UnlockArea = HudButton(here.transform, "unlock_area", () => HudTexts.UnlockArea, new(300, 56), UiPalette.Brand, Key.L);
         var placement = Panel(here.transform, "PlacementHintPanel", Center, Vector2.Zero, new(0, 44));
         hud.PlacementHint = FillLabel(placement.transform, "", 22, bold: true, color: UiPalette.Money);
         Inset(hud.PlacementHint, 10);

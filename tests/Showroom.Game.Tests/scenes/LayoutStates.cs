@@ -87,6 +87,13 @@ public static class LayoutStates
                         }
                         s.Step(2);
                         break;
+                    case "free sale at a ramp":
+                        s.Select(s.PlaceRamp(ClearFloor));
+                        Assert.True(World.Find("Spawncar")!.activeInHierarchy, "the car control is not shown at the ramp");
+                        s.Manager.Announce(HudTexts.Sold(CarCatalogue.Cars.MaxBy(c => c.name.Length)!.name, 999999), UiPalette.Money);
+                        ShowLongestCaptions();
+                        s.StepSeconds(0.5f);
+                        break;
                     case "free sale message":
                         var longest = CarCatalogue.Cars.MaxBy(c => c.name.Length)!;
                         s.Manager.Announce(HudTexts.Sold(longest.name, 999999), UiPalette.Money);
