@@ -23,12 +23,12 @@ public sealed class ShowroomEventSoundTests(ITestOutputHelper output)
     [SoundFact]
     public void Each_named_sound_is_heard_at_its_event_door_unlocks_cash_out_sales_and_refusals()
     {
-        // Ramps stocked before the start: two priced far above what any customer pays, two fairly, so
+        // Ramps stocked before the start, in the row by the door: two priced far above what any customer pays, two fairly, so
         // the first customers already refuse or buy.
         var save = new GameData
         {
             m_PlayerData = new PlayerData(100_000),
-            m_PropsData = [Priced(-14f, 25f, 5), Priced(14f, 25f, 5), Priced(-7f, 25f, 1.3f), Priced(7f, 25f, 1.3f)],
+            m_PropsData = [Priced(-14f, 7.25f, 5), Priced(14f, 7.25f, 5), Priced(-7f, 7.25f, 1.3f), Priced(7f, 7.25f, 1.3f)],
         };
         var bytes = new MemoryStream();
         NrbfWriter.Write(bytes, save, SaveLoadData.LibraryName);
