@@ -10,6 +10,8 @@ public static class LevelSelectionScene
     public const string Name = "Level Selection";
     public const int Columns = 5;
     private const float Cell = 128f, Gap = 20f;
+    /// <summary>Units kept above the card (Back's row) and below it (the menus' banner).</summary>
+    private const float BackReserve = 84f, BannerReserve = 56f;
 
     public static void Build()
     {
@@ -17,8 +19,9 @@ public static class LevelSelectionScene
         var audio = menu.Audio;
         var screen = menu.Canvas;
         var count = LevelTable.Levels.Length;
-        // Centred 40 units low: a card shrunk to fit keeps twice that from the top, clear of Back in the corner.
-        var card = MenuUi.Card(screen, "Card", () => LevelTexts.ChooseLevel, () => LevelTexts.ChooseLevelHint, Center, new(0, 40));
+        // The card is centred, and shrinks to fit, between Back in the corner and the banner along the bottom.
+        var area = Fill(screen, "CardArea").Stretch(top: BackReserve, bottom: BannerReserve).transform;
+        var card = MenuUi.Card(area, "Card", () => LevelTexts.ChooseLevel, () => LevelTexts.ChooseLevelHint, Center, Vector2.Zero);
         card.GetComponent<UiStack>()!.padding = new UiInsets(32, 20, 32, 32);
 
         var manager = new GameObject("LevelManager").AddComponent<LevelManager>();
