@@ -40,6 +40,10 @@ internal static class WindowLoop
         var ui = new UiRenderer();
         var ads = new AdRenderer();
         using var input = new RaylibInput();
+        // Read once before the first frame as well: that frame's reading then runs compiled code,
+        // its first calls into the window library included (about 10 ms otherwise). Reading again
+        // in the frame only adds what came since, so nothing read here is lost.
+        input.Read(engine.Input);
         bool overlay = false;
         bool screenshotFailed = false;
         var note = new WindowNote();

@@ -12,6 +12,9 @@ internal sealed class RaylibInput : IFrameInput, IDisposable
     private System.Numerics.Vector2 pointerBeforeLock;
     private readonly PointerPressQueue? presses = PointerPressQueue.Open();
     private bool queueWorks;
+    private const int MonitorCheckFrames = 30;
+    private int monitorCheck;
+    private (int width, int height) monitorSize;
 
     /// <summary>The window's own keys of the frame just stepped.</summary>
     public WindowKeys Keys { get; private set; }
@@ -40,9 +43,14 @@ internal sealed class RaylibInput : IFrameInput, IDisposable
         FillPad(state);
         state.ScreenWidth = Raylib.GetScreenWidth();
         state.ScreenHeight = Raylib.GetScreenHeight();
-        int monitor = Raylib.GetCurrentMonitor();
-        state.MonitorWidth = Raylib.GetMonitorWidth(monitor);
-        state.MonitorHeight = Raylib.GetMonitorHeight(monitor);
+        // Asking which monitor the window is on costs the window system's round trips (about half
+        // a millisecond under X); the size it gives only fills a settings list, so twice a second will do.
+        if (monitorCheck++ % MonitorCheckFrames == 0)
+        {
+            int monitor = Raylib.GetCurrentMonitor();
+            monitorSize = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        }
+        (state.MonitorWidth, state.MonitorHeight) = monitorSize;
     }
 
     /// <summary>
