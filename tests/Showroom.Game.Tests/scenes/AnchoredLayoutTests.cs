@@ -17,7 +17,7 @@ public class AnchoredLayoutTests
     [
         "title", "title settings", "title keys", "title quit", "title no link", "mode selection", "game menu", "level selection",
         "free hint", "free carrying", "free catalogue", "free price panel", "free sale message", "free sale at a ramp", "free books", "free help",
-        "free pause", "level task bar", "level skip question", "level completion", "level sale at the barrier",
+        "free pause", "level task bar", "level skip question", "level completion", "level sale at the barrier", "level books",
     ];
 
     /// <summary>The interface scale looked at beside the default: the largest the settings offer.</summary>

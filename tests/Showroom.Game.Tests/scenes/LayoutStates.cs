@@ -44,7 +44,7 @@ public static class LayoutStates
                 f.Step(2);
                 return new Opened(f.Engine, f);
             }
-            case "level task bar" or "level skip question" or "level completion" or "level sale at the barrier":
+            case "level task bar" or "level skip question" or "level completion" or "level sale at the barrier" or "level books":
             {
                 var f = new LevelFixture(level: 3, cash: 5000, beforeLoad: () => size(Engine.Current));
                 f.StepSeconds(8);
@@ -55,6 +55,8 @@ public static class LayoutStates
                     Assert.True(f.StepUntil(() => f.Manager.LevelCompPannel.activeInHierarchy, 10), "the completion panel never opened");
                     f.StepSeconds(1);
                 }
+                // The Books of a level have its scope tabs beside Close.
+                if (state == "level books") { f.Press(LevelFixture.Control("Books")); f.Step(2); Assert.True(World.FindFirst<BooksScreen>()!.IsOpen, "the Books did not open"); }
                 if (state == "level sale at the barrier")
                 {
                     // The unlock control shows at the barrier, the task bar with its Skip under the cash, and a sale comes in.
