@@ -16,16 +16,11 @@ public static class HudLook
     /// before they wrap: narrow enough that at the largest interface scale on a 1280-wide window
     /// (853 units) the top corners stay apart and the rows stay inside.
     /// </summary>
-    public const float HintLineWidth = 420f, RowLength = 800f, TaskBarWidth = 440f;
+    public const float HintLineWidth = 420f, RowLength = 800f, TaskBarWidth = 360f;
     /// <summary>Captions shown at once; a newer one takes the oldest's place.</summary>
     public const int CaptionLines = 2;
     public static readonly Color CaptionBand = new(0, 0, 0, 190);
-    /// <summary>
-    /// The room level mode's HUD keeps at any interface scale: with the task bar under the top-left
-    /// rows, a shorter HUD leaves the messages no height between them and the bottom rows.
-    /// </summary>
-    public static readonly Vector2 LevelMinimumUnits = new(1024, 640);
     /// <summary>Where level mode's messages column starts (shares of the HUD), and how wide its lines grow: right of the task bar, under the first-start hint.</summary>
-    public static readonly Vector2 LevelMessagesAt = new(0.72f, 0.34f);
-    public const float LevelMessagesWidth = 500f;
+    public static readonly Vector2 LevelMessagesAt = new(0.74f, 0.34f);
+    public const float LevelMessagesWidth = 400f;
 }

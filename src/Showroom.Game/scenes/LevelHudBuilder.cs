@@ -11,8 +11,7 @@ namespace Showroom.Game;
 /// </summary>
 public static class LevelHudBuilder
 {
-    /// <param name="hint">The first-start hint, on a layer of its own; it keeps the HUD's scale, so it stays over the messages.</param>
-    public static LevelHud Build(ShowroomHud shared, GameObject hint)
+    public static LevelHud Build(ShowroomHud shared)
     {
         var hud = new LevelHud();
         // The ramp control sits in a holder of its own in the actions row, so the level can hide it while the door opens.
@@ -24,9 +23,7 @@ public static class LevelHudBuilder
         shared.BuyRamp.transform.SetParent(controls.transform, worldPositionStays: false);
         hud.Controls = controls.gameObject;
 
-        foreach (var shown in new[] { shared.TopLeft.gameObject, shared.Messages.gameObject, hint })
-            shown.GetComponentInParent<Canvas>()!.minimumUnits = HudLook.LevelMinimumUnits;
-        // The task bar takes the left side down to the middle: the messages keep to the right of it.
+        // The task bar takes the left side down to the middle: the messages keep to the right of it, clear of it at 853 units.
         var messages = shared.Messages.GetComponent<RectTransform>()!;
         messages.anchorMin = messages.anchorMax = HudLook.LevelMessagesAt;
         foreach (var cell in shared.Messages.gameObject.GetComponentsInChildren<UiCell>(includeInactive: true))
@@ -54,12 +51,13 @@ public static class LevelHudBuilder
         ground.color = UiPalette.Panel; ground.cornerRadius = UiPalette.Radius;
         var b = bar.transform;
         var head = Rect(b, "Head", Center, Vector2.Zero, new(width, 34));
-        Label(head.transform, "Title", () => LevelTexts.TaskTitle, Left, Vector2.Zero, new(300, 26), 18, bold: true, color: UiPalette.TextDim);
+        Label(head.transform, "Title", () => LevelTexts.TaskTitle, Left, Vector2.Zero, new(width - 134, 26), 18, bold: true, color: UiPalette.TextDim);
         hud.HideTask = Button(head.transform, "HideTask", () => LevelTexts.HideTask, Right, Vector2.Zero, new(124, 32), UiPalette.PanelLight, Key.T, 16);
         hud.Task = Label(b, "task", "", Center, Vector2.Zero, new(width, 30), 21, bold: true).Cell(maxWidth: width, padX: 0, padY: 0);
+        // Skip goes under the progress when both do not fit on one line.
         var foot = Stack(b, "Foot", Center, Vector2.Zero, UiFlow.Right, 12);
-        hud.Progress = Label(foot.transform, "progress", "", Center, Vector2.Zero, new(width - 162, 36), 21, bold: true, color: UiPalette.Money);
-        hud.Progress.minFontSize = 14;
+        foot.maxLength = width;
+        hud.Progress = Label(foot.transform, "progress", "", Center, Vector2.Zero, new(0, 36), 21, bold: true, color: UiPalette.Money).Cell(maxWidth: width, padX: 0, padY: 4);
         hud.Skip = Button(foot.transform, "Skip", () => LevelTexts.SkipLevel, Center, Vector2.Zero, new(150, 36), UiPalette.PanelLight, Key.K, 18);
         hud.TaskBar = bar.gameObject;
     }

@@ -21,7 +21,7 @@ public static class LevelsGameplayScene
         SharedShowroomBuilder.Wire(m, GameMode.Levels, parts, LevelTable.DoorLead);
         hud.UnlockArea.onClick.Add(m, g => g.unlock_Area());
 
-        var level = LevelHudBuilder.Build(hud, parts.help.firstStartHint);
+        var level = LevelHudBuilder.Build(hud);
         m.task = level.Task;
         var controls = m.GetComponent<ShowroomControls>()!;
         controls.taskButton = level.ShowTask.gameObject;

@@ -72,7 +72,7 @@ public sealed class ShowroomControls : Component
         Row(welcome, () => m.PlayerAtEntrance);
         if (m is LevelsGameplay level)
         {
-            Row(taskButton, () => level.TaskOffered);
+            Row(taskButton, () => level.TaskOffered && !level.TaskBarOpen);
             Row(taskBar, () => level.TaskBarOpen);
             // Once the goal is met there is nothing left to skip.
             Row(skipControl, () => !level.GoalMet);

@@ -23,12 +23,6 @@ public sealed class Canvas : Component
 
     internal int registration;
 
-    /// <summary>
-    /// The least room in UI units a larger interface scale leaves this canvas (zero: no limit): a
-    /// HUD whose corners and rows must not meet grows only as far as the window keeps them apart.
-    /// </summary>
-    public System.Numerics.Vector2 minimumUnits;
-
     /// <summary>Window pixels per UI unit for a window of this size, times the player's interface scale.</summary>
     public float ScaleFor(int screenWidth, int screenHeight)
     {
@@ -38,9 +32,7 @@ public sealed class Canvas : Component
             CanvasScaleMode.ConstantPixelSize => 1f,
             _ => MathF.Min(screenWidth / ReferenceWidth, screenHeight / ReferenceHeight),
         };
-        float scaled = fit * UiScale;
-        if (scaled <= fit || minimumUnits.X <= 0 || minimumUnits.Y <= 0) return scaled;
-        return MathF.Max(fit, MathF.Min(scaled, MathF.Min(screenWidth / minimumUnits.X, screenHeight / minimumUnits.Y)));
+        return fit * UiScale;
     }
 
     private static float UiScale => Engine.CurrentOrNull?.FindSystem<LiveSettings>()?.UiScale ?? 1f;

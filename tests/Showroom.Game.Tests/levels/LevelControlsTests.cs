@@ -34,7 +34,7 @@ public class LevelControlsTests
     }
 
     [Fact]
-    public void The_task_control_is_always_offered_and_the_bar_opens_with_each_task_and_on_asking_closes_on_Hide_and_loses_Skip_once_done()
+    public void The_task_control_is_offered_while_the_bar_is_closed_and_the_bar_opens_with_each_task_and_on_asking_closes_on_Hide_and_loses_Skip_once_done()
     {
         using var s = new LevelFixture(level: 0);
         s.Step();
@@ -42,6 +42,7 @@ public class LevelControlsTests
         Assert.False(Shown("taskbar"), "no task before the level begins");
         s.StepSeconds(1.3f);
         Assert.True(Shown("taskbar"));
+        Assert.False(Shown("showtask_btn"), "the task control shows beside the open bar");
         Assert.Equal(LevelTable.Briefs[0], s.Manager.task.text);
 
         s.Click(LevelFixture.Control("HideTask"));
@@ -54,6 +55,7 @@ public class LevelControlsTests
         s.Click(LevelFixture.Control("HideTask"));
         s.Click(LevelFixture.Control("showtask_btn"));
         Assert.True(Shown("taskbar"));
+        Assert.False(Shown("showtask_btn"));
         Assert.True(Shown("Skip"));
         s.SkipLevel();
         s.Step();

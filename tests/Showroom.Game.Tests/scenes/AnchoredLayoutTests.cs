@@ -52,17 +52,28 @@ public class AnchoredLayoutTests
     }
 
     /// <summary>
-    /// On the default window the free HUD's texts take the whole interface scale: each corner, row,
-    /// message, caption and the hint bubble is drawn 1.5 times as large at 150 % as at 100 %.
+    /// On the default window each HUD's texts take the whole interface scale: each corner, row,
+    /// message, caption, the task bar's and the hint bubble is drawn 1.5 times as large at 150 % as at 100 %.
     /// </summary>
     [Theory]
     [InlineData("en")]
     [InlineData("ru")]
-    public void The_free_hud_is_drawn_at_the_whole_scale_on_the_default_window(string language)
+    public void The_free_hud_is_drawn_at_the_whole_scale_on_the_default_window(string language) =>
+        AssertWholeScale("free sale message", language, ["total_cash", "ControlsHint", "BuyRamp/Text", "HudMessage", "Caption 1", "FirstStartHint/Text"]);
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
+    [InlineData("ru")]
+    public void The_level_hud_is_drawn_at_the_whole_scale_on_the_default_window(string language) =>
+        AssertWholeScale("level sale at the barrier", language,
+            ["total_cash", "ControlsHint", "Books/Text", "Title", "task", "progress", "HideTask/Text", "Skip/Text", "unlock_area/Text", "HudMessage", "UnlockText", "Caption 1"]);
+
+    private static void AssertWholeScale(string state, string language, string[] names)
     {
-        var normal = DrawnTexts(language, 1.0);
-        var large = DrawnTexts(language, LargestScale);
-        foreach (var name in new[] { "total_cash", "ControlsHint", "BuyRamp/Text", "HudMessage", "Caption 1", "FirstStartHint/Text" })
+        var normal = DrawnTexts(state, language, 1.0);
+        var large = DrawnTexts(state, language, LargestScale);
+        foreach (var name in names)
         {
             Assert.True(normal.ContainsKey(name) && large.ContainsKey(name), $"\"{name}\" is not shown");
             var (w, h) = (large[name].X / normal[name].X, large[name].Y / normal[name].Y);
@@ -70,10 +81,10 @@ public class AnchoredLayoutTests
         }
     }
 
-    /// <summary>The drawn size in pixels of each text of the free HUD with a sale message at 1280x720, by its parent's and its own name.</summary>
-    private static Dictionary<string, Vector2> DrawnTexts(string language, double uiScale)
+    /// <summary>The drawn size in pixels of each shown text of a state at 1280x720, by its parent's and its own name.</summary>
+    private static Dictionary<string, Vector2> DrawnTexts(string state, string language, double uiScale)
     {
-        using var scene = LayoutStates.Open("free sale message", e =>
+        using var scene = LayoutStates.Open(state, e =>
         {
             e.Input.ScreenWidth = 1280; e.Input.ScreenHeight = 720;
             Settings.Set(GameLanguage.Setting, language);
@@ -84,7 +95,7 @@ public class AnchoredLayoutTests
         var drawn = new Dictionary<string, Vector2>();
         foreach (var e in layout.Elements)
         {
-            if (e.text is not { enabled: true, text.Length: > 0 } text) continue;
+            if (e.text is not { enabled: true, text.Length: > 0 } text || e.alpha <= 0.01f || !e.gameObject.activeInHierarchy) continue;
             var (w, h) = TextFit.Measure(text, e.unit.Y, e.rect.width);
             var name = e.gameObject.name == "Text" ? e.gameObject.transform.parent!.gameObject.name + "/Text" : e.gameObject.name;
             drawn.TryAdd(name, new Vector2(w, h));
