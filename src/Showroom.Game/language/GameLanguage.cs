@@ -16,8 +16,7 @@ public static class GameLanguage
     {
         get
         {
-            var stored = Engine.CurrentOrNull == null ? "" : Settings.Get(Setting);
-            int row = Languages.IndexOf(stored);
+            int row = Languages.IndexOf(TextLanguage.Culture.Name);
             return row < 0 ? Languages.English : Languages.All[row].code;
         }
     }

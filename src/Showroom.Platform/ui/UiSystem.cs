@@ -17,8 +17,8 @@ public sealed class UiSystem : EngineSystem
     private readonly List<Canvas> canvases = new();
     private readonly UiKeyboard keyboard = new();
     private readonly UiFocus focus = new();
-    private readonly List<Text> boundTexts = new();
-    private readonly List<Dropdown> boundLists = new();
+    private readonly HashSet<Text> boundTexts = new();
+    private readonly HashSet<Dropdown> boundLists = new();
     private int registrations;
     private Selectable? pressed;
     private int pressedItem = -1;
@@ -49,16 +49,27 @@ public sealed class UiSystem : EngineSystem
 
     internal void Unregister(Canvas canvas) => canvases.Remove(canvas);
 
-    internal void Track(Text text) { if (!boundTexts.Contains(text)) boundTexts.Add(text); }
-    internal void Track(Dropdown list) { if (!boundLists.Contains(list)) boundLists.Add(list); }
+    internal void Track(Text text) => boundTexts.Add(text);
+    internal void Track(Dropdown list) => boundLists.Add(list);
 
-    /// <summary>Reads every bound text and option list again (the language changed), shown or not; forgets destroyed ones.</summary>
+    /// <summary>How many texts and option lists are bound to the player's language.</summary>
+    public int BoundCount => boundTexts.Count + boundLists.Count;
+
+    /// <summary>Reads every bound text and option list again (the language changed), shown or not.</summary>
     public void RefreshTexts()
     {
-        boundTexts.RemoveAll(t => !t.IsAlive());
-        boundLists.RemoveAll(d => !d.IsAlive());
+        ForgetDestroyed();
         foreach (var text in boundTexts) text.text = text.source!();
         foreach (var list in boundLists) list.Refresh();
+    }
+
+    /// <summary>The scene gone before this one took its bound texts with it: a long run of replayed levels must not keep them all.</summary>
+    public override void SceneLoaded(Scene scene) => ForgetDestroyed();
+
+    private void ForgetDestroyed()
+    {
+        boundTexts.RemoveWhere(t => !t.IsAlive());
+        boundLists.RemoveWhere(d => !d.IsAlive());
     }
 
     /// <summary>A control went away: drop every hold on it.</summary>

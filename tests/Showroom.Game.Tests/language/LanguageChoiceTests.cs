@@ -95,4 +95,20 @@ public class LanguageChoiceTests
         Assert.Equal("en", GameLanguage.Code);
         Assert.Equal("Play", Caption(f, "Play"));
     }
+
+    [Fact]
+    public void Replaying_a_level_many_times_keeps_only_the_shown_scenes_bound_texts()
+    {
+        using var f = new MenuFixture(LevelsGameplayScene.Name, () => { Prefs.SetInt(PrefKeys.Language, 1); Prefs.SetInt(PrefKeys.Activity, 3); });
+        var ui = f.Engine.GetSystem<UiSystem>();
+        int once = ui.BoundCount;
+        for (int i = 0; i < 5; i++)
+        {
+            f.Engine.Scenes.LoadImmediately(LevelsGameplayScene.Name);
+            f.Step(2);
+        }
+        Assert.InRange(ui.BoundCount, 1, once + once / 10);
+        GameLanguage.Apply("de");
+        Assert.Equal("Bilanz", f.Find("Books")!.GetComponentInChildren<Text>()!.text);
+    }
 }
