@@ -59,11 +59,15 @@ public sealed class VolumeSoundTests(ITestOutputHelper output)
         var starts = heard.Find(head, 0.7).Select(o => o.time).ToList();
         double Music(double from, double to) => heard.LoopGain(loop, starts.Last(t => t < from), from, to);
         double[] music = [.. Enumerable.Range(0, 4).Select(p => Music(marks[2 * p] + (p == 0 ? 0 : 0.3), marks[2 * p + 1] - 0.1))];
+        // Under master and effects the click is a quarter as loud over louder music, so it is a
+        // poorer likeness of the clip in the mix: it is looked for with a lower bar (its gain, the
+        // correlation's share, does not depend on the music).
         var clicks = heard.Find(SoundSynth.Click());
-        double ClickGain(double from, double to) => clicks.Where(c => c.time > from && c.time < to).Select(c => c.gain).DefaultIfEmpty(double.NaN).Max();
-        double clickAtFull = ClickGain(marks[0] - 0.2, marks[1]);
-        double clickUnderMaster = ClickGain(marks[3], marks[4] + 0.3);
-        double clickUnderBoth = ClickGain(marks[7], marks[8] + 0.3);
+        var faintClicks = heard.Find(SoundSynth.Click(), 0.35);
+        static double ClickGain(List<Recording.Occurrence> found, double from, double to) => found.Where(c => c.time > from && c.time < to).Select(c => c.gain).DefaultIfEmpty(double.NaN).Max();
+        double clickAtFull = ClickGain(clicks, marks[0] - 0.2, marks[1]);
+        double clickUnderMaster = ClickGain(clicks, marks[3], marks[4] + 0.3);
+        double clickUnderBoth = ClickGain(faintClicks, marks[7], marks[8] + 0.3);
         var report = $"music gain by phase {string.Join(", ", music.Select(m => m.ToString("F3")))}; click gain {clickAtFull:F3}, under master {clickUnderMaster:F3}, under master and effects {clickUnderBoth:F3}";
         output.WriteLine(report);
         output.WriteLine($"music loop heard from {string.Join(", ", starts.Select(t => (t - heard.Start).ToString("F3")))} s");
