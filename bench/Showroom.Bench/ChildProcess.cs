@@ -30,9 +30,10 @@ internal sealed class ChildProcess
 
     /// <summary>
     /// Runs the program until it exits, or until <paramref name="enough"/> says the frames logged
-    /// so far suffice (then it is asked to quit by SIGTERM and waited for).
+    /// so far suffice (then it is asked to quit by SIGTERM and waited for). <paramref name="watch"/>
+    /// is shown the process id and the frames logged so far every time the log is read.
     /// </summary>
-    public static ChildProcess Run(string program, IEnumerable<string> args, string frameLog, TimeSpan limit, Func<List<string[]>, bool>? enough = null)
+    public static ChildProcess Run(string program, IEnumerable<string> args, string frameLog, TimeSpan limit, Func<List<string[]>, bool>? enough = null, Action<int, List<string[]>>? watch = null)
     {
         var result = new ChildProcess();
         File.Delete(frameLog);
@@ -68,6 +69,7 @@ internal sealed class ChildProcess
                     }
                 }
             }
+            watch?.Invoke(process.Id, result.Frames);
             if (!asked && (enough?.Invoke(result.Frames) == true || clock.Elapsed > limit))
             {
                 asked = true;

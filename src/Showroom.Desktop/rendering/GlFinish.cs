@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Showroom.Desktop;
@@ -10,19 +9,12 @@ namespace Showroom.Desktop;
 /// </summary>
 internal static unsafe class GlFinish
 {
-    private static readonly delegate* unmanaged<void> finish = Find();
+    private static readonly delegate* unmanaged<void> finish = (delegate* unmanaged<void>)GlEntry.Find("glFinish");
 
     public static void Wait()
     {
         Rlgl.DrawRenderBatchActive();
         if (finish != null) finish();
         else Raylib.UnloadImage(Raylib.LoadImageFromScreen());
-    }
-
-    private static delegate* unmanaged<void> Find()
-    {
-        string? library = OperatingSystem.IsLinux() ? "libGL.so.1" : OperatingSystem.IsWindows() ? "opengl32.dll" : null;
-        if (library == null || !NativeLibrary.TryLoad(library, out var handle)) return null;
-        return NativeLibrary.TryGetExport(handle, "glFinish", out var address) ? (delegate* unmanaged<void>)address : null;
     }
 }

@@ -53,10 +53,10 @@ internal sealed class SceneRenderer : IDisposable
         var camera = Camera.main;
         if (!camera.IsAlive())
         {
-            Raylib.ClearBackground(NoCameraBackground);
+            BufferClear.All(NoCameraBackground);
             return;
         }
-        Raylib.ClearBackground(RaySpace.Color(camera.background));
+        BufferClear.All(RaySpace.Color(camera.background));
         var view = CameraView.From(camera);
         var frustum = new ViewFrustum(camera, Raylib.GetScreenWidth() / (float)Math.Max(1, Raylib.GetScreenHeight()));
         CameraView.ApplyClipPlanes(camera);
