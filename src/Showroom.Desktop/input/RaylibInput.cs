@@ -22,8 +22,8 @@ internal sealed class RaylibInput : IFrameInput, IDisposable
     public void Stepped(InputState state)
     {
         ApplyCursor(state);
-        Keys = new WindowKeys(state.GetKeyDown(Key.F3), state.GetKeyDown(Key.F4), state.GetKeyDown(Key.F11),
-            state.GetKeyDown(PlayerActions.Screenshot.Key));
+        Keys = new WindowKeys(state.GetShortcutDown(Key.F3), state.GetShortcutDown(Key.F4), state.GetShortcutDown(Key.F11),
+            state.GetShortcutDown(PlayerActions.Screenshot.Key));
     }
 
     /// <summary>The frame's device state; the engine cleared the last frame's presses when it ended.</summary>

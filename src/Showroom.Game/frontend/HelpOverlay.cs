@@ -24,7 +24,7 @@ public sealed class HelpOverlay : Component
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.F1) && !UiSystem.KeyboardCaptured) Toggle();
+        if (Input.State.GetShortcutDown(Key.F1) && !UiSystem.KeyboardCaptured) Toggle();
     }
 
     public void Toggle()

@@ -37,6 +37,14 @@ public sealed class KeyRebinder : Component
         var asked = listening;
         prompt.Bind(() => KeyTexts.PressKeyFor(asked.Caption));
         listenPanel.SetActive(true);
+        Input.State.HoldKeys();
+    }
+
+    protected override void OnDisable()
+    {
+        if (listening == null) return;
+        listening = null;
+        Input.State.LetGoOfKeys();
     }
 
     public void Swap()
@@ -74,6 +82,7 @@ public sealed class KeyRebinder : Component
         var action = listening;
         listening = null;
         listenPanel.SetActive(false);
+        Input.State.LetGoOfKeys();
         if (key == Key.Escape && action.Key != Key.Escape) { Kept(action); return; }
         if (KeyBindings.IsReserved(key)) { status.Bind(() => KeyTexts.KeyReserved(KeyLabels.Of(key))); return; }
         var other = KeyBindings.ConflictOf(action, key, actions);

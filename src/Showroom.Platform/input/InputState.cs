@@ -35,6 +35,21 @@ public sealed class InputState
 
     public IReadOnlyList<char> TypedText => typed;
 
+    /// <summary>
+    /// A control listening for the next key (the keys screen) holds the keyboard: the key it takes
+    /// is its answer and does no job of its own (a screenshot, the help, the debug panels, full
+    /// screen, the menus' shortcuts). Let go, it stays held until the frame is done, so the key
+    /// that answered is not also taken for its job.
+    /// </summary>
+    public bool KeysHeld { get; private set; }
+    private bool lettingGo;
+
+    public void HoldKeys() { KeysHeld = true; lettingGo = false; }
+    public void LetGoOfKeys() => lettingGo = KeysHeld;
+
+    /// <summary>A key pressed this frame for its own job: never while a listening control holds the keyboard.</summary>
+    public bool GetShortcutDown(Key key) => !KeysHeld && pressed.Contains(key);
+
     // ---- the game pad: the device (or a test) sets its state each frame ----
 
     public bool PadConnected { get; set; }
@@ -66,6 +81,7 @@ public sealed class InputState
         pressed.Clear(); released.Clear(); typed.Clear();
         Array.Clear(buttonPressed); Array.Clear(buttonReleased);
         MouseDelta = Vector2.Zero; Wheel = 0; PointerOverUi = false; KeyboardPressed = false;
+        if (lettingGo) KeysHeld = lettingGo = false;
     }
 
     /// <summary>The device's (or a test's) view of a key.</summary>

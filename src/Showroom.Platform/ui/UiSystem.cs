@@ -115,6 +115,7 @@ public sealed class UiSystem : EngineSystem
             if (input.GetMouseButtonUp(MouseButton.Left)) PointerUp(input.MousePosition, null);
         }
         if (FocusedField != null && !FocusedField.isActiveAndEnabled) FocusedField = null;
+        if (input.KeysHeld) return;
         bool enterTaken = focus.Route(this, input);
         keyboard.Route(this, input, enterTaken);
     }

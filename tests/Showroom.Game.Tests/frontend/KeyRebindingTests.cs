@@ -91,4 +91,40 @@ public class KeyRebindingTests
         f.Click("KeysPanel", "Box/Defaults");
         Assert.Equal(Key.W, PlayerActions.WalkForward.Key);
     }
+
+    /// <summary>
+    /// The key that answers the listening prompt is only the answer: the same frame it takes no
+    /// screenshot (the window asks after the step), opens no help, or toggles no debug
+    /// panel.
+    /// </summary>
+    [Theory]
+    [InlineData(Key.F12, "F12 is already bound to \"Screenshot\"")]
+    [InlineData(Key.F1, "F1 is kept by the game")]
+    [InlineData(Key.F3, "F3 is kept by the game")]
+    [InlineData(Key.F11, "F11 is kept by the game")]
+    public void A_key_pressed_while_listening_does_not_do_its_own_job(Key key, string said)
+    {
+        using var f = KeysScreen();
+        f.Click("buyRamp", "Key");
+        var input = f.Engine.Input;
+        input.Press(key);
+        f.Engine.Step(EngineFixture.Delta);
+        Assert.False(input.GetShortcutDown(key), $"{key} also did its own job");
+        input.BeginFrame();
+        input.Release(key);
+        f.Step(2);
+        Assert.Null(f.Find("HelpPanel"));
+        Assert.Null(f.Find("KeyListen"));
+        var shown = f.Find("KeyConflict") != null ? f.Get<Text>("Question").text : Status(f);
+        Assert.Contains(said, shown);
+        Assert.Equal(Key.B, HudActions.BuyRamp.Key);
+
+        // Done listening, the keys do their jobs again.
+        f.Tap(Key.Escape);
+        input.Press(Key.F12);
+        f.Engine.Step(EngineFixture.Delta);
+        Assert.True(input.GetShortcutDown(Key.F12));
+        input.BeginFrame();
+        input.Release(Key.F12);
+    }
 }
