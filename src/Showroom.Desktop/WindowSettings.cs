@@ -71,7 +71,6 @@ internal sealed class WindowSettings
     private void Apply(SettingsStore settings)
     {
         var wanted = settings.Get(PlayerSettings.WindowMode);
-        if (Array.IndexOf(PlayerSettings.WindowModes, wanted) < 0) wanted = PlayerSettings.Windowed;
         if (wanted != mode) SwitchMode(wanted);
         if (mode == PlayerSettings.Windowed)
         {
@@ -81,7 +80,7 @@ internal sealed class WindowSettings
         bool wantSync = settings.Get(PlayerSettings.VerticalSync);
         // With vertical sync the cap is only a backstop at the screen's rate (60 where it reports none, as a virtual screen does).
         int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-        int wantCap = wantSync ? (refresh > 0 ? refresh : 60) : Math.Max(0, (int)settings.Get(PlayerSettings.FrameCap));
+        int wantCap = wantSync ? (refresh > 0 ? refresh : 60) : (int)Math.Min(settings.Get(PlayerSettings.FrameCap), int.MaxValue);
         if (wantSync != vsync)
         {
             if (wantSync) Raylib.SetWindowState(ConfigFlags.VSyncHint); else Raylib.ClearWindowState(ConfigFlags.VSyncHint);

@@ -9,7 +9,9 @@ namespace Showroom.Game;
 /// </summary>
 public static class GameLanguage
 {
-    public static SettingKey<string> Setting => TextLanguage.Setting;
+    /// <summary>The key the text tables read, with the game's languages as its choices: another code is reported once.</summary>
+    public static readonly SettingKey<string> Setting = SettingKey.Choice(TextLanguage.Setting.Name, TextLanguage.Setting.Default,
+        ["", .. Languages.Codes], "one of the game's languages (" + string.Join(", ", Languages.Codes) + ")");
 
     /// <summary>The chosen language's code; English before a choice, for an unknown code and outside an engine.</summary>
     public static string Code
@@ -17,14 +19,26 @@ public static class GameLanguage
         get
         {
             int row = Languages.IndexOf(TextLanguage.Culture.Name);
-            return row < 0 ? Languages.English : Languages.All[row].code;
+            if (row >= 0) return Languages.All[row].code;
+            // English is read every frame: the stored code is looked at again only when the settings change.
+            var store = Engine.CurrentOrNull?.Settings;
+            var seen = lastChecked;
+            if (store != null && (seen == null || seen.Store != store || seen.Version != store.Version))
+            {
+                lastChecked = new Checked(store, store.Version);
+                store.Get(Setting); // says so once when the code is none of the game's
+            }
+            return Languages.English;
         }
     }
+
+    private sealed record Checked(SettingsStore Store, int Version);
+    private static Checked? lastChecked;
 
     public static CultureInfo Culture => CultureInfo.GetCultureInfo(Code);
 
     /// <summary>True once a language is stored; a first start offers the system's.</summary>
-    public static bool Chosen => Engine.CurrentOrNull != null && Languages.IndexOf(Settings.Get(Setting)) >= 0;
+    public static bool Chosen => Engine.CurrentOrNull != null && Languages.IndexOf(Settings.Get(TextLanguage.Setting)) >= 0;
 
     /// <summary>The game's language closest to <paramref name="culture"/> (the same name, else the same language: "pt-PT" reads Brazilian), or null.</summary>
     public static string? Matching(CultureInfo culture)

@@ -22,8 +22,7 @@ public sealed class KeyBindings : EngineSystem
         var store = Engine.Settings;
         if (store.Version != seen) { cache.Clear(); seen = store.Version; }
         if (cache.TryGetValue(action.Name, out var key)) return key;
-        var stored = store.Get(SettingOf(action));
-        key = Enum.TryParse<Key>(stored, out var parsed) && Enum.IsDefined(parsed) && !IsReserved(parsed) ? parsed : action.Default;
+        key = Enum.Parse<Key>(store.Get(SettingOf(action)));
         cache[action.Name] = key;
         return key;
     }
@@ -53,5 +52,8 @@ public sealed class KeyBindings : EngineSystem
         foreach (var a in actions) Settings.Set(SettingOf(a), a.Default.ToString());
     }
 
-    private static SettingKey<string> SettingOf(InputAction action) => SettingKey.Text(Prefix + action.Name, action.Default.ToString());
+    /// <summary>The names a binding may hold: every key the game does not keep for itself.</summary>
+    private static readonly string[] Bindable = Enum.GetValues<Key>().Where(k => !IsReserved(k)).Select(k => k.ToString()).ToArray();
+
+    private static SettingKey<string> SettingOf(InputAction action) => SettingKey.Choice(Prefix + action.Name, action.Default.ToString(), Bindable, "the name of a key the game does not keep");
 }

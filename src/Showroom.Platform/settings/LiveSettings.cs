@@ -1,9 +1,9 @@
 namespace Showroom.Platform;
 
 /// <summary>
-/// The player settings as the frame reads them, kept in range: taken again from the settings file
-/// only when it changed, before the frame's input routing, and the sound volumes handed to the
-/// audio system then. A value out of range (a hand-edited file) is clamped, never stored back.
+/// The player settings as the frame reads them: taken again from the settings file only when it
+/// changed, before the frame's input routing, and the sound volumes handed to the audio system
+/// then. The keys keep their own ranges (a hand-edited value beyond one reads the nearer end).
 /// </summary>
 public sealed class LiveSettings : EngineSystem
 {
@@ -29,11 +29,11 @@ public sealed class LiveSettings : EngineSystem
         var store = Engine.Settings;
         if (store.Version == seen) return;
         seen = store.Version;
-        MouseSensitivity = Clamp(store.Get(PlayerSettings.MouseSensitivity), PlayerSettings.MinSensitivity, PlayerSettings.MaxSensitivity);
+        MouseSensitivity = (float)store.Get(PlayerSettings.MouseSensitivity);
         InvertY = store.Get(PlayerSettings.InvertY);
-        FieldOfView = Clamp(store.Get(PlayerSettings.FieldOfView), PlayerSettings.MinFieldOfView, PlayerSettings.MaxFieldOfView);
+        FieldOfView = (float)store.Get(PlayerSettings.FieldOfView);
         ShowFrameRate = store.Get(PlayerSettings.ShowFrameRate);
-        UiScale = Clamp(store.Get(PlayerSettings.UiScale), PlayerSettings.MinUiScale, PlayerSettings.MaxUiScale);
+        UiScale = (float)store.Get(PlayerSettings.UiScale);
         ReducedMotion = store.Get(PlayerSettings.ReducedMotion);
         RunToggle = store.Get(PlayerSettings.RunToggle);
         var palette = MeaningPalettes.Of(store.Get(PlayerSettings.Palette));
@@ -44,10 +44,8 @@ public sealed class LiveSettings : EngineSystem
             MeaningRecolour.Scenes(Engine, before, palette);
         }
         var audio = Engine.GetSystem<AudioSystem>();
-        audio.volume = Clamp(store.Get(PlayerSettings.MasterVolume), 0, 1);
-        audio.musicVolume = Clamp(store.Get(PlayerSettings.MusicVolume), 0, 1);
-        audio.effectsVolume = Clamp(store.Get(PlayerSettings.EffectsVolume), 0, 1);
+        audio.volume = (float)store.Get(PlayerSettings.MasterVolume);
+        audio.musicVolume = (float)store.Get(PlayerSettings.MusicVolume);
+        audio.effectsVolume = (float)store.Get(PlayerSettings.EffectsVolume);
     }
-
-    private static float Clamp(double value, double min, double max) => (float)Math.Clamp(value, min, max);
 }

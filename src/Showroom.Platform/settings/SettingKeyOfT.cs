@@ -3,11 +3,14 @@ namespace Showroom.Platform;
 /// <summary>One key of the settings file with the value it reads as while the file does not hold it.</summary>
 public sealed class SettingKey<T> where T : notnull
 {
-    internal SettingKey(string name, T defaultValue, string kindName)
+    private readonly (Func<T, bool> valid, Func<T, T> fallback, string named)? values;
+
+    internal SettingKey(string name, T defaultValue, string kindName, (Func<T, bool> valid, Func<T, T> fallback, string named)? values = null)
     {
         Name = name;
         Default = defaultValue;
         KindName = kindName;
+        this.values = values;
     }
 
     public string Name { get; }
@@ -16,6 +19,16 @@ public sealed class SettingKey<T> where T : notnull
     internal string KindName { get; }
 
     public T Value => Settings.Get(this);
+
+    /// <summary>Whether a value of the right kind means something here; if not, what it reads as and how the values that do are named.</summary>
+    internal bool Accepts(T value, out T fallback, out string named)
+    {
+        fallback = value;
+        named = KindName;
+        if (values is not { } v || v.valid(value)) return true;
+        (fallback, named) = (v.fallback(value), v.named);
+        return false;
+    }
 
     public override string ToString() => Name;
 }

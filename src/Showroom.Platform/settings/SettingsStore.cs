@@ -36,14 +36,32 @@ public sealed class SettingsStore
     /// <summary>Grows with every change, so a reader can keep what it derived from the settings until they change.</summary>
     public int Version { get; private set; }
 
-    /// <summary>The stored value, or the key's default when it is absent or of another kind (one error line per key).</summary>
-    public T Get<T>(SettingKey<T> key) where T : notnull
+    /// <summary>
+    /// The stored value, or the key's default when it is absent or of another kind; a value of the
+    /// right kind that means nothing here (beyond a number's range, not one of a text's choices)
+    /// reads as the key says. One error line per key until it is set again; the file keeps the value.
+    /// </summary>
+    public T Get<T>(SettingKey<T> key) where T : notnull => TryGet(key, out var value) ? value : key.Default;
+
+    /// <summary>Like <see cref="Get"/>, but false while the file holds no usable value: the caller has a fallback of its own.</summary>
+    public bool TryGet<T>(SettingKey<T> key, out T value) where T : notnull
     {
-        if (!values.TryGetPropertyValue(key.Name, out var node) || node == null) return key.Default;
-        if (node is JsonValue value && value.TryGetValue<T>(out var stored) && (stored is not double d || double.IsFinite(d))) return stored;
+        value = key.Default;
+        if (!values.TryGetPropertyValue(key.Name, out var node)) return false;
+        if (node is JsonValue json && json.TryGetValue<T>(out var stored) && (stored is not double d || double.IsFinite(d)))
+        {
+            if (key.Accepts(stored, out value, out var named)) return true;
+            Report(key, named, node, Node(value).ToJsonString());
+            return true;
+        }
+        Report(key, key.KindName, node, Node(key.Default).ToJsonString());
+        return false;
+    }
+
+    private void Report<T>(SettingKey<T> key, string shouldBe, JsonNode? found, string used) where T : notnull
+    {
         if (reportedWrongKind.Add(key.Name))
-            log.Write(LogLevel.Error, $"Setting \"{key.Name}\" in {file.Path} should be {key.KindName}, not {node.ToJsonString()}; using {Node(key.Default).ToJsonString()}.");
-        return key.Default;
+            log.Write(LogLevel.Error, $"Setting \"{key.Name}\" in {file.Path} should be {shouldBe}, not {found?.ToJsonString() ?? "null"}; using {used}.");
     }
 
     public void Set<T>(SettingKey<T> key, T value) where T : notnull

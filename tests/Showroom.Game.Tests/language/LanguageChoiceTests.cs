@@ -89,11 +89,12 @@ public class LanguageChoiceTests
         Assert.Equal(expected, GameLanguage.Matching(CultureInfo.GetCultureInfo(system)));
 
     [Fact]
-    public void An_unknown_stored_language_reads_English()
+    public void An_unknown_stored_language_reads_English_with_an_error_line()
     {
-        using var f = new MenuFixture(MainMenuScene.Name, () => { Prefs.SetInt(PrefKeys.Language, 1); Settings.Set(GameLanguage.Setting, "xx"); });
+        using var f = new MenuFixture(MainMenuScene.Name, () => { Prefs.SetInt(PrefKeys.Language, 1); Settings.Set(GameLanguage.Setting, "xx"); }) { ErrorsExpected = true };
         Assert.Equal("en", GameLanguage.Code);
         Assert.Equal("Play", Caption(f, "Play"));
+        Assert.Contains(f.Engine.Log.Errors, e => e.Contains("Setting \"language\" in"));
     }
 
     [Fact]
