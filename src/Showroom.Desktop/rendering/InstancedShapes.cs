@@ -9,21 +9,29 @@ namespace Showroom.Desktop;
 /// each frame hands only one matrix per shape to the GPU, so moving and turning never rebuild
 /// vertices. A batch is one mesh (a mirrored copy for mirrored shapes, whose winding turns) and
 /// one draw call for every shape of that kind, whatever its colour. Glossy shapes are batched
-/// apart from matte ones, whose shader leaves the highlights out.
+/// apart from matte ones, whose shader leaves the highlights out, and glowing ones apart from
+/// both: software GL runs a shader's lighting for every pixel even where it would be left
+/// unused, so they take a shader without any. Each batch draws its shapes
+/// nearest first, so software GL's early depth test spares the lighting of what they hide (a
+/// ramp's platter covers most of its turntable's top, a car most of the ramp).
 /// </summary>
 internal sealed class InstancedShapes : IDisposable
 {
     private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(-1f, 1f, 1f);
 
-    private sealed class Batch(GpuMesh mesh, bool glossy)
+    private enum Surface { Matte, Glossy, Glowing }
+
+    private sealed class Batch(GpuMesh mesh, Surface surface)
     {
         public readonly GpuMesh Mesh = mesh;
-        public readonly bool Glossy = glossy;
+        public readonly Surface Surface = surface;
         public Matrix4x4[] Instances = new Matrix4x4[16];
+        /// <summary>Each instance's squared distance from the eye, for the drawing order.</summary>
+        public float[] Distances = new float[16];
         public int Count;
     }
 
-    private readonly Dictionary<(UnitMesh, bool, bool), Batch> byMesh = new();
+    private readonly Dictionary<(UnitMesh, bool, Surface), Batch> byMesh = new();
     private readonly List<Batch> batches = new();
     private readonly MeshBuilder builder = new();
 
@@ -32,11 +40,17 @@ internal sealed class InstancedShapes : IDisposable
         foreach (var batch in batches) batch.Count = 0;
     }
 
-    public void Add(ShapeRenderer shape, in Matrix4x4 world, ShapeDetail detail)
+    /// <param name="distance">How far the shape's centre is from the eye (any measure that orders them, such as its square).</param>
+    public void Add(ShapeRenderer shape, in Matrix4x4 world, ShapeDetail detail, float distance)
     {
         if (!Instance(shape, world, detail, out var mesh, out bool mirrored, out var packed)) return;
-        var batch = BatchFor(mesh, mirrored, glossy: shape.gloss > 0f && !shape.emissive);
-        if (batch.Count == batch.Instances.Length) Array.Resize(ref batch.Instances, batch.Count * 2);
+        var batch = BatchFor(mesh, mirrored, shape.emissive ? Surface.Glowing : shape.gloss > 0f ? Surface.Glossy : Surface.Matte);
+        if (batch.Count == batch.Instances.Length)
+        {
+            Array.Resize(ref batch.Instances, batch.Count * 2);
+            Array.Resize(ref batch.Distances, batch.Count * 2);
+        }
+        batch.Distances[batch.Count] = distance;
         batch.Instances[batch.Count++] = packed;
     }
 
@@ -67,13 +81,14 @@ internal sealed class InstancedShapes : IDisposable
         into.AddMesh(mesh, mirrored ? Mirror : Matrix4x4.Identity, Showroom.Platform.Color.White, 0f, emissive: false);
     }
 
-    /// <summary>Draws every batch that has shapes, matte and glossy ones each with their material; returns the draw calls and adds the vertices drawn.</summary>
-    public int Draw(Material matte, Material glossy, ref int vertices)
+    /// <summary>Draws every batch that has shapes, nearest first, matte, glossy and glowing ones each with their material; returns the draw calls and adds the vertices drawn.</summary>
+    public int Draw(Material matte, Material glossy, Material glowing, ref int vertices)
     {
         int calls = 0;
         foreach (var batch in batches)
         {
-            if (!batch.Mesh.DrawInstances(batch.Glossy ? glossy : matte, batch.Instances, batch.Count)) continue;
+            Array.Sort(batch.Distances, batch.Instances, 0, batch.Count);
+            if (!batch.Mesh.DrawInstances(batch.Surface switch { Surface.Glossy => glossy, Surface.Glowing => glowing, _ => matte }, batch.Instances, batch.Count)) continue;
             calls++;
             vertices += batch.Count * batch.Mesh.VertexCount;
         }
@@ -91,12 +106,12 @@ internal sealed class InstancedShapes : IDisposable
         return Matrix4x4.Transpose(m);
     }
 
-    private Batch BatchFor(UnitMesh mesh, bool mirrored, bool glossy)
+    private Batch BatchFor(UnitMesh mesh, bool mirrored, Surface surface)
     {
-        if (byMesh.TryGetValue((mesh, mirrored, glossy), out var batch)) return batch;
+        if (byMesh.TryGetValue((mesh, mirrored, surface), out var batch)) return batch;
         BuildMesh(builder, mesh, mirrored);
-        batch = new Batch(GpuMesh.Indexed(builder), glossy);
-        byMesh[(mesh, mirrored, glossy)] = batch;
+        batch = new Batch(GpuMesh.Indexed(builder), surface);
+        byMesh[(mesh, mirrored, surface)] = batch;
         batches.Add(batch);
         return batch;
     }

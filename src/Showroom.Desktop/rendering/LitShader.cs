@@ -183,9 +183,14 @@ internal sealed class LitShader : IDisposable
 
     /// <summary>For <see cref="Raylib.DrawMeshInstanced(Mesh, Material, Matrix4x4[], int)"/>; raylib binds the instance matrices where the model matrix's location points.</summary>
     /// <param name="glossy">False for a shader that leaves out the highlights, for shapes without gloss.</param>
-    public static unsafe LitShader ForInstances(bool glossy)
+    public static LitShader ForInstances(bool glossy) =>
+        Instanced(new LitShader(InstancedVertexSource, "#version 330\n" + (glossy ? GlossySurface : MatteSurface) + FragmentSource));
+
+    /// <summary>For instances that glow: they show their own colour, as the lit shader leaves them, without working out any light.</summary>
+    public static LitShader ForGlowingInstances() => Instanced(new LitShader(InstancedVertexSource, PrelitFragmentSource));
+
+    private static unsafe LitShader Instanced(LitShader lit)
     {
-        var lit = new LitShader(InstancedVertexSource, "#version 330\n" + (glossy ? GlossySurface : MatteSurface) + FragmentSource);
         lit.Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(lit.Shader, "instanceTransform");
         return lit;
     }

@@ -21,6 +21,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitShader shader = LitShader.ForVertices();
     private readonly LitShader matteInstances = LitShader.ForInstances(glossy: false);
     private readonly LitShader glossyInstances = LitShader.ForInstances(glossy: true);
+    private readonly LitShader glowingInstances = LitShader.ForGlowingInstances();
     private readonly LitShader prelit = LitShader.Prelit();
     private readonly InstancedShapes instances = new();
     private readonly StaticBatch statics = new();
@@ -87,7 +88,7 @@ internal sealed class SceneRenderer : IDisposable
         Add(unbaked, frustum);
         Stats.PrepareMs = System.Diagnostics.Stopwatch.GetElapsedTime(prepareStart).TotalMilliseconds;
         // Cars, ramps and people stand in front of the building, so they go first and the depth test spares the floor and walls behind them.
-        Stats.DrawCalls += instances.Draw(matteInstances.Material, glossyInstances.Material, ref Stats.Vertices);
+        Stats.DrawCalls += instances.Draw(matteInstances.Material, glossyInstances.Material, glowingInstances.Material, ref Stats.Vertices);
         Stats.DrawCalls += statics.Draw(prelit.Material, frustum, seeThrough: false, ref Stats.Vertices);
 
         void Add(List<ShapeItem> items, in ViewFrustum view)
@@ -97,8 +98,9 @@ internal sealed class SceneRenderer : IDisposable
                 var (centre, radius) = ShapeGeometry.WorldSphere(item.Shape, item.World);
                 if (!view.Sees(centre, radius)) continue;
                 var detail = ShapeGeometry.DetailAt(view.ScreenFraction(centre, radius));
-                if (item.Shape.color.a == 255) instances.Add(item.Shape, item.World, detail);
-                else seeThrough.Add((Vector3.DistanceSquared(centre, view.Eye), detail, item));
+                float distance = Vector3.DistanceSquared(centre, view.Eye);
+                if (item.Shape.color.a == 255) instances.Add(item.Shape, item.World, detail, distance);
+                else seeThrough.Add((distance, detail, item));
             }
         }
     }
@@ -139,6 +141,7 @@ internal sealed class SceneRenderer : IDisposable
         instances.Dispose();
         matteInstances.Dispose();
         glossyInstances.Dispose();
+        glowingInstances.Dispose();
         movingTransparent.Dispose();
         shader.Dispose();
         prelit.Dispose();
