@@ -2,7 +2,7 @@ using Showroom.Platform;
 
 namespace Showroom.Desktop;
 
-/// <summary>The engine the program runs, made from the command line, and its first scene, loaded by the frame loop.</summary>
+/// <summary>The engine the program runs, made from the command line, and its first scene.</summary>
 internal sealed class GameSession : IDisposable
 {
     /// <summary>Makes the frame loop throw after this many frames, to see a crash report written; not an option a player meets.</summary>
@@ -57,6 +57,9 @@ internal sealed class GameSession : IDisposable
             return null;
         }
         error = null;
+        // With a window the player feels the first uses; a run without one keeps to its own work.
+        // Started first: it compiles what the engine's making and the scene's loading run, ahead of this thread.
+        var warmUp = options.Headless ? null : entry.WarmUp?.Invoke(first);
         var engine = new Engine(new EngineOptions
         {
             DataPath = dataPath,
@@ -70,20 +73,17 @@ internal sealed class GameSession : IDisposable
         var report = CrashReport.TakeUnseen(dataPath);
         string? notice = report == null ? null : "The last run stopped on an unexpected error; its report is " + report;
         if (notice != null) Log.Announce(notice);
-        // With a window the player feels the first uses; a run without one keeps to its own work.
-        var warmUp = options.Headless ? null : entry.WarmUp?.Invoke(first);
         return new GameSession(options, entry, engine, notice, first, warmUp);
     }
 
+    /// <summary>Loads the first scene: the headless loop before its first frame, the window's start on its worker while the window opens.</summary>
+    public void LoadFirstScene() => Engine.Scenes.LoadImmediately(firstScene);
+
     /// <summary>
-    /// Loads the first scene. The window loop calls it once the window is open, so the warm-up has
-    /// meanwhile run the scene's first frame once, and waits for that (a second at most).
+    /// Waits (a second at most) until the warm-up has run the first scene's first frame once, so
+    /// that the player's first frame, which the window loop runs after this, runs warm code.
     /// </summary>
-    public void LoadFirstScene()
-    {
-        warmUp?.AwaitFirstFrame(TimeSpan.FromSeconds(1));
-        Engine.Scenes.LoadImmediately(firstScene);
-    }
+    public void AwaitWarmUp() => warmUp?.AwaitFirstFrame(TimeSpan.FromSeconds(1));
 
     public void Dispose()
     {

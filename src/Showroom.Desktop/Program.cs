@@ -28,9 +28,14 @@ public static class Program
         };
         try
         {
-            session = GameSession.TryCreate(options, entry, out var error);
-            if (session == null) return BadArguments(error!);
-            int code = Play(session);
+            WindowStart? window = null;
+            session = options.Headless ? GameSession.TryCreate(options, entry, out var error) : WindowStart.Open(options, entry, out error, out window);
+            if (session == null)
+            {
+                window?.Close();
+                return BadArguments(error!);
+            }
+            int code = Play(session, window);
             session.Dispose();
             return code;
         }
@@ -45,14 +50,14 @@ public static class Program
         }
     }
 
-    private static int Play(GameSession session)
+    private static int Play(GameSession session, WindowStart? window)
     {
         var options = session.Options;
         // A signal ends the frame loop like a closed window, so what is pending is still written.
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOn(session));
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOn(session));
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, QuitOn(session));
-        int code = options.Headless ? HeadlessLoop.Run(session) : WindowLoop.Run(session);
+        int code = window == null ? HeadlessLoop.Run(session) : WindowLoop.Run(session, window);
         session.Engine.Quit();
         // The play-through's summary is the last line, for scripts and the window test.
         if (options.Autoplay) Log.Announce(session.Entry.AutoplaySummary());

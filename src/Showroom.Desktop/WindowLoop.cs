@@ -15,27 +15,38 @@ internal static class WindowLoop
     /// <summary>Longest frame time handed to the engine, so a stall does not become one giant step.</summary>
     public const float MaxFrameTime = 0.1f;
 
-    public static int Run(GameSession session)
+    /// <summary>
+    /// Opens the window, hidden until <see cref="WindowSettings.Open"/> has fitted it; false when
+    /// there is no display. The program's CPU-only start work runs on workers meanwhile.
+    /// </summary>
+    public static bool Open()
     {
-        var engine = session.Engine;
-        var options = session.Options;
-        using var capture = new BuiltInCaptureFolder();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var (startWidth, startHeight) = WindowSettings.OpenSize;
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | WindowSettings.OpenHidden);
-        SoftwareGl.LimitThreads();
         Raylib.InitWindow(startWidth, startHeight, Title);
-        if (!Raylib.IsWindowReady())
+        return Raylib.IsWindowReady();
+    }
+
+    /// <summary>Runs the frames in the window the start opened, when it could.</summary>
+    public static int Run(GameSession session, WindowStart start)
+    {
+        var engine = session.Engine;
+        var options = session.Options;
+        if (!start.Opened)
         {
             Log.Error("The window could not be opened (is there a display? try --headless or xvfb-run).");
+            start.Close();
             return 1;
         }
+        // Made once the session is: it moves the working folder, which a relative --data-dir is resolved against.
+        using var capture = new BuiltInCaptureFolder();
         Raylib.SetExitKey(KeyboardKey.Null);
         WindowIcon.Apply();
         var window = new WindowSettings();
         window.Open(engine.Settings);
 
-        var fonts = DesktopFonts.Load();
+        var fonts = start.Fonts.Upload();
         var renderer = new SceneRenderer();
         var ui = new UiRenderer();
         var ads = new AdRenderer();
@@ -51,10 +62,10 @@ internal static class WindowLoop
         using var frameLog = options.FrameLogPath != null ? new FrameLog(options.FrameLogPath) : null;
         try
         {
-            session.LoadFirstScene();
+            session.AwaitWarmUp();
             // The first frame prepares the first scene too, once its step has started it.
             int preparedLoad = -1;
-            DesktopAudio.Start(engine);
+            DesktopAudio.Start(engine, start.SoundDevice?.Join() == true);
             for (long frame = 0; options.Frames == null || frame < options.Frames; frame++)
             {
                 if (Raylib.WindowShouldClose() || engine.QuitRequested)

@@ -8,6 +8,7 @@ namespace Showroom.Desktop.Tests;
 /// Raylib draws a mesh by index only while the mesh still holds its index array: an indexed mesh
 /// that let go of it drew its shared corners as loose triangles (spikes over every car).
 /// </summary>
+[Collection(InProcessWindow.Name)]
 public sealed class GpuMeshWindowTests
 {
     private const int Size = 96;

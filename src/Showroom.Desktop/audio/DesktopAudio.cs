@@ -14,19 +14,30 @@ internal static class DesktopAudio
 
     private static AudioVoices? voices;
 
-    public static void Start(Engine engine)
+    /// <summary>Opens the sound device: no engine and no window needed, so the window's start does it on a worker while the window opens. False when there is none.</summary>
+    public static bool OpenDevice()
     {
         try
         {
             Raylib.InitAudioDevice();
-            if (Raylib.IsAudioDeviceReady())
+            return Raylib.IsAudioDeviceReady();
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException or SEHException) { return false; }
+    }
+
+    /// <summary>Plays the engine's sound on the device <see cref="OpenDevice"/> opened, or says the game runs silent.</summary>
+    public static void Start(Engine engine, bool deviceReady)
+    {
+        if (deviceReady)
+        {
+            try
             {
                 voices = new AudioVoices();
                 engine.GetSystem<AudioSystem>().DeviceReady = true;
                 return;
             }
+            catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException or SEHException) { }
         }
-        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException or SEHException) { }
         engine.Log.Write(LogLevel.Normal, SilentLine);
     }
 

@@ -3,7 +3,7 @@ using Showroom.Platform;
 
 namespace Showroom.Desktop;
 
-/// <summary>The game's fonts, loaded once the window exists, from assets/fonts beside the program.</summary>
+/// <summary>The game's fonts, from assets/fonts beside the program: rasterised on any thread, uploaded once the window exists.</summary>
 internal sealed class DesktopFonts : IDisposable
 {
     /// <summary>Pixel height the glyphs are rasterised at; world text and the HUD scale from it.</summary>
@@ -20,46 +20,53 @@ internal sealed class DesktopFonts : IDisposable
 
     /// <summary>
     /// Every letter the game's languages write (Latin-1 and Latin Extended-A for the Latin ones,
-    /// the basic Cyrillic block for Russian), their quotes and dashes, and the few signs the texts
-    /// use; a missing file falls back to raylib's own font with an error line.
+    /// the basic Cyrillic block for Russian), their quotes and dashes, and the few signs the texts use.
     /// </summary>
-    public static DesktopFonts Load()
+    public static int[] Codepoints()
     {
-        var fonts = new DesktopFonts();
         int[] signs = [0x2013, 0x2014, 0x2018, 0x2019, 0x201A, 0x201C, 0x201D, 0x201E, 0x2026, 0x2116, 0x20AC, 0x2022, 0x2190, 0x2191, 0x2192, 0x2193, 0x2713, 0x2715];
-        var codepoints = Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 96)).Concat(Enumerable.Range(0x100, 0x80))
+        return Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 96)).Concat(Enumerable.Range(0x100, 0x80))
             .Concat(Enumerable.Range(0x400, 0x60)).Concat(signs).ToArray();
-        fonts.loadedRegular = TryLoad(UiFonts.RegularFile, codepoints, out fonts.Regular);
-        fonts.loadedBold = TryLoad(UiFonts.BoldFile, codepoints, out fonts.Bold);
-        return fonts;
     }
 
-    private static bool TryLoad(string file, int[] codepoints, out Font font)
+    /// <summary>Rasterises and uploads both fonts, waiting for them here, on the GL thread.</summary>
+    public static DesktopFonts Load() => Rasterise().Upload();
+
+    /// <summary>Starts rasterising both fonts' glyphs, each on a worker (no GL); the answer is uploaded on the GL thread.</summary>
+    public static Pending Rasterise()
     {
-        var path = Path.Combine(Folder, file);
-        if (File.Exists(path))
+        var codepoints = Codepoints();
+        return new Pending(Start(UiFonts.RegularFile, codepoints), Start(UiFonts.BoldFile, codepoints));
+    }
+
+    private static StartWorker<FontAtlas?> Start(string file, int[] codepoints) =>
+        new("font " + file, () => FontAtlas.Rasterise(Path.Combine(Folder, file), BaseSize, codepoints));
+
+    /// <summary>Both fonts being rasterised, not yet on the GPU.</summary>
+    internal sealed class Pending(StartWorker<FontAtlas?> regular, StartWorker<FontAtlas?> bold)
+    {
+        /// <summary>
+        /// Waits for the atlases and makes the fonts (GL thread only); a font whose file is missing
+        /// or unreadable falls back to raylib's own font with an error line.
+        /// </summary>
+        public DesktopFonts Upload()
         {
-            font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
-            if (font.Texture.Id != 0 && font.GlyphCount > 0)
-            {
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-                DropGlyphImages(font);
-                return true;
-            }
+            var fonts = new DesktopFonts();
+            fonts.loadedRegular = TryUpload(regular.Join(), UiFonts.RegularFile, out fonts.Regular);
+            fonts.loadedBold = TryUpload(bold.Join(), UiFonts.BoldFile, out fonts.Bold);
+            return fonts;
         }
-        Showroom.Platform.Log.Error($"Font \"{path}\" could not be loaded; using the built-in font.");
+    }
+
+    private static bool TryUpload(FontAtlas? atlas, string file, out Font font)
+    {
+        using (atlas)
+        {
+            if (atlas != null && atlas.Upload(out font)) return true;
+        }
+        Log.Error($"Font \"{Path.Combine(Folder, file)}\" could not be loaded; using the built-in font.");
         font = Raylib.GetFontDefault();
         return false;
-    }
-
-    /// <summary>Text is drawn from the atlas texture; the glyph images raylib keeps beside it are a few MiB nothing reads.</summary>
-    private static unsafe void DropGlyphImages(Font font)
-    {
-        for (int i = 0; i < font.GlyphCount; i++)
-        {
-            Raylib.UnloadImage(font.Glyphs[i].Image);
-            font.Glyphs[i].Image = default;
-        }
     }
 
     public void Dispose()

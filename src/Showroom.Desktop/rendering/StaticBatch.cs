@@ -27,6 +27,8 @@ internal sealed class StaticBatch : IDisposable
     private readonly HashSet<ShapeRenderer> baked = new();
     private readonly MeshBuilder builder = new();
     private readonly List<Chunk> chunks = new();
+    /// <summary>False for a rehearsal, which does a build's CPU work and makes no meshes.</summary>
+    private bool uploads = true;
     private int bakedScene = -1;
     private int bakedLights;
     private int[] order = [];
@@ -93,13 +95,17 @@ internal sealed class StaticBatch : IDisposable
                     builder.AddShape(parts[i].Item.Shape, parts[i].Item.World, level == 0 ? ShapeDetail.Fine : details[i], parts[i].TileEdge);
                 VertexLighting.Apply(builder, lighting);
                 if (level == 0) (centre, radius) = Bounds(builder);
-                levels[level] = GpuMesh.Static(builder);
+                if (uploads) levels[level] = GpuMesh.Static(builder);
             }
             chunks.Add(new Chunk(levels, cell.Key.Item3, centre, radius));
         }
         builder.Clear();
         BuildCount++;
     }
+
+    /// <summary>A build's CPU work, with no GL (so on any thread), its result thrown away: see <see cref="DrawRehearsal"/>.</summary>
+    public static void Rehearse(List<ShapeItem> statics, SceneLighting lighting, in ViewFrustum view) =>
+        new StaticBatch { uploads = false }.Build(statics, lighting, view);
 
     /// <summary>
     /// Sets <paramref name="details"/> to the detail of each of the cell's shapes seen from
