@@ -77,4 +77,17 @@ public sealed class VertexLightingTests : IDisposable
         Assert.True(VertexLighting.PointLightReaches(a, new Vector3(0f, 0f, 10f), 2f));
         Assert.False(VertexLighting.PointLightReaches(a, new Vector3(0f, 0f, 30f), 2f));
     }
+
+    [Theory]
+    // A lamp 4 m to the +X side, reaching 9 m: a sphere touching its reach is lit by it; one
+    // beyond it, or on the -X side (where a missed flip to the shader's space would put the lamp), is not.
+    [InlineData(4f, 0f, 0.5f, true)]
+    [InlineData(4f, 12f, 3.5f, true)]
+    [InlineData(4f, 12f, 2.5f, false)]
+    [InlineData(-4f, 8.5f, 0.5f, false)]
+    public void Moving_shapes_are_shaded_only_with_the_lamps_whose_reach_touches_them(float x, float z, float radius, bool reached)
+    {
+        var lights = Lamp(new Vector3(4f, 0f, 0f), 9f);
+        Assert.Equal(reached ? 1 : 0, lights.Reaching(new Vector3(x, 0f, z), radius));
+    }
 }

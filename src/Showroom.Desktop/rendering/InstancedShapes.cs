@@ -29,6 +29,8 @@ internal sealed class InstancedShapes : IDisposable
         /// <summary>Each instance's squared distance from the eye, for the drawing order.</summary>
         public float[] Distances = new float[16];
         public int Count;
+        /// <summary>The point lights (bits of <see cref="SceneLighting.Reaching"/>) that reach any of this frame's instances.</summary>
+        public int Lights;
     }
 
     private readonly Dictionary<(UnitMesh, bool, Surface), Batch> byMesh = new();
@@ -37,11 +39,12 @@ internal sealed class InstancedShapes : IDisposable
 
     public void Clear()
     {
-        foreach (var batch in batches) batch.Count = 0;
+        foreach (var batch in batches) { batch.Count = 0; batch.Lights = 0; }
     }
 
     /// <param name="distance">How far the shape's centre is from the eye (any measure that orders them, such as its square).</param>
-    public void Add(ShapeRenderer shape, in Matrix4x4 world, ShapeDetail detail, float distance)
+    /// <param name="lights">The point lights that reach the shape (see <see cref="SceneLighting.Reaching"/>).</param>
+    public void Add(ShapeRenderer shape, in Matrix4x4 world, ShapeDetail detail, float distance, int lights)
     {
         if (!Instance(shape, world, detail, out var mesh, out bool mirrored, out var packed)) return;
         var batch = BatchFor(mesh, mirrored, shape.emissive ? Surface.Glowing : shape.gloss > 0f ? Surface.Glossy : Surface.Matte);
@@ -51,6 +54,7 @@ internal sealed class InstancedShapes : IDisposable
             Array.Resize(ref batch.Distances, batch.Count * 2);
         }
         batch.Distances[batch.Count] = distance;
+        batch.Lights |= lights;
         batch.Instances[batch.Count++] = packed;
     }
 
@@ -81,14 +85,21 @@ internal sealed class InstancedShapes : IDisposable
         into.AddMesh(mesh, mirrored ? Mirror : Matrix4x4.Identity, Showroom.Platform.Color.White, 0f, emissive: false);
     }
 
-    /// <summary>Draws every batch that has shapes, nearest first, matte, glossy and glowing ones each with their material; returns the draw calls and adds the vertices drawn.</summary>
-    public int Draw(Material matte, Material glossy, Material glowing, ref int vertices)
+    /// <summary>
+    /// Draws every batch that has shapes, nearest first, matte, glossy and glowing ones each with
+    /// their shader, lit only by the point lights that reach the batch's shapes; returns the draw
+    /// calls and adds the vertices drawn.
+    /// </summary>
+    public int Draw(LitShader matte, LitShader glossy, LitShader glowing, SceneLighting lights, ref int vertices)
     {
         int calls = 0;
         foreach (var batch in batches)
         {
+            if (batch.Count == 0) continue;
             Array.Sort(batch.Distances, batch.Instances, 0, batch.Count);
-            if (!batch.Mesh.DrawInstances(batch.Surface switch { Surface.Glossy => glossy, Surface.Glowing => glowing, _ => matte }, batch.Instances, batch.Count)) continue;
+            var shader = batch.Surface switch { Surface.Glossy => glossy, Surface.Glowing => glowing, _ => matte };
+            if (batch.Surface != Surface.Glowing) shader.SetPoints(lights, batch.Lights);
+            if (!batch.Mesh.DrawInstances(shader.Material, batch.Instances, batch.Count)) continue;
             calls++;
             vertices += batch.Count * batch.Mesh.VertexCount;
         }

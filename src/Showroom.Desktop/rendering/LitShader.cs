@@ -159,6 +159,10 @@ internal sealed class LitShader : IDisposable
         """;
 
     private readonly int viewPos, ambient, keyColor, keyDir, pointCount, pointPos, pointColor, pointRange;
+    private readonly Vector3[] positions = new Vector3[SceneLighting.MaxPointLights], colors = new Vector3[SceneLighting.MaxPointLights];
+    private readonly float[] ranges = new float[SceneLighting.MaxPointLights];
+    /// <summary>Which of the frame's point lights the shader holds now (-1: not known).</summary>
+    private int shownPoints = -1;
 
     private LitShader(string vertexSource, string fragmentSource)
     {
@@ -205,11 +209,33 @@ internal sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, ambient, lights.Ambient, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, keyColor, lights.KeyColor, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, keyDir, lights.KeyDirection, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, pointCount, lights.PointCount, ShaderUniformDataType.Int);
-        if (lights.PointCount == 0) return;
-        Raylib.SetShaderValueV(Shader, pointPos, lights.PointPositions, ShaderUniformDataType.Vec3, lights.PointCount);
-        Raylib.SetShaderValueV(Shader, pointColor, lights.PointColors, ShaderUniformDataType.Vec3, lights.PointCount);
-        Raylib.SetShaderValueV(Shader, pointRange, lights.PointRanges, ShaderUniformDataType.Float, lights.PointCount);
+        shownPoints = -1;
+        SetPoints(lights, SceneLighting.EveryPoint);
+    }
+
+    /// <summary>
+    /// Shades with only the frame's point lights whose bits are set in <paramref name="reached"/>,
+    /// in their order: a light that reaches none of what is drawn adds nothing to any pixel, and
+    /// software GL's loop over the lights then runs fewer times. Uploads only on a change.
+    /// </summary>
+    public void SetPoints(SceneLighting lights, int reached)
+    {
+        reached &= (1 << lights.PointCount) - 1;
+        if (reached == shownPoints) return;
+        shownPoints = reached;
+        int n = 0;
+        for (int i = 0; i < lights.PointCount; i++)
+        {
+            if ((reached & (1 << i)) == 0) continue;
+            positions[n] = lights.PointPositions[i];
+            colors[n] = lights.PointColors[i];
+            ranges[n++] = lights.PointRanges[i];
+        }
+        Raylib.SetShaderValue(Shader, pointCount, n, ShaderUniformDataType.Int);
+        if (n == 0) return;
+        Raylib.SetShaderValueV(Shader, pointPos, positions, ShaderUniformDataType.Vec3, n);
+        Raylib.SetShaderValueV(Shader, pointColor, colors, ShaderUniformDataType.Vec3, n);
+        Raylib.SetShaderValueV(Shader, pointRange, ranges, ShaderUniformDataType.Float, n);
     }
 
     /// <summary>Frees the material and, with it, the shader.</summary>

@@ -28,6 +28,25 @@ internal sealed class SceneLighting
     public readonly float[] PointRanges = new float[MaxPointLights];
     public int PointCount;
 
+    /// <summary>The bits of <see cref="Reaching"/> for all the point lights the shader shades with.</summary>
+    public const int EveryPoint = (1 << MaxPointLights) - 1;
+
+    /// <summary>
+    /// One bit for each of the shader's point lights (bit i for <see cref="PointPositions"/>[i])
+    /// whose reach touches the sphere at <paramref name="worldCentre"/>: the others light nothing in it.
+    /// </summary>
+    public int Reaching(Vector3 worldCentre, float radius)
+    {
+        var centre = RaySpace.Point(worldCentre);
+        int bits = 0;
+        for (int i = 0; i < PointCount; i++)
+        {
+            float reach = PointRanges[i] + radius;
+            if (Vector3.DistanceSquared(PointPositions[i], centre) < reach * reach) bits |= 1 << i;
+        }
+        return bits;
+    }
+
     /// <summary>Every point light in the scene, in the order found.</summary>
     public IReadOnlyList<(Vector3 position, Vector3 color, float range)> AllPoints => all;
 

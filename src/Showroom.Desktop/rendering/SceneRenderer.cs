@@ -88,7 +88,7 @@ internal sealed class SceneRenderer : IDisposable
         Add(unbaked, frustum);
         Stats.PrepareMs = System.Diagnostics.Stopwatch.GetElapsedTime(prepareStart).TotalMilliseconds;
         // Cars, ramps and people stand in front of the building, so they go first and the depth test spares the floor and walls behind them.
-        Stats.DrawCalls += instances.Draw(matteInstances.Material, glossyInstances.Material, glowingInstances.Material, ref Stats.Vertices);
+        Stats.DrawCalls += instances.Draw(matteInstances, glossyInstances, glowingInstances, lighting, ref Stats.Vertices);
         Stats.DrawCalls += statics.Draw(prelit.Material, frustum, seeThrough: false, ref Stats.Vertices);
 
         void Add(List<ShapeItem> items, in ViewFrustum view)
@@ -99,7 +99,7 @@ internal sealed class SceneRenderer : IDisposable
                 if (!view.Sees(centre, radius)) continue;
                 var detail = ShapeGeometry.DetailAt(view.ScreenFraction(centre, radius));
                 float distance = Vector3.DistanceSquared(centre, view.Eye);
-                if (item.Shape.color.a == 255) instances.Add(item.Shape, item.World, detail, distance);
+                if (item.Shape.color.a == 255) instances.Add(item.Shape, item.World, detail, distance, lighting.Reaching(centre, radius));
                 else seeThrough.Add((distance, detail, item));
             }
         }
