@@ -71,6 +71,7 @@ public sealed class BooksScreen : Component
     {
         if (!tab.IsAlive()) return;
         tab!.interactable = !selected;
+        tab.isSelected = selected;
         tab.disabledColor = selected ? BooksLook.TabSelected : null;
         if (tab.TargetImage is var image && image.IsAlive()) image.color = selected ? BooksLook.TabSelected : BooksLook.TabOther;
     }

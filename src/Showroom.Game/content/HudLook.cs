@@ -19,7 +19,8 @@ public static class HudLook
     public const float HintLineWidth = 420f, RowLength = 800f, TaskBarWidth = 360f;
     /// <summary>Captions shown at once; a newer one takes the oldest's place.</summary>
     public const int CaptionLines = 2;
-    public static readonly Color CaptionBand = new(0, 0, 0, 190);
+    /// <summary>The dark band under every message line: coloured words stay readable over the bright floor.</summary>
+    public static readonly Color MessageBand = new(0, 0, 0, 190);
     /// <summary>Where level mode's messages column starts (shares of the HUD), and how wide its lines grow: right of the task bar, under the first-start hint.</summary>
     public static readonly Vector2 LevelMessagesAt = new(0.74f, 0.34f);
     public const float LevelMessagesWidth = 400f;

@@ -71,7 +71,7 @@ public sealed class AIController : Component
                 if (!toldWaiting && hasClaim && ActiveManager.Get() is var manager && manager.IsAlive())
                 {
                     toldWaiting = true;
-                    manager.Announce(HudTexts.CustomerWaits, UiPalette.Warning);
+                    manager.Announce(() => HudTexts.CustomerWaits, UiPalette.Warning);
                 }
             }
             return;

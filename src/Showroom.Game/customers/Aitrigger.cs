@@ -109,7 +109,8 @@ public sealed class Aitrigger : Component
             manager.credited += price_by_user;
             manager.AfterSale(ramp);
             Carried(manager, ramp);
-            manager.Announce(HudTexts.Sold(CarCatalogue.NameOf(carIndex), price_by_user), UiPalette.Money);
+            var (car, price) = (CarCatalogue.NameOf(carIndex), price_by_user);
+            manager.Announce(() => HudTexts.Sold(car, price), UiPalette.Money);
         }
         Decided(ramp);
         World.Destroy(ramp.car);
@@ -138,7 +139,8 @@ public sealed class Aitrigger : Component
         {
             manager.refusals++;
             if (judged && Ramp.IsAlive()) Carried(manager, Ramp);
-            if (judged) manager.Announce(HudTexts.Refused(CarCatalogue.NameOf(carIndex)), UiPalette.Refusal);
+            var car = CarCatalogue.NameOf(carIndex);
+            if (judged) manager.Announce(() => HudTexts.Refused(car), UiPalette.Refusal);
         }
         if (manager.IsAlive()) SendBack(manager);
         TurnBack();

@@ -28,6 +28,7 @@ public sealed class SettingsMenu : Component
             if (pages[i].IsAlive()) pages[i].SetActive(i == page);
             if (i >= tabs.Length || !tabs[i].IsAlive()) continue;
             tabs[i].interactable = i != page;
+            tabs[i].isSelected = i == page;
             tabs[i].disabledColor = i == page ? UiPalette.Brand : null;
         }
     }

@@ -98,18 +98,17 @@ public static class ShowroomHudBuilder
         var at = column.GetComponent<RectTransform>()!;
         at.anchorMin = at.anchorMax = new(0.5f, HudLook.MessagesTop);
         hud.Messages = column.transform;
-        hud.CashMessage = Label(column.transform, "not_enough_cash", () => HudTexts.NotEnoughCash, Center, Vector2.Zero, Vector2.Zero, 32, TextAlignment.Center, true, UiPalette.Refusal).Cell(maxWidth: 900);
-        hud.News = Label(column.transform, "HudMessage", "", Center, Vector2.Zero, Vector2.Zero, 24, TextAlignment.Center, true, UiPalette.Money).Cell(maxWidth: 900);
-        hud.UnlockText = Label(column.transform, "UnlockText", "", Center, Vector2.Zero, Vector2.Zero, 22, TextAlignment.Center, true, UiPalette.Gold).Cell(maxWidth: 900);
-        hud.Captions = [.. Enumerable.Range(1, HudLook.CaptionLines).Select(i => Caption(column.transform, "Caption " + i))];
+        hud.CashMessage = Banded(Label(column.transform, "not_enough_cash", () => HudTexts.NotEnoughCash, Center, Vector2.Zero, Vector2.Zero, 32, TextAlignment.Center, true, UiPalette.Refusal).Cell(maxWidth: 900));
+        hud.News = Banded(Label(column.transform, "HudMessage", "", Center, Vector2.Zero, Vector2.Zero, 24, TextAlignment.Center, true, UiPalette.Money).Cell(maxWidth: 900));
+        hud.UnlockText = Banded(Label(column.transform, "UnlockText", "", Center, Vector2.Zero, Vector2.Zero, 22, TextAlignment.Center, true, UiPalette.Gold).Cell(maxWidth: 900));
+        hud.Captions = [.. Enumerable.Range(1, HudLook.CaptionLines).Select(i => Banded(Label(column.transform, "Caption " + i, "", Center, Vector2.Zero, Vector2.Zero, 20, TextAlignment.Center, color: UiPalette.Text).Cell(maxWidth: 900, padX: 16, padY: 5)))];
     }
 
-    /// <summary>A caption line: light words on a dark band of their own, readable over any part of the showroom.</summary>
-    private static Text Caption(Transform column, string name)
+    /// <summary>A message line on a dark band of its own, readable over any part of the showroom.</summary>
+    private static Text Banded(Text line)
     {
-        var line = Label(column, name, "", Center, Vector2.Zero, Vector2.Zero, 20, TextAlignment.Center, color: UiPalette.Text).Cell(maxWidth: 900, padX: 16, padY: 5);
         var band = line.gameObject.AddComponent<Image>();
-        band.color = HudLook.CaptionBand;
+        band.color = HudLook.MessageBand;
         band.cornerRadius = UiPalette.Radius;
         return line;
     }

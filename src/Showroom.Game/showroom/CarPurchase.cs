@@ -16,8 +16,9 @@ internal static class CarPurchase
         if (!ShowroomManager.Affords(m.CarCost(info.retailPrice)))
         {
             m.price_pannel.SetActive(false);
-            m.ShowCashMessage(HudTexts.NotEnoughCash);
-            m.Announce(HudTexts.CarNeedsCash(CarCatalogue.NameOf(info.CarIndex), info.retailPrice, ShowroomManager.StoredCash), UiPalette.Refusal);
+            m.ShowCashMessage(() => HudTexts.NotEnoughCash);
+            var (name, price, cash) = (CarCatalogue.NameOf(info.CarIndex), info.retailPrice, ShowroomManager.StoredCash);
+            m.Announce(() => HudTexts.CarNeedsCash(name, price, cash), UiPalette.Refusal);
             return;
         }
         if (!ramp.IsAlive()) return;

@@ -75,7 +75,7 @@ public sealed class GameManager : ShowroomManager
         }
     }
 
-    public override void ShowCashMessage(string text) => Not_Enough_Cash();
+    public override void ShowCashMessage(Func<string> text) => Not_Enough_Cash();
 
     public void Not_Enough_Cash() => Tweens.PlayForward(TweenIds.NotEnoughCash);
 

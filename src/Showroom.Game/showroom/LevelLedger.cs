@@ -57,11 +57,11 @@ public sealed class LevelLedger : EngineSystem
     }
 
     /// <summary>What the next showroom HUD announces, once.</summary>
-    public string? TakeNotice()
+    public Func<string>? TakeNotice()
     {
         if (notices.Count == 0) return null;
-        var text = string.Join("; ", notices.Select(n => n()));
+        var taken = notices.ToArray();
         notices.Clear();
-        return text;
+        return () => string.Join("; ", taken.Select(n => n()));
     }
 }

@@ -108,7 +108,7 @@ public sealed class LevelsGameplay : ShowroomManager
 
     // ---- messages and the task bar ----
 
-    public override void ShowCashMessage(string text) => Not_Enough_Cash(text);
+    public override void ShowCashMessage(Func<string> text) => Not_Enough_Cash(text);
 
     public void Not_Enough_Cash(string txt) => Not_Enough_Cash(() => txt);
 

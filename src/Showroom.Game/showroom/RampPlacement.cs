@@ -26,7 +26,7 @@ internal static class RampPlacement
         if (!m.IsCarrying || !m.Instanciated_Prop.IsAlive() || m.Instanciated_Prop!.tag != Tags.notramp) return;
         if (!ShowroomManager.Affords(m.RampCost()))
         {
-            m.ShowCashMessage(HudTexts.NotEnoughCash);
+            m.ShowCashMessage(() => HudTexts.NotEnoughCash);
             m.donotspawn();
             return;
         }

@@ -43,6 +43,6 @@ public sealed class SaveNotice : EngineSystem
     private static void Tell(ShowroomManager manager, Func<string> text, Color color)
     {
         Log.Info("Notice: " + TextLanguage.English(text));
-        manager.Announce(text(), color);
+        manager.Announce(text, color);
     }
 }

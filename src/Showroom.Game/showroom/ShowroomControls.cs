@@ -168,8 +168,8 @@ public sealed class ShowroomControls : Component
     {
         var car = ramp.car!.GetComponent<CarInfo>();
         if (!car.IsAlive() || car.retailPrice == shownRetail || !priceHint.IsAlive()) return;
-        shownRetail = car.retailPrice;
-        priceHint.text = HudTexts.PriceRange(car.retailPrice, Aitrigger.HighestSale(car.retailPrice, rich: false), Aitrigger.HighestSale(car.retailPrice, rich: true));
+        int retail = shownRetail = car.retailPrice;
+        priceHint.Bind(() => HudTexts.PriceRange(retail, Aitrigger.HighestSale(retail, rich: false), Aitrigger.HighestSale(retail, rich: true)));
     }
 
     /// <summary>The unlock keys say what they need when their control cannot act; an unlock is confirmed once.</summary>
@@ -178,17 +178,17 @@ public sealed class ShowroomControls : Component
         int cash = ShowroomManager.StoredCash;
         bool carsUnlocked = Prefs.GetInt(PrefKeys.UnlockCar) != 0, areaUnlocked = Prefs.GetInt(PrefKeys.UnlockArea) == 1;
 
-        if (carsUnlocked && !carsWereUnlocked) manager.Announce(HudTexts.CarsUnlocked, UiPalette.Money);
-        if (areaUnlocked && !areaWasUnlocked) manager.Announce(HudTexts.AreaUnlocked, UiPalette.Money);
+        if (carsUnlocked && !carsWereUnlocked) manager.Announce(() => HudTexts.CarsUnlocked, UiPalette.Money);
+        if (areaUnlocked && !areaWasUnlocked) manager.Announce(() => HudTexts.AreaUnlocked, UiPalette.Money);
         carsWereUnlocked = carsUnlocked;
         areaWasUnlocked = areaUnlocked;
 
         Key carsKey = HudActions.UnlockCars.Key, areaKey = HudActions.UnlockArea.Key;
         if (UiSystem.KeyboardTakes(carsKey) || UiSystem.KeyboardTakes(areaKey)) return;
         if (Input.GetKeyDown(carsKey) && !carsUnlocked && !Usable(unlockCars))
-            manager.Announce(HudTexts.CarsNeedCash(cash), UiPalette.Warning);
+            manager.Announce(() => HudTexts.CarsNeedCash(cash), UiPalette.Warning);
         if (Input.GetKeyDown(areaKey) && !areaUnlocked && !Usable(unlockArea))
-            manager.Announce(Shown(unlockArea) ? HudTexts.AreaNeedsCash(cash) : HudTexts.AreaHereToUnlock, UiPalette.Warning);
+            manager.Announce(Shown(unlockArea) ? () => HudTexts.AreaNeedsCash(cash) : () => HudTexts.AreaHereToUnlock, UiPalette.Warning);
     }
 
     private static bool Shown(Button b) => b.IsAlive() && b.gameObject.activeInHierarchy;

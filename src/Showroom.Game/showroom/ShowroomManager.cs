@@ -127,13 +127,13 @@ public abstract class ShowroomManager : Component
     }
 
     /// <summary>The cash or unlock message; free mode keeps the label's own text.</summary>
-    public abstract void ShowCashMessage(string text);
+    public abstract void ShowCashMessage(Func<string> text);
 
     /// <summary>A short hint in the price-warning label (a refused entry, no floor under a ramp); the log has it in English.</summary>
     public void ShowHint(Func<string> text)
     {
         Log.Info("Hint: " + TextLanguage.English(text));
-        if (price_high_low.IsAlive()) price_high_low.text = text();
+        if (price_high_low.IsAlive()) price_high_low.Bind(text);
         Tweens.PlayForward(TweenIds.PriceWarning);
     }
 
@@ -143,8 +143,8 @@ public abstract class ShowroomManager : Component
         if (LevelLedger.Current.TakeNotice() is { } text) Announce(text, UiPalette.Money);
     }
 
-    /// <summary>A short message on the HUD's news line.</summary>
-    public void Announce(string text, Color color) { if (messages.IsAlive()) messages!.Show(text, color); }
+    /// <summary>A short message on the HUD's news line, worded in the player's language while it shows.</summary>
+    public void Announce(Func<string> text, Color color) { if (messages.IsAlive()) messages!.Show(text, color); }
 
     public void set_timescale(float t) => Time.timeScale = t;
 

@@ -12,7 +12,7 @@ public sealed class unlock : Component
         var manager = ActiveManager.Get();
         if (manager.IsAlive()) manager.PlayerAtBarrier = true;
         Log.Info("cOllision Enter IS RUNNING");
-        if (manager.IsAlive()) StartCoroutine(TypeSentence(manager.AreaUnlockOffer));
+        if (manager.IsAlive()) StartCoroutine(TypeSentence(() => manager.AreaUnlockOffer));
     }
 
     protected override void OnTriggerExit(Collider other)
@@ -24,21 +24,23 @@ public sealed class unlock : Component
         if (other.CompareTag(Tags.Player) && manager.IsAlive() && manager.UnlockMessageLabel.IsAlive())
         {
             StopAllCoroutines();
-            manager.UnlockMessageLabel!.text = "";
+            manager.UnlockMessageLabel!.Bind(() => ""); // a language change later must not bring the offer back
         }
     }
 
-    private IEnumerator TypeSentence(string sentence)
+    /// <summary>Types the offer a letter at a time, each time from its words in the language now chosen, then keeps it bound to them.</summary>
+    private IEnumerator TypeSentence(Func<string> sentence)
     {
         var manager = ActiveManager.Get();
         if (!manager.IsAlive() || !manager.UnlockMessageLabel.IsAlive()) yield break;
         var label = manager.UnlockMessageLabel;
-        label.text = "";
-        foreach (var letter in sentence)
+        label.Bind(() => "");
+        for (int typed = 1; typed <= sentence().Length; typed++)
         {
             yield return new WaitForSeconds(0.01f);
-            label.text += letter;
+            label.text = sentence()[..typed];
             yield return null;
         }
+        label.Bind(sentence);
     }
 }

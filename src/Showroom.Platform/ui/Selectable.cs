@@ -33,6 +33,12 @@ public abstract class Selectable : Component
     /// <summary>Interactable here and not switched off by a canvas group above it.</summary>
     public bool IsInteractable => interactable && groupInteractable && isActiveAndEnabled;
 
+    /// <summary>The shown one of a row of tabs: it takes no press, yet it is the chosen one, not one out of use.</summary>
+    public bool isSelected;
+
+    /// <summary>Drawn faded with its caption: out of use, and not the selected tab.</summary>
+    public bool DrawsDimmed => !IsInteractable && !isSelected;
+
     public SelectionState State =>
         !IsInteractable ? SelectionState.Disabled
         : isPressed ? SelectionState.Pressed

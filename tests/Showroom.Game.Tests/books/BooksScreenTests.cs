@@ -83,6 +83,8 @@ public class BooksScreenTests
         // The shown scope's tab is the lit one, not a greyed one beside a lit other.
         Assert.Equal(BooksLook.TabSelected, Control("AllLevels").Tint(Control("AllLevels").TargetImage!.color));
         Assert.Equal(BooksLook.TabOther, Control("ThisLevel").TargetImage!.color);
+        Assert.False(Control("AllLevels").DrawsDimmed, "the shown tab's caption is drawn faded, as if out of use");
+        Assert.True(Control("ThisLevel").IsInteractable);
         f.Click(Control("ThisLevel"));
         Assert.StartsWith("Level 2: 1 sold", books.summary.text);
         f.Press(Control("CloseBooks"));

@@ -110,6 +110,25 @@ public class SettingsScreenTests
     }
 
     [Fact]
+    public void The_shown_page_s_tab_reads_as_selected_and_the_others_as_clickable()
+    {
+        using var f = new MenuFixture(MainMenuScene.Name, SkipLanguage);
+        f.Click("Settings");
+        foreach (var shown in SettingsChoices.Pages)
+        {
+            f.Click("Page " + shown.name);
+            f.Step();
+            foreach (var page in SettingsChoices.Pages)
+            {
+                var tab = f.Get<Button>("Page " + page.name);
+                bool selected = page == shown;
+                Assert.Equal((!selected, false), (tab.IsInteractable, tab.DrawsDimmed));
+                Assert.Equal(selected ? UiPalette.Brand : tab.TargetImage!.color, tab.Tint(tab.TargetImage!.color));
+            }
+        }
+    }
+
+    [Fact]
     public void The_window_sizes_offered_fit_on_the_monitor()
     {
         var dir = Path.Combine(Path.GetTempPath(), "settings-screen-" + Guid.NewGuid().ToString("N"));

@@ -65,7 +65,7 @@ public static class LayoutStates
                     f.Step(3);
                     Assert.True(World.Find("unlock_area")!.activeInHierarchy, "the unlock control is not shown at the barrier");
                     var longest = CarCatalogue.Cars.MaxBy(c => c.name.Length)!;
-                    f.Manager.Announce(HudTexts.Sold(longest.name, 999999), UiPalette.Money);
+                    f.Manager.Announce(() => HudTexts.Sold(longest.name, 999999), UiPalette.Money);
                     ShowLongestCaptions();
                     f.StepSeconds(0.5f);
                 }
@@ -92,13 +92,13 @@ public static class LayoutStates
                     case "free sale at a ramp":
                         s.Select(s.PlaceRamp(ClearFloor));
                         Assert.True(World.Find("Spawncar")!.activeInHierarchy, "the car control is not shown at the ramp");
-                        s.Manager.Announce(HudTexts.Sold(CarCatalogue.Cars.MaxBy(c => c.name.Length)!.name, 999999), UiPalette.Money);
+                        s.Manager.Announce(() => HudTexts.Sold(CarCatalogue.Cars.MaxBy(c => c.name.Length)!.name, 999999), UiPalette.Money);
                         ShowLongestCaptions();
                         s.StepSeconds(0.5f);
                         break;
                     case "free sale message":
                         var longest = CarCatalogue.Cars.MaxBy(c => c.name.Length)!;
-                        s.Manager.Announce(HudTexts.Sold(longest.name, 999999), UiPalette.Money);
+                        s.Manager.Announce(() => HudTexts.Sold(longest.name, 999999), UiPalette.Money);
                         ShowLongestCaptions();
                         s.StepSeconds(0.5f);
                         break;

@@ -30,6 +30,20 @@ public class ShowroomLanguageTests
     }
 
     [Fact]
+    public void A_message_showing_through_a_language_switch_is_reworded_where_it_stands()
+    {
+        using var s = new ShowroomFixture(startingCash: 90_000);
+        s.Step(2);
+        s.Tap(Key.U);
+        var news = s.Manager.messages!.label;
+        Assert.Equal("Premium cars unlocked", news.text);
+        ChooseGermanInThePauseMenu(s);
+        Assert.Equal(HudTexts.CarsUnlocked, news.text);
+        Assert.NotEqual("Premium cars unlocked", news.text);
+        Assert.Equal(news.text, s.Manager.messages.LastMessage);
+    }
+
+    [Fact]
     public void A_language_chosen_in_the_pause_menu_rewords_the_hud_its_next_message_the_catalogue_and_the_books()
     {
         using var s = new ShowroomFixture(startingCash: 5000, beforeLoad: () => SalesJournal.Current.Append(new SaleRecord

@@ -84,16 +84,16 @@ internal sealed class UiPainter : IDisposable
             pendingCaps.RemoveAt(k);
             var e = layout.Elements[i];
             var control = e.control!;
-            controls.KeyCap(fonts, control, e.rect, e.unit.Y, e.alpha * (control.IsInteractable ? 1f : 0.45f));
+            controls.KeyCap(fonts, control, e.rect, e.unit.Y, e.alpha * (control.DrawsDimmed ? 0.45f : 1f));
         }
     }
 
-    /// <summary>Labels inside a disabled button, toggle or drop-down are drawn faded.</summary>
+    /// <summary>Labels inside a disabled button, toggle or drop-down are drawn faded; a selected tab's are not.</summary>
     private static float Dimming(UiLayout layout, int index)
     {
         var elements = layout.Elements;
         for (int i = index; i >= 0; i = elements[i].parent)
-            if (elements[i].control is var c && c.IsAlive() && c is not Slider && !c.IsInteractable) return 0.5f;
+            if (elements[i].control is var c && c.IsAlive() && c is not Slider && c.DrawsDimmed) return 0.5f;
         return 1f;
     }
 }
