@@ -54,7 +54,8 @@ public abstract class DrawBenchmark : Benchmark
             Raylib.SetTargetFPS(0);
             var fonts = DesktopFonts.Load();
             using var renderer = new SceneRenderer();
-            using var ui = new UiRenderer();
+            using var shapes = new UiShapes();
+            var ui = new UiRenderer(shapes);
             // A crowd that walks while we draw.
             for (int i = 0; i < 60 * 20; i++)
             {

@@ -10,6 +10,7 @@ public static class Program
 
     public static int Run(IReadOnlyList<string> args, GameEntry entry)
     {
+        NativeHeap.Tune();
         ConsoleAttachment.AttachToParent();
         CommandLineOptions options;
         try { options = CommandLineOptions.Parse(args); }

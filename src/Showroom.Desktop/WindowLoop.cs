@@ -48,8 +48,10 @@ internal static class WindowLoop
 
         var fonts = start.Fonts.Upload();
         var renderer = new SceneRenderer();
-        var ui = new UiRenderer();
-        var ads = new AdRenderer();
+        // The game's UI and the ads draw their shapes with one shader: each compiled program costs software GL about a MiB.
+        var shapes = new UiShapes();
+        var ui = new UiRenderer(shapes);
+        var ads = new AdRenderer(shapes);
         using var input = new RaylibInput();
         // Read once before the first frame as well: that frame's reading then runs compiled code,
         // its first calls into the window library included (about 10 ms otherwise). Reading again
@@ -103,9 +105,8 @@ internal static class WindowLoop
         finally
         {
             DesktopAudio.Stop();
-            ads.Dispose();
             renderer.Dispose();
-            ui.Dispose();
+            shapes.Dispose();
             fonts.Dispose();
             Raylib.CloseWindow();
         }

@@ -8,14 +8,18 @@ namespace Showroom.Desktop;
 /// promotion, the "Advertisement" mark, and the count-down that turns into a close button. Reads
 /// the network; changes nothing.
 /// </summary>
-internal sealed class AdRenderer : IDisposable
+internal sealed class AdRenderer
 {
     private static readonly Color MarkColor = new(255, 255, 255, 200);
-    private readonly UiShapes shapes = new();
+    private readonly UiShapes shapes;
     private readonly UiTextPainter text = new();
     private readonly UiIconPainter icons;
 
-    public AdRenderer() => icons = new UiIconPainter(shapes, text);
+    public AdRenderer(UiShapes shapes)
+    {
+        this.shapes = shapes;
+        icons = new UiIconPainter(shapes, text);
+    }
 
     public void Draw(Engine engine, DesktopFonts fonts, int width, int height)
     {
@@ -69,6 +73,4 @@ internal sealed class AdRenderer : IDisposable
             text.Draw(fonts, AdTexts.CloseIn(overlay.SecondsToClose), countdown, new UiTextStyle(20 * unit, true, Color.White, TextAlignment.Right), 1f);
         }
     }
-
-    public void Dispose() => shapes.Dispose();
 }

@@ -7,21 +7,20 @@ namespace Showroom.Desktop;
 /// its control shows, its label; a control's key cap once its subtree is drawn, so anything on
 /// top still covers it; an open drop-down list last of all.
 /// </summary>
-internal sealed class UiPainter : IDisposable
+internal sealed class UiPainter
 {
-    private readonly UiShapes shapes = new();
+    private readonly UiShapes shapes;
     private readonly UiTextPainter text = new();
     private readonly UiIconPainter icons;
     private readonly UiControlPainter controls;
     private readonly List<int> pendingCaps = new();
 
-    public UiPainter()
+    public UiPainter(UiShapes shapes)
     {
+        this.shapes = shapes;
         icons = new UiIconPainter(shapes, text);
         controls = new UiControlPainter(shapes, text);
     }
-
-    public void Dispose() => shapes.Dispose();
 
     public void Draw(UiLayout layout, UiSystem system, DesktopFonts fonts, float time)
     {
