@@ -15,8 +15,7 @@ internal sealed class AudioVoices : IDisposable
     private const int StreamBufferFrames = 16384;
 
     private readonly Dictionary<AudioClip, Sound> clips = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<AudioSource, AudioVoice> voices = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<AudioSource, LoopVoice> loops = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<AudioSource, Voice> voices = new(ReferenceEqualityComparer.Instance);
     private readonly List<AudioSource> gone = new();
 
     public AudioVoices() => Raylib.SetAudioStreamBufferSizeDefault(StreamBufferFrames);
@@ -24,78 +23,39 @@ internal sealed class AudioVoices : IDisposable
     public void Sync(Engine engine)
     {
         foreach (var v in voices.Values) v.Seen = false;
-        foreach (var l in loops.Values) l.Seen = false;
         var system = engine.FindSystem<AudioSystem>();
         if (system != null)
             foreach (var source in system.Sources)
-            {
-                if (!source.isPlaying || source.clip is not { } clip) continue;
-                if (source.loop) FollowLoop(source, clip, system); else Follow(source, clip, system);
-            }
+                if (source.isPlaying && source.clip is { } clip) Follow(source, clip, system);
         gone.Clear();
         foreach (var (source, voice) in voices) if (!voice.Seen) gone.Add(source);
         foreach (var source in gone) Release(source);
-        gone.Clear();
-        foreach (var (source, loop) in loops) if (!loop.Seen) gone.Add(source);
-        foreach (var source in gone) ReleaseLoop(source);
-    }
-
-    private void FollowLoop(AudioSource source, AudioClip clip, AudioSystem system)
-    {
-        if (loops.TryGetValue(source, out var loop) && loop.Clip != clip) { ReleaseLoop(source); loop = null; }
-        if (loop == null)
-        {
-            loop = new LoopVoice(clip);
-            loops[source] = loop;
-        }
-        loop.Seen = true;
-        Raylib.SetMusicVolume(loop.Music, system.VolumeOf(source));
-        Raylib.SetMusicPitch(loop.Music, Math.Max(0.01f, source.pitch));
-        if (loop.PlaybackId != source.playbackId)
-        {
-            loop.PlaybackId = source.playbackId;
-            Raylib.StopMusicStream(loop.Music);
-            Raylib.PlayMusicStream(loop.Music);
-            loop.Paused = false;
-        }
-        bool silent = system.Silenced || system.IsHeld(source);
-        if (silent != loop.Paused)
-        {
-            if (silent) Raylib.PauseMusicStream(loop.Music); else Raylib.ResumeMusicStream(loop.Music);
-            loop.Paused = silent;
-        }
-        Raylib.UpdateMusicStream(loop.Music);
-    }
-
-    private void ReleaseLoop(AudioSource source)
-    {
-        if (loops.Remove(source, out var loop)) loop.Dispose();
     }
 
     private void Follow(AudioSource source, AudioClip clip, AudioSystem system)
     {
-        if (voices.TryGetValue(source, out var voice) && voice.Clip != clip) { Release(source); voice = null; }
+        if (voices.TryGetValue(source, out var voice) && (voice.Clip != clip || voice.Loops != source.loop)) { Release(source); voice = null; }
         if (voice == null)
         {
-            voice = new AudioVoice(clip, Raylib.LoadSoundAlias(SoundOf(clip)));
+            voice = source.loop ? new LoopVoice(clip) : new AudioVoice(clip, Raylib.LoadSoundAlias(SoundOf(clip)));
             voices[source] = voice;
         }
         voice.Seen = true;
-        Raylib.SetSoundVolume(voice.Sound, system.VolumeOf(source));
-        Raylib.SetSoundPitch(voice.Sound, Math.Max(0.01f, source.pitch));
+        voice.SetVolume(system.VolumeOf(source));
+        voice.SetPitch(Math.Max(0.01f, source.pitch));
         if (voice.PlaybackId != source.playbackId)
         {
             voice.PlaybackId = source.playbackId;
-            Raylib.PlaySound(voice.Sound);
+            voice.Restart();
             voice.Paused = false;
         }
-
         bool silent = system.Silenced || system.IsHeld(source);
         if (silent != voice.Paused)
         {
-            if (silent) Raylib.PauseSound(voice.Sound); else Raylib.ResumeSound(voice.Sound);
+            if (silent) voice.Pause(); else voice.Resume();
             voice.Paused = silent;
         }
+        voice.Feed();
     }
 
     private Sound SoundOf(AudioClip clip)
@@ -110,15 +70,12 @@ internal sealed class AudioVoices : IDisposable
 
     private void Release(AudioSource source)
     {
-        if (!voices.Remove(source, out var voice)) return;
-        Raylib.StopSound(voice.Sound);
-        Raylib.UnloadSoundAlias(voice.Sound);
+        if (voices.Remove(source, out var voice)) voice.Dispose();
     }
 
     public void Dispose()
     {
         foreach (var source in voices.Keys.ToArray()) Release(source);
-        foreach (var source in loops.Keys.ToArray()) ReleaseLoop(source);
         foreach (var sound in clips.Values) Raylib.UnloadSound(sound);
         clips.Clear();
     }

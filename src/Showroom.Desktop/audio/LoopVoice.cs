@@ -9,13 +9,12 @@ namespace Showroom.Desktop;
 /// decoder wraps round itself, so the loop has no gap at its end. The bytes live in native memory
 /// for as long as the stream reads them.
 /// </summary>
-internal sealed unsafe class LoopVoice : IDisposable
+internal sealed unsafe class LoopVoice : Voice
 {
     private readonly void* bytes;
 
-    public LoopVoice(AudioClip clip)
+    public LoopVoice(AudioClip clip) : base(clip)
     {
-        Clip = clip;
         var wav = WavEncoding.Encode(clip);
         bytes = NativeMemory.Alloc((nuint)wav.Length);
         wav.CopyTo(new Span<byte>(bytes, wav.Length));
@@ -26,13 +25,23 @@ internal sealed unsafe class LoopVoice : IDisposable
         Music = music;
     }
 
-    public AudioClip Clip { get; }
-    public Music Music { get; }
-    public int PlaybackId { get; set; } = -1;
-    public bool Paused { get; set; }
-    public bool Seen { get; set; }
+    private Music Music { get; }
 
-    public void Dispose()
+    public override bool Loops => true;
+    public override void SetVolume(float volume) => Raylib.SetMusicVolume(Music, volume);
+    public override void SetPitch(float pitch) => Raylib.SetMusicPitch(Music, pitch);
+
+    public override void Restart()
+    {
+        Raylib.StopMusicStream(Music);
+        Raylib.PlayMusicStream(Music);
+    }
+
+    public override void Pause() => Raylib.PauseMusicStream(Music);
+    public override void Resume() => Raylib.ResumeMusicStream(Music);
+    public override void Feed() => Raylib.UpdateMusicStream(Music);
+
+    public override void Dispose()
     {
         Raylib.StopMusicStream(Music);
         Raylib.UnloadMusicStream(Music);
