@@ -48,8 +48,8 @@ public static class PlayerSettings
     public static bool CaptionsShown()
     {
         var store = Engine.Current.Settings;
-        if (store.TryGet(Captions, out var chosen)) return chosen;
-        return store.Get(MasterVolume) <= 0 || !Engine.Current.GetSystem<AudioSystem>().DeviceReady;
+        bool unheard = store.Get(MasterVolume) <= 0 || !Engine.Current.GetSystem<AudioSystem>().DeviceReady;
+        return store.GetOr(Captions, unheard);
     }
 
     /// <summary>Every player setting back to its default (the window's place too); key bindings are apart.</summary>

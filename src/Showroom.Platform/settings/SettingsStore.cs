@@ -41,21 +41,23 @@ public sealed class SettingsStore
     /// right kind that means nothing here (beyond a number's range, not one of a text's choices)
     /// reads as the key says. One error line per key until it is set again; the file keeps the value.
     /// </summary>
-    public T Get<T>(SettingKey<T> key) where T : notnull => TryGet(key, out var value) ? value : key.Default;
+    public T Get<T>(SettingKey<T> key) where T : notnull => GetOr(key, key.Default);
 
-    /// <summary>Like <see cref="Get"/>, but false while the file holds no usable value: the caller has a fallback of its own.</summary>
-    public bool TryGet<T>(SettingKey<T> key, out T value) where T : notnull
+    /// <summary>
+    /// Like <see cref="Get"/>, but while the file holds no usable value (none, or one of another
+    /// kind) it reads <paramref name="otherwise"/>: for a key whose unset value the caller works out.
+    /// </summary>
+    public T GetOr<T>(SettingKey<T> key, T otherwise) where T : notnull
     {
-        value = key.Default;
-        if (!values.TryGetPropertyValue(key.Name, out var node)) return false;
+        if (!values.TryGetPropertyValue(key.Name, out var node)) return otherwise;
         if (node is JsonValue json && json.TryGetValue<T>(out var stored) && (stored is not double d || double.IsFinite(d)))
         {
-            if (key.Accepts(stored, out value, out var named)) return true;
+            if (key.Accepts(stored, out var value, out var named)) return value;
             Report(key, named, node, Node(value).ToJsonString());
-            return true;
+            return value;
         }
-        Report(key, key.KindName, node, Node(key.Default).ToJsonString());
-        return false;
+        Report(key, key.KindName, node, Node(otherwise).ToJsonString());
+        return otherwise;
     }
 
     private void Report<T>(SettingKey<T> key, string shouldBe, JsonNode? found, string used) where T : notnull

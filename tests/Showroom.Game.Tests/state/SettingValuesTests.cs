@@ -82,4 +82,21 @@ public class SettingValuesTests
         }
         finally { Directory.Delete(dir, true); }
     }
+
+    [Fact]
+    public void Captions_of_another_kind_are_reported_as_following_the_sound_they_follow()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "setting-values-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        File.WriteAllText(Path.Combine(dir, SettingsStore.FileName), """{ "captions": "yes" }""");
+        try
+        {
+            using var f = new EngineFixture(dataPath: dir) { ErrorsExpected = true };
+            f.Step();
+            // No sound device here, so unset captions show: the line must say what is used.
+            Assert.True(PlayerSettings.CaptionsShown());
+            Assert.EndsWith("using true.", Assert.Single(f.Errors));
+        }
+        finally { Directory.Delete(dir, true); }
+    }
 }
