@@ -22,7 +22,7 @@ internal static class DesktopAudio
             Raylib.InitAudioDevice();
             return Raylib.IsAudioDeviceReady();
         }
-        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException or SEHException) { return false; }
+        catch (Exception ex) when (DeviceMissing(ex)) { return false; }
     }
 
     /// <summary>Plays the engine's sound on the device <see cref="OpenDevice"/> opened, or says the game runs silent.</summary>
@@ -36,7 +36,7 @@ internal static class DesktopAudio
                 engine.GetSystem<AudioSystem>().DeviceReady = true;
                 return;
             }
-            catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException or SEHException) { }
+            catch (Exception ex) when (DeviceMissing(ex)) { }
         }
         engine.Log.Write(LogLevel.Normal, SilentLine);
     }
@@ -53,6 +53,10 @@ internal static class DesktopAudio
         }
     }
 
+    /// <summary>What a missing library or a device that fails inside raylib throws: the game then runs silent.</summary>
+    private static bool DeviceMissing(Exception ex) =>
+        ex is DllNotFoundException or EntryPointNotFoundException or SEHException;
+
     public static void Stop()
     {
         if (voices == null) return;
@@ -63,6 +67,6 @@ internal static class DesktopAudio
             v.Dispose();
             Raylib.CloseAudioDevice();
         }
-        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException or SEHException) { }
+        catch (Exception ex) when (DeviceMissing(ex)) { }
     }
 }

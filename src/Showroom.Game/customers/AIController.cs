@@ -81,7 +81,7 @@ public sealed class AIController : Component
         GiveUpWhenStuck();
     }
 
-    public void Say(string words, bool sale)
+    public void Say(Func<string> words, bool sale)
     {
         if (bubble.IsAlive()) bubble!.Say(words, sale);
     }

@@ -187,6 +187,7 @@ public sealed class Aitrigger : Component
     {
         bool rich = controller.IsAlive() && controller!.isRich;
         DecisionRecorder.Record(manager, ramp, carIndex, retail, price_by_user, rich, verdict);
-        if (controller.IsAlive()) controller!.Say(CustomerWords.Bubble(verdict, rich), verdict == PriceVerdict.Fair);
+        var said = verdict; // the trigger's next customer must not change what this one says
+        if (controller.IsAlive()) controller!.Say(() => CustomerWords.Bubble(said, rich), said == PriceVerdict.Fair);
     }
 }

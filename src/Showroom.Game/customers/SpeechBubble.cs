@@ -9,12 +9,17 @@ public sealed class SpeechBubble : Component
     public float showSeconds = 4f;
 
     private float hideAt;
+    private Func<string> words = static () => "";
+    private int wordedAt;
 
     public bool IsShowing => gameObject.activeInHierarchy && label.text.Length > 0;
 
-    public void Say(string words, bool sale)
+    /// <summary>Shows <paramref name="said"/> in the player's language, worded again if the language changes while it shows.</summary>
+    public void Say(Func<string> said, bool sale)
     {
-        label.text = words;
+        words = said;
+        wordedAt = Engine.Current.Settings.Version;
+        label.text = said();
         // The palette as it is now: a palette chosen since the customer came in holds.
         label.background = sale ? BubbleLook.SaleBackground : BubbleLook.RefusalBackground;
         label.color = sale ? BubbleLook.SaleText : BubbleLook.RefusalText;
@@ -24,7 +29,12 @@ public sealed class SpeechBubble : Component
 
     protected override void Update()
     {
-        if (Time.time < hideAt) return;
+        if (Time.time < hideAt)
+        {
+            int version = Engine.Current.Settings.Version;
+            if (version != wordedAt) { wordedAt = version; label.text = words(); }
+            return;
+        }
         label.text = "";
         gameObject.SetActive(false);
     }

@@ -55,14 +55,14 @@ public sealed class KeyRebinder : Component
             var (action, key, other) = (pending, pendingKey, rival);
             status.Bind(() => KeyTexts.KeysSwapped(action.Caption, KeyLabels.Of(key), other.Caption, KeyLabels.Of(other.Key)));
         }
-        else status.Bind(() => "");
+        else status.text = "";
         CloseConflict();
     }
 
     public void KeepOld()
     {
         if (pending != null) Kept(pending);
-        else status.Bind(() => "");
+        else status.text = "";
         CloseConflict();
     }
 

@@ -43,7 +43,7 @@ public sealed class GameManager : ShowroomManager
             sign.mesh = Words_txt;
             sign.words = () => HudTexts.DoorSign;
         }
-        StartCoroutine(TypeSentence(HudTexts.DoorSign));
+        StartCoroutine(TypeSentence(() => HudTexts.DoorSign));
         if (DataManager.StoredProps is { } array)
         {
             Save_To_List();

@@ -95,7 +95,7 @@ public sealed class LevelsGameplay : ShowroomManager
         sign = Words_txt.gameObject.AddComponent<SignText>();
         sign.mesh = Words_txt;
         sign.words = open ? () => LevelTexts.SignOpen : () => LevelTexts.SignClosed;
-        StartCoroutine(TypeSentence(sign.words()));
+        StartCoroutine(TypeSentence(sign.words));
     }
 
     protected override void Update()

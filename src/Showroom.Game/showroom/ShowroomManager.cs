@@ -150,13 +150,14 @@ public abstract class ShowroomManager : Component
 
     public void playsound(string soundname) { }
 
-    protected IEnumerator TypeSentence(string sentence)
+    /// <summary>Types the sign a letter at a time, each from its words in the language now chosen.</summary>
+    protected IEnumerator TypeSentence(Func<string> sentence)
     {
         Words_txt.text = "";
-        foreach (var letter in sentence)
+        for (int typed = 1; typed <= sentence().Length; typed++)
         {
             yield return new WaitForSeconds(0.1f);
-            Words_txt.text += letter;
+            Words_txt.text = sentence()[..typed];
             yield return null;
         }
     }

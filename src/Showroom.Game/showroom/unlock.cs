@@ -24,7 +24,7 @@ public sealed class unlock : Component
         if (other.CompareTag(Tags.Player) && manager.IsAlive() && manager.UnlockMessageLabel.IsAlive())
         {
             StopAllCoroutines();
-            manager.UnlockMessageLabel!.Bind(() => ""); // a language change later must not bring the offer back
+            manager.UnlockMessageLabel!.text = "";
         }
     }
 
@@ -34,7 +34,7 @@ public sealed class unlock : Component
         var manager = ActiveManager.Get();
         if (!manager.IsAlive() || !manager.UnlockMessageLabel.IsAlive()) yield break;
         var label = manager.UnlockMessageLabel;
-        label.Bind(() => "");
+        label.text = "";
         for (int typed = 1; typed <= sentence().Length; typed++)
         {
             yield return new WaitForSeconds(0.01f);

@@ -7,7 +7,13 @@ namespace Showroom.Platform;
 /// </summary>
 public sealed class Text : Graphic
 {
-    public string text = "";
+    private string shown = "";
+    /// <summary>The words shown. Writing them drops any binding: the label shows what was written from then on.</summary>
+    public string text
+    {
+        get => shown;
+        set { shown = value; source = null; }
+    }
     /// <summary>Line height of the font in UI units.</summary>
     public float fontSize = 22f;
     public bool bold;
@@ -28,8 +34,16 @@ public sealed class Text : Graphic
     public Text Bind(Func<string> from)
     {
         source = from;
-        text = from();
+        shown = from();
         Engine.CurrentOrNull?.GetSystem<UiSystem>().Track(this);
         return this;
+    }
+
+    /// <summary>Reads the bound words again; false when the label is no longer bound.</summary>
+    internal bool Reread()
+    {
+        if (source == null) return false;
+        shown = source();
+        return true;
     }
 }

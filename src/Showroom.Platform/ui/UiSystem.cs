@@ -59,7 +59,7 @@ public sealed class UiSystem : EngineSystem
     public void RefreshTexts()
     {
         ForgetDestroyed();
-        foreach (var text in boundTexts) text.text = text.source!();
+        boundTexts.RemoveWhere(t => !t.Reread());
         foreach (var list in boundLists) list.Refresh();
     }
 

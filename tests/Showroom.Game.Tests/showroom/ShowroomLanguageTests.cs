@@ -95,4 +95,41 @@ public class ShowroomLanguageTests
         Assert.Equal("Schließen", Caption("CloseBooks"));
     }
 
+    [Fact]
+    public void A_customer_s_bubble_and_the_ramp_s_history_showing_through_a_language_switch_are_reworded()
+    {
+        using var s = new ShowroomFixture(startingCash: 30_000);
+        CustomerFixture.ParkPlayer(s);
+        // Priced too high, so the car stays and its price panel opens again with the refusal in the history.
+        var ramp = CustomerFixture.PricedRamp(s, 0, 1, 1.8f);
+        var customer = CustomerFixture.Spawn(s);
+        customer.isRich = false;
+        Assert.True(CustomerFixture.StepUntil(s, () => customer.bubble!.IsShowing, 120f), "the customer said nothing");
+        s.Park();
+        s.Select(ramp);
+        var history = World.Find("RampHistory")!.GetComponent<Text>()!;
+        string englishBubble = customer.bubble!.label.text, englishHistory = history.text;
+        Assert.StartsWith("Last here:", englishHistory);
+
+        ChooseGermanInThePauseMenu(s);
+        s.Step();
+
+        Assert.True(customer.bubble.IsShowing);
+        Assert.Equal(CustomerWords.Bubble(PriceVerdict.TooHigh, rich: false), customer.bubble.label.text);
+        Assert.NotEqual(englishBubble, customer.bubble.label.text);
+        Assert.Equal(RampHistoryLine.Describe(s.Manager.journal.LastAt(SaleRecord.FreeMode, null, ramp.rampID, RampHistoryLine.Shown, 0)), history.text);
+        Assert.NotEqual(englishHistory, history.text);
+    }
+
+    [Fact]
+    public void The_door_sign_being_typed_through_a_language_switch_ends_in_the_new_language()
+    {
+        using var s = new ShowroomFixture();
+        s.Step(2);
+        var sign = World.Find("Words_txt")!.GetComponent<TextMesh>()!;
+        Assert.True(sign.text.Length < "Opened".Length, $"the sign was typed already: \"{sign.text}\"");
+        ChooseGermanInThePauseMenu(s);
+        s.StepSeconds(2);
+        Assert.Equal("Geöffnet", sign.text);
+    }
 }
