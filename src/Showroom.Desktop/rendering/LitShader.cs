@@ -67,9 +67,12 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
-    /// <summary>Without highlights: for matte shapes, so software GL runs none of the highlight terms for them.</summary>
-    private const string MatteSurface = "const bool hasGloss = false;\n";
-    private const string GlossySurface = "const bool hasGloss = true;\n";
+    /// <summary>
+    /// The fragment stage for one kind of surface: without highlights for matte shapes, so software
+    /// GL runs none of those terms for them, and without the test for glowing pixels where none are drawn.
+    /// </summary>
+    private static string Fragment(bool glossy, bool glowing) =>
+        $"#version 330\nconst bool hasGloss = {(glossy ? "true" : "false")};\nconst bool canGlow = {(glowing ? "true" : "false")};\n" + FragmentSource;
 
     private const string FragmentSource = """
         in vec3 fragPosition;
@@ -85,46 +88,39 @@ internal sealed class LitShader : IDisposable
         uniform vec3 pointColor[4];
         uniform float pointRange[4];
         out vec4 finalColor;
+        // Software GL runs the code of every branch for every pixel, so the terms below are clamped
+        // to zero rather than skipped: the same result, without the branches' mask work.
         void main()
         {
-            if (fragTexCoord.y > 0.5) { finalColor = fragColor; return; }
+            if (canGlow && fragTexCoord.y > 0.5) { finalColor = fragColor; return; }
             vec3 n = normalize(fragNormal);
-            if (!gl_FrontFacing) n = -n;
+            n = gl_FrontFacing ? n : -n;
             float gloss = fragTexCoord.x;
-            // Matte surfaces (most of the building) skip the highlight terms, which gloss would zero anyway.
-            bool shiny = hasGloss && gloss > 0.0;
-            vec3 v = shiny ? normalize(viewPos - fragPosition) : vec3(0.0);
+            // Gloss 0 multiplies the highlight terms away, so matte pixels of a glossy shader need no test.
+            vec3 v = hasGloss ? normalize(viewPos - fragPosition) : vec3(0.0);
             // Highlights as exp(s (x - 1)), the lobe x^s has near its peak: one exponential instead of pow's two.
             float shininess = mix(10.0, 90.0, gloss) * 1.442695;
             vec3 diffuse = ambientColor * (0.75 + 0.25 * n.y);
             vec3 highlight = vec3(0.0);
             vec3 l = -keyDir;
             float nl = dot(n, l);
-            if (nl > 0.0)
-            {
-                diffuse += keyColor * nl;
-                if (shiny) highlight += keyColor * exp2(shininess * (max(dot(n, normalize(l + v)), 0.0) - 1.0));
-            }
+            diffuse += keyColor * max(nl, 0.0);
+            if (hasGloss) highlight += keyColor * (nl > 0.0 ? 1.0 : 0.0) * exp2(shininess * (max(dot(n, normalize(l + v)), 0.0) - 1.0));
             for (int i = 0; i < 4; i++)
             {
                 if (i >= pointCount) break;
                 vec3 d = pointPos[i] - fragPosition;
                 float inverse = inversesqrt(max(dot(d, d), 1e-8));
-                float dist = dot(d, d) * inverse;
-                // Out of the light's reach its falloff is zero: skip the rest.
-                if (dist >= pointRange[i]) continue;
-                float att = 1.0 - dist / pointRange[i];
+                // Zero out of the light's reach.
+                float att = max(1.0 - dot(d, d) * inverse / pointRange[i], 0.0);
                 att *= att;
                 vec3 pl = d * inverse;
-                float pnl = dot(n, pl);
-                if (pnl > 0.0)
-                {
-                    diffuse += pointColor[i] * pnl * att;
-                    if (shiny) highlight += pointColor[i] * att * exp2(shininess * (max(dot(n, normalize(pl + v)), 0.0) - 1.0));
-                }
+                float pnl = max(dot(n, pl), 0.0);
+                diffuse += pointColor[i] * pnl * att;
+                if (hasGloss) highlight += pointColor[i] * (pnl > 0.0 ? att : 0.0) * exp2(shininess * (max(dot(n, normalize(pl + v)), 0.0) - 1.0));
             }
             vec3 rgb = fragColor.rgb * diffuse;
-            if (shiny)
+            if (hasGloss)
             {
                 float edge = 1.0 - max(dot(n, v), 0.0);
                 edge *= edge;
@@ -180,7 +176,7 @@ internal sealed class LitShader : IDisposable
     }
 
     /// <summary>For meshes whose vertices carry their colour and surface, drawn with one matrix.</summary>
-    public static LitShader ForVertices() => new(VertexSource, "#version 330\n" + GlossySurface + FragmentSource);
+    public static LitShader ForVertices() => new(VertexSource, Fragment(glossy: true, glowing: true));
 
     /// <summary>For meshes whose vertex colours are already lit: the pixel takes what its vertices give it.</summary>
     public static LitShader Prelit() => new(PrelitVertexSource, PrelitFragmentSource);
@@ -188,7 +184,7 @@ internal sealed class LitShader : IDisposable
     /// <summary>For <see cref="Raylib.DrawMeshInstanced(Mesh, Material, Matrix4x4[], int)"/>; raylib binds the instance matrices where the model matrix's location points.</summary>
     /// <param name="glossy">False for a shader that leaves out the highlights, for shapes without gloss.</param>
     public static LitShader ForInstances(bool glossy) =>
-        Instanced(new LitShader(InstancedVertexSource, "#version 330\n" + (glossy ? GlossySurface : MatteSurface) + FragmentSource));
+        Instanced(new LitShader(InstancedVertexSource, Fragment(glossy, glowing: false)));
 
     /// <summary>For instances that glow: they show their own colour, as the lit shader leaves them, without working out any light.</summary>
     public static LitShader ForGlowingInstances() => Instanced(new LitShader(InstancedVertexSource, PrelitFragmentSource));
