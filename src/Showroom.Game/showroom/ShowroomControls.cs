@@ -168,9 +168,16 @@ public sealed class ShowroomControls : Component
     {
         var car = ramp.car!.GetComponent<CarInfo>();
         if (!car.IsAlive() || car.retailPrice == shownRetail || !priceHint.IsAlive()) return;
-        int retail = shownRetail = car.retailPrice;
-        priceHint.Bind(() => HudTexts.PriceRange(retail, Aitrigger.HighestSale(retail, rich: false), Aitrigger.HighestSale(retail, rich: true)));
+        shownRetail = car.retailPrice;
+        priceHint.Bind(PriceRange(car.retailPrice));
     }
+
+    // The words are made in helpers of their own: a lambda over a local of a method run every
+    // frame makes that method allocate its closure on every call, shown or not.
+    private static Func<string> PriceRange(int retail) =>
+        () => HudTexts.PriceRange(retail, Aitrigger.HighestSale(retail, rich: false), Aitrigger.HighestSale(retail, rich: true));
+    private static Func<string> CarsNeedCash(int cash) => () => HudTexts.CarsNeedCash(cash);
+    private static Func<string> AreaNeedsCash(int cash) => () => HudTexts.AreaNeedsCash(cash);
 
     /// <summary>The unlock keys say what they need when their control cannot act; an unlock is confirmed once.</summary>
     private void UnlockHints()
@@ -186,9 +193,9 @@ public sealed class ShowroomControls : Component
         Key carsKey = HudActions.UnlockCars.Key, areaKey = HudActions.UnlockArea.Key;
         if (UiSystem.KeyboardTakes(carsKey) || UiSystem.KeyboardTakes(areaKey)) return;
         if (Input.GetKeyDown(carsKey) && !carsUnlocked && !Usable(unlockCars))
-            manager.Announce(() => HudTexts.CarsNeedCash(cash), UiPalette.Warning);
+            manager.Announce(CarsNeedCash(cash), UiPalette.Warning);
         if (Input.GetKeyDown(areaKey) && !areaUnlocked && !Usable(unlockArea))
-            manager.Announce(Shown(unlockArea) ? () => HudTexts.AreaNeedsCash(cash) : () => HudTexts.AreaHereToUnlock, UiPalette.Warning);
+            manager.Announce(Shown(unlockArea) ? AreaNeedsCash(cash) : () => HudTexts.AreaHereToUnlock, UiPalette.Warning);
     }
 
     private static bool Shown(Button b) => b.IsAlive() && b.gameObject.activeInHierarchy;

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Showroom.Platform;
 
 /// <summary>
@@ -59,12 +61,38 @@ internal static class Lifecycle
     private static void Walk(GameObject go, bool active)
     {
         if (go.destroyed) return;
-        foreach (var c in go.components.ToArray())
+        // The handlers may add or remove components and children: the walk goes over copies, in
+        // pooled arrays so that showing and hiding a control makes no garbage.
+        var components = Copy(go.components, out int n);
+        try
         {
-            if (active) Activate(c); else Deactivate(c, objectDeactivated: true);
+            for (int i = 0; i < n; i++)
+            {
+                if (active) Activate(components[i]); else Deactivate(components[i], objectDeactivated: true);
+            }
         }
-        foreach (var child in go.transform.children.ToArray())
-            if (child.gameObject.activeSelf) Walk(child.gameObject, active);
+        finally { Return(components, n); }
+        var children = Copy(go.transform.children, out n);
+        try
+        {
+            for (int i = 0; i < n; i++)
+                if (children[i].gameObject.activeSelf) Walk(children[i].gameObject, active);
+        }
+        finally { Return(children, n); }
+    }
+
+    private static T[] Copy<T>(List<T> list, out int count)
+    {
+        count = list.Count;
+        var copy = ArrayPool<T>.Shared.Rent(count);
+        list.CopyTo(copy);
+        return copy;
+    }
+
+    private static void Return<T>(T[] copy, int count)
+    {
+        Array.Clear(copy, 0, count);
+        ArrayPool<T>.Shared.Return(copy);
     }
 
     internal static void MoveToScene(GameObject go, Scene? scene)

@@ -31,7 +31,8 @@ public sealed class UiLayout
         elements.Clear();
 
         ordered.Clear();
-        foreach (var c in canvases) if (c.isActiveAndEnabled && c.IsRoot) ordered.Add(c);
+        // By index: a foreach through the interface boxes the list's enumerator every build.
+        for (int i = 0; i < canvases.Count; i++) if (canvases[i] is { isActiveAndEnabled: true, IsRoot: true } c) ordered.Add(c);
         // insertion sort: stable, and the list is short
         for (int i = 1; i < ordered.Count; i++)
         {

@@ -35,7 +35,7 @@ internal static class StackPlacement
         if (!stack.fitLength && !stack.fitWidth) return rt.sizeDelta;
         float length = 0, widest = 0;
         if (stack.Wraps)
-            foreach (var line in Lines(stack, unit, asShown))
+            for (var line = NextLine(stack, unit, asShown, 0, first: true); line.count > 0; line = NextLine(stack, unit, asShown, line.end, first: false))
             {
                 length = MathF.Max(length, line.length);
                 widest += line.across;
@@ -60,35 +60,31 @@ internal static class StackPlacement
         return stack.Join(along, across);
     }
 
-    /// <summary>A line of a stack: its children's sizes in UI units (along, across), its length with the gaps, and its widest child.</summary>
-    private readonly record struct Line(List<(float along, float across)> sizes, float length, float across);
+    /// <summary>A line of a wrapping row: its children from <paramref name="start"/> to <paramref name="end"/> (child indices), how many are placed, its length with the gaps and its widest child, in UI units.</summary>
+    private readonly record struct Line(int start, int end, int count, float length, float across);
 
-    /// <summary>A wrapping row's placed children's sizes in child order, on as many lines as it needs; lines after the first count the spacing above them.</summary>
-    private static List<Line> Lines(UiStack stack, float unit, IReadOnlyList<GameObject>? asShown)
+    /// <summary>
+    /// The line of a wrapping row that starts at child <paramref name="start"/>; none (count 0) past
+    /// the last placed child. Walked line by line rather than gathered into lists: a layout runs
+    /// every frame and must make no garbage. Lines after the first count the spacing above them.
+    /// </summary>
+    private static Line NextLine(UiStack stack, float unit, IReadOnlyList<GameObject>? asShown, int start, bool first)
     {
-        var lines = new List<Line>();
-        var sizes = new List<(float, float)>();
         float length = 0, across = 0;
+        int count = 0, i = start;
         var t = stack.transform;
-        for (int i = 0; i < t.childCount; i++)
+        for (; i < t.childCount; i++)
         {
             var child = t.GetChild(i).gameObject;
             if (!Placed(child, asShown)) continue;
             var (a, c) = stack.Split(Preferred(child, unit, asShown));
-            float longer = sizes.Count == 0 ? a : length + stack.spacing + a;
-            if (stack.Wraps && sizes.Count > 0 && longer > stack.maxLength)
-            {
-                lines.Add(new Line(sizes, length, across));
-                sizes = new List<(float, float)>();
-                longer = a; across = 0;
-            }
-            sizes.Add((a, c));
+            float longer = count == 0 ? a : length + stack.spacing + a;
+            if (count > 0 && longer > stack.maxLength) break;
             length = longer;
             across = MathF.Max(across, c);
+            count++;
         }
-        if (sizes.Count > 0 || lines.Count == 0) lines.Add(new Line(sizes, length, across));
-        for (int i = 1; i < lines.Count; i++) lines[i] = lines[i] with { across = lines[i].across + stack.spacing };
-        return lines;
+        return new Line(start, i, count, length, first ? across : across + stack.spacing);
     }
 
     /// <summary>The children's rectangles in child order, into <paramref name="places"/>.</summary>
@@ -125,14 +121,18 @@ internal static class StackPlacement
     private static void PlaceLines(UiStack stack, UiRect inner, float unit, List<UiRect> places, IReadOnlyList<GameObject>? asShown)
     {
         float top = inner.y;
-        foreach (var line in Lines(stack, unit, asShown))
+        var t = stack.transform;
+        for (var line = NextLine(stack, unit, asShown, 0, first: true); line.count > 0; line = NextLine(stack, unit, asShown, line.end, first: false))
         {
             float gap = places.Count > 0 ? stack.spacing * unit : 0;
             float height = line.across * unit - gap;
             top += gap;
             float cursor = (inner.width - line.length * unit) / 2;
-            foreach (var (a, c) in line.sizes)
+            for (int i = line.start; i < line.end; i++)
             {
+                var child = t.GetChild(i).gameObject;
+                if (!Placed(child, asShown)) continue;
+                var (a, c) = stack.Split(Preferred(child, unit, asShown));
                 float across = stack.stretch ? height : c * unit;
                 float x = stack.flow == UiFlow.Right ? inner.x + cursor : inner.xMax - cursor - a * unit;
                 places.Add(new UiRect(x, top + (height - across) * stack.align, a * unit, across));
