@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
+using Showroom.Game;
 using Showroom.Platform;
 
 namespace Showroom.Desktop;
@@ -46,7 +47,8 @@ internal static class WindowLoop
         var window = new WindowSettings();
         window.Open(engine.Settings);
 
-        var fonts = start.Fonts.Upload();
+        // Made with the session, which a window run has here.
+        var fonts = start.Fonts!.Upload();
         var renderer = new SceneRenderer();
         // The game's UI and the ads draw their shapes with one shader: each compiled program costs software GL about a MiB.
         var shapes = new UiShapes();
@@ -80,6 +82,8 @@ internal static class WindowLoop
                 float frameTime = Raylib.GetFrameTime();
                 engine.Frame(Math.Clamp(frameTime, 0f, MaxFrameTime), input);
                 renderer.Stats.StepMs = Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds;
+                // A language chosen in this step shows its texts in this frame: their glyphs come first.
+                fonts.Follow(GameLanguage.Code);
                 if (engine.Scenes.LoadCount != preparedLoad)
                 {
                     preparedLoad = engine.Scenes.LoadCount;

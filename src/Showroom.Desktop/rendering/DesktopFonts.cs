@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Showroom.Game;
 using Showroom.Platform;
 
 namespace Showroom.Desktop;
@@ -18,32 +19,37 @@ internal sealed class DesktopFonts : IDisposable
 
     public static string Folder => UiFonts.Folder;
 
-    /// <summary>
-    /// Every letter the game's languages write (Latin-1 and Latin Extended-A for the Latin ones,
-    /// the basic Cyrillic block for Russian), their quotes and dashes, and the few signs the texts use.
-    /// </summary>
-    public static int[] Codepoints()
-    {
-        int[] signs = [0x2013, 0x2014, 0x2018, 0x2019, 0x201A, 0x201C, 0x201D, 0x201E, 0x2026, 0x2116, 0x20AC, 0x2022, 0x2190, 0x2191, 0x2192, 0x2193, 0x2713, 0x2715];
-        return Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 96)).Concat(Enumerable.Range(0x100, 0x80))
-            .Concat(Enumerable.Range(0x400, 0x60)).Concat(signs).ToArray();
-    }
+    /// <summary>The language whose glyphs the fonts carry.</summary>
+    public string Language { get; private set; } = Languages.English;
 
     /// <summary>Rasterises and uploads both fonts, waiting for them here, on the GL thread.</summary>
-    public static DesktopFonts Load() => Rasterise().Upload();
+    public static DesktopFonts Load(string language = Languages.English) => Rasterise(language).Upload();
 
-    /// <summary>Starts rasterising both fonts' glyphs, each on a worker (no GL); the answer is uploaded on the GL thread.</summary>
-    public static Pending Rasterise()
+    /// <summary>Starts rasterising both fonts' glyphs for <paramref name="language"/>, each on a worker (no GL); the answer is uploaded on the GL thread.</summary>
+    public static Pending Rasterise(string language)
     {
-        var codepoints = Codepoints();
-        return new Pending(Start(UiFonts.RegularFile, codepoints), Start(UiFonts.BoldFile, codepoints));
+        var codepoints = FontGlyphs.For(language);
+        return new Pending(language, Start(UiFonts.RegularFile, codepoints), Start(UiFonts.BoldFile, codepoints));
+    }
+
+    /// <summary>
+    /// Makes the fonts carry <paramref name="language"/>'s glyphs (GL thread only), before a frame
+    /// draws its texts: both fonts are rasterised at once on workers and swapped in together, so
+    /// no frame draws a letter the fonts lack.
+    /// </summary>
+    public void Follow(string language)
+    {
+        if (language == Language) return;
+        var next = Rasterise(language).Upload();
+        Dispose();
+        (Regular, Bold, loadedRegular, loadedBold, Language) = (next.Regular, next.Bold, next.loadedRegular, next.loadedBold, next.Language);
     }
 
     private static StartWorker<FontAtlas?> Start(string file, int[] codepoints) =>
         new("font " + file, () => FontAtlas.Rasterise(Path.Combine(Folder, file), BaseSize, codepoints));
 
     /// <summary>Both fonts being rasterised, not yet on the GPU.</summary>
-    internal sealed class Pending(StartWorker<FontAtlas?> regular, StartWorker<FontAtlas?> bold)
+    internal sealed class Pending(string language, StartWorker<FontAtlas?> regular, StartWorker<FontAtlas?> bold)
     {
         /// <summary>
         /// Waits for the atlases and makes the fonts (GL thread only); a font whose file is missing
@@ -51,7 +57,7 @@ internal sealed class DesktopFonts : IDisposable
         /// </summary>
         public DesktopFonts Upload()
         {
-            var fonts = new DesktopFonts();
+            var fonts = new DesktopFonts { Language = language };
             fonts.loadedRegular = TryUpload(regular.Join(), UiFonts.RegularFile, out fonts.Regular);
             fonts.loadedBold = TryUpload(bold.Join(), UiFonts.BoldFile, out fonts.Bold);
             return fonts;

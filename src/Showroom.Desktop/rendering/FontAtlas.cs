@@ -5,7 +5,7 @@ namespace Showroom.Desktop;
 /// <summary>
 /// A font file's glyphs rasterised and packed into one atlas image: the part of raylib's font
 /// loading that needs no GL, so it runs on any thread (beside the window's opening).
-/// <see cref="Upload"/>, on the GL thread, makes the font of it, as raylib's own loader would.
+/// <see cref="Upload"/>, on the GL thread, makes the font of it, drawn as raylib's own loader's is.
 /// </summary>
 internal sealed unsafe class FontAtlas : IDisposable
 {
@@ -47,7 +47,7 @@ internal sealed unsafe class FontAtlas : IDisposable
             Raylib.UnloadImage(glyphs[i].Image);
             glyphs[i].Image = default;
         }
-        return new FontAtlas(size, codepoints.Length, glyphs, recs, atlas);
+        return new FontAtlas(size, codepoints.Length, glyphs, recs, CoverageTexture.FromGrayAlpha(atlas));
     }
 
     /// <summary>Uploads the atlas (GL thread only) and hands its glyphs to the font; false when the texture could not be made.</summary>
@@ -55,7 +55,7 @@ internal sealed unsafe class FontAtlas : IDisposable
     {
         font = default;
         if (glyphs == null) return false;
-        var texture = Raylib.LoadTextureFromImage(atlas);
+        var texture = CoverageTexture.Load(atlas);
         Raylib.UnloadImage(atlas);
         atlas = default;
         if (texture.Id == 0) return false;

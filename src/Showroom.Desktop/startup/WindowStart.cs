@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Showroom.Game;
 
 namespace Showroom.Desktop;
 
@@ -10,7 +11,7 @@ namespace Showroom.Desktop;
 /// </summary>
 internal sealed class WindowStart
 {
-    private WindowStart(bool opened, DesktopFonts.Pending fonts, StartWorker<bool>? soundDevice)
+    private WindowStart(bool opened, DesktopFonts.Pending? fonts, StartWorker<bool>? soundDevice)
     {
         Opened = opened;
         Fonts = fonts;
@@ -19,7 +20,8 @@ internal sealed class WindowStart
 
     /// <summary>False when there is no display.</summary>
     public bool Opened { get; }
-    public DesktopFonts.Pending Fonts { get; }
+    /// <summary>The fonts being rasterised; null when the session was refused.</summary>
+    public DesktopFonts.Pending? Fonts { get; }
     /// <summary>Opening the sound device, true when there is one; null when the session was refused.</summary>
     public StartWorker<bool>? SoundDevice { get; }
 
@@ -33,17 +35,19 @@ internal sealed class WindowStart
         SoftwareGl.LimitThreads();
         string? failed = null;
         StartWorker<bool>? sound = null;
+        DesktopFonts.Pending? fonts = null;
         var making = new StartWorker<GameSession?>("session", () =>
         {
             var session = GameSession.TryCreate(options, entry, out failed);
             if (session == null) return null;
             // Only for a session that runs: a refused command line says why and nothing more.
             sound = new StartWorker<bool>("sound device", DesktopAudio.OpenDevice);
+            // The fonts carry the stored language's glyphs, known once the session has read its settings.
+            fonts = DesktopFonts.Rasterise(GameLanguage.Code);
             session.LoadFirstScene();
             DrawRehearsal.Run(session.Engine);
             return session;
         });
-        var fonts = DesktopFonts.Rasterise();
         bool opened = WindowLoop.Open();
         var session = making.Join();
         window = new WindowStart(opened, fonts, sound);

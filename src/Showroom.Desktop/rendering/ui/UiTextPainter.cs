@@ -63,7 +63,7 @@ internal sealed class UiTextPainter
                 var p = fitPieces[i];
                 if (p.isSpace) continue;
                 var at = new Vector2(MathF.Round(x + p.x), MathF.Round(band + (line.maxSize - p.size) * 0.78f));
-                Raylib.DrawTextEx(p.font, p.text, at, MathF.Round(p.size), 0f, UiColor.Ray(p.color, alpha));
+                Raylib.DrawTextEx(fonts.Pick(p.bold), p.text, at, MathF.Round(p.size), 0f, UiColor.Ray(p.color, alpha));
             }
             y += line.height;
         }
@@ -124,7 +124,7 @@ internal sealed class UiTextPainter
                 float w = Raylib.MeasureTextEx(font, token, MathF.Round(size), 0f).X;
                 if (!space && style.wrap && w > maxWidth && token.Length > 1)
                 {
-                    BreakWord(ref line, ref x, token, font, size, run.color, maxWidth, style, scale);
+                    BreakWord(ref line, ref x, token, fonts, run.bold, size, run.color, maxWidth, style, scale);
                     wrapped = true;
                     continue;
                 }
@@ -134,7 +134,7 @@ internal sealed class UiTextPainter
                     EndLine(ref line, ref x, style, scale);
                     wrapped = true;
                 }
-                pieces.Add(new UiTextPiece { text = token, font = font, size = size, color = run.color, x = x, width = w, isSpace = space });
+                pieces.Add(new UiTextPiece { text = token, bold = run.bold, size = size, color = run.color, x = x, width = w, isSpace = space });
                 line.count++;
                 line.maxSize = MathF.Max(line.maxSize, size);
                 x += w;
@@ -146,16 +146,17 @@ internal sealed class UiTextPainter
     }
 
     /// <summary>A word longer than a whole line (an address) goes on lines of its own, broken between characters.</summary>
-    private void BreakWord(ref UiTextLine line, ref float x, string word, Font font, float size, Showroom.Platform.Color color, float maxWidth, UiTextStyle style, float scale)
+    private void BreakWord(ref UiTextLine line, ref float x, string word, DesktopFonts fonts, bool bold, float size, Showroom.Platform.Color color, float maxWidth, UiTextStyle style, float scale)
     {
         if (line.count > 0) { TrimTrailingSpace(ref line, ref x); EndLine(ref line, ref x, style, scale); }
+        var font = fonts.Pick(bold);
         int start = 0;
         while (start < word.Length)
         {
             int end = TextFit.FittingEnd(word, start, maxWidth, part => Raylib.MeasureTextEx(font, part, MathF.Round(size), 0f).X);
             var part = word[start..end];
             float w = Raylib.MeasureTextEx(font, part, MathF.Round(size), 0f).X;
-            pieces.Add(new UiTextPiece { text = part, font = font, size = size, color = color, x = x, width = w, isSpace = false });
+            pieces.Add(new UiTextPiece { text = part, bold = bold, size = size, color = color, x = x, width = w, isSpace = false });
             line.count++;
             line.maxSize = MathF.Max(line.maxSize, size);
             x += w;
