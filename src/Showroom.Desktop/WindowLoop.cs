@@ -43,17 +43,14 @@ internal static class WindowLoop
         // Made once the session is: it moves the working folder, which a relative --data-dir is resolved against.
         using var capture = new BuiltInCaptureFolder();
         Raylib.SetExitKey(KeyboardKey.Null);
-        WindowIcon.Apply();
         var window = new WindowSettings();
         window.Open(engine.Settings);
 
         // Made with the session, which a window run has here.
         var fonts = start.Fonts!.Upload();
-        var renderer = new SceneRenderer();
-        // The game's UI and the ads draw their shapes with one shader: each compiled program costs software GL about a MiB.
-        var shapes = new UiShapes();
-        var ui = new UiRenderer(shapes);
-        var ads = new AdRenderer(shapes);
+        var renderers = start.Renderers!;
+        var (renderer, ui, ads) = (renderers.Scene, renderers.Ui, renderers.Ads);
+        renderer.OfferStatics(start.TakeStatics());
         using var input = new RaylibInput();
         // Read once before the first frame as well: that frame's reading then runs compiled code,
         // its first calls into the window library included (about 10 ms otherwise). Reading again
@@ -109,8 +106,7 @@ internal static class WindowLoop
         finally
         {
             DesktopAudio.Stop();
-            renderer.Dispose();
-            shapes.Dispose();
+            renderers.Dispose();
             fonts.Dispose();
             Raylib.CloseWindow();
         }

@@ -22,20 +22,22 @@ internal sealed class WindowSettings
     private (double, double) lastReported = (double.NaN, double.NaN);
 
     /// <summary>
-    /// The window opens hidden at its smallest size: the monitors are known only once it is open, and a
-    /// size from the settings that no screen can show (1e308, 99999999) would take the window system down.
-    /// <see cref="Open"/> then gives it its size and place and shows it.
+    /// The window opens hidden at the settings' default size: the monitors are known only once it
+    /// is open, and a size from the settings that no screen can show (1e308, 99999999) would take
+    /// the window system down. <see cref="Open"/> then gives it its size and place and shows it;
+    /// at the default size on a screen that holds it, no resize is left for the first frame,
+    /// which would otherwise be drawn at the size the window opened with.
     /// </summary>
     public const ConfigFlags OpenHidden = ConfigFlags.HiddenWindow;
 
-    public static (int width, int height) OpenSize => (SmallestWidth, SmallestHeight);
+    public static (int width, int height) OpenSize => ((int)PlayerSettings.WindowWidth.Default, (int)PlayerSettings.WindowHeight.Default);
 
     /// <summary>Right after the window opened: its size and place fitted to the monitors, mode and frame pacing; then it shows.</summary>
     public void Open(SettingsStore settings)
     {
         Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
         var (w, h) = WindowedSize(settings);
-        Raylib.SetWindowSize(w, h);
+        if (w != Raylib.GetScreenWidth() || h != Raylib.GetScreenHeight()) Raylib.SetWindowSize(w, h);
         double x = settings.Get(PlayerSettings.WindowX), y = settings.Get(PlayerSettings.WindowY);
         if (x >= 0 && y >= 0)
         {

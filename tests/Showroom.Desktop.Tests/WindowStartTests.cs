@@ -32,6 +32,27 @@ public sealed class WindowStartTests
         finally { Directory.Delete(dir, recursive: true); }
     }
 
+    /// <summary>The window opens at the size it is shown at, so the very first frame is drawn over all of it, not in the corner the window opened with.</summary>
+    [WindowFact]
+    public void The_first_frame_fills_the_window()
+    {
+        var dir = DesktopProgram.ScratchFolder();
+        try
+        {
+            var png = Path.Combine(dir, "first.png");
+            var run = DesktopProgram.Run("--frames", "1", "--screenshot", png, "--data-dir", dir);
+            Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
+            var image = PngImage.Load(png);
+            Assert.Equal((1280, 720), (image.Width, image.Height));
+            int black = 0, half = image.Width / 2;
+            for (int y = 0; y < image.Height / 2; y++)
+                for (int x = half; x < image.Width; x++)
+                    if (image.Pixel(x, y) == 0) black++;
+            Assert.True(black < half * image.Height / 20, $"{black} black pixels in the top right quarter");
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+
     [WindowFact]
     public void Without_font_files_the_game_starts_with_the_built_in_font_and_says_so()
     {

@@ -7,9 +7,9 @@ internal static class WindowIcon
 {
     public const int Size = 64;
 
-    public static unsafe void Apply()
+    /// <summary>Gives the window <paramref name="pixels"/>, <see cref="IconPainter"/>'s picture at <see cref="Size"/> (painted on any thread).</summary>
+    public static unsafe void Apply(byte[] pixels)
     {
-        var pixels = IconPainter.Paint(Size);
         fixed (byte* data = pixels)
             // The window layer copies the pixels, so the array may go once this returns.
             Raylib.SetWindowIcon(new Image { Data = data, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });

@@ -101,6 +101,20 @@ internal sealed class MeshBuilder
         return unique;
     }
 
+    /// <summary>A builder of its own holding these vertices, no larger than they need.</summary>
+    public MeshBuilder Copy()
+    {
+        int n = VertexCount;
+        return new MeshBuilder
+        {
+            Positions = Positions[..(n * 3)],
+            Normals = Normals[..(n * 3)],
+            Surface = Surface[..(n * 2)],
+            Colors = Colors[..(n * 4)],
+            VertexCount = n,
+        };
+    }
+
     private void CopyVertex(MeshBuilder source, int index)
     {
         Reserve(1);

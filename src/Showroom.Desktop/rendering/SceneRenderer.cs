@@ -38,6 +38,9 @@ internal sealed class SceneRenderer : IDisposable
     public FrameStats Stats { get; } = new();
     public bool ShowColliders { get; set; }
 
+    /// <summary>The static batch's next build uploads these vertices when they still fit the scene (see <see cref="StaticBuild"/>).</summary>
+    public void OfferStatics(StaticBuild? build) => statics.Offer(build);
+
     public void Draw(Engine engine, DesktopFonts fonts)
     {
         bool scaled = scaling.Begin(Scale);

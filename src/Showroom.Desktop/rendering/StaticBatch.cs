@@ -27,12 +27,12 @@ internal sealed class StaticBatch : IDisposable
     private readonly HashSet<ShapeRenderer> baked = new();
     private readonly MeshBuilder builder = new();
     private readonly List<Chunk> chunks = new();
-    /// <summary>False for a rehearsal, which does a build's CPU work and makes no meshes.</summary>
-    private bool uploads = true;
     private int bakedScene = -1;
     private int bakedLights;
     private int[] order = [];
     private float[] distances = [];
+    /// <summary>A build made off the GL thread for the next one, used when it still fits.</summary>
+    private StaticBuild? offered;
 
     /// <summary>From these distances on, a cell's round shapes are built at the detail they would have there.</summary>
     public static readonly float[] LevelDistances = [0f, 20f, 40f, 80f, 160f];
@@ -43,8 +43,19 @@ internal sealed class StaticBatch : IDisposable
     /// <summary>A cell's meshes, one per level (levels with the same detail share one).</summary>
     private sealed record Chunk(GpuMesh[] Levels, bool SeeThrough, Vector3 Centre, float Radius);
 
+    /// <summary>A cell's vertices, one per level as <see cref="Chunk"/> has them, before they are uploaded.</summary>
+    internal sealed record Cell(MeshBuilder[] Levels, bool SeeThrough, Vector3 Centre, float Radius);
+
     public int BuildCount { get; private set; }
+    /// <summary>How many of the builds took the vertices of a build made ahead (<see cref="Offer"/>).</summary>
+    public int AdoptedCount { get; private set; }
     public int BakedCount => baked.Count;
+
+    /// <summary>
+    /// Gives the batch a build made on another thread (<see cref="Prebuild"/>); the next build
+    /// only uploads its vertices when the shapes, lights and view it was made for are the same.
+    /// </summary>
+    public void Offer(StaticBuild? build) => offered = build;
 
     /// <summary>Brings the batch up to date and leaves in <paramref name="unbaked"/> the static shapes it does not hold.</summary>
     public void Sync(List<ShapeItem> statics, int sceneLoadCount, SceneLighting lighting, in ViewFrustum view, List<ShapeItem> unbaked)
@@ -58,16 +69,50 @@ internal sealed class StaticBatch : IDisposable
         }
         bool stale = sceneLoadCount != bakedScene || lighting.Version != bakedLights || present != baked.Count || unbaked.Count > RebuildThreshold;
         if (!stale) return;
-        Build(statics, lighting, view);
+        Release();
+        foreach (var item in statics) baked.Add(item.Shape);
+        if (offered != null && offered.Fits(statics, lighting, view))
+        {
+            foreach (var cell in offered.Cells) chunks.Add(new Chunk(Upload(cell.Levels), cell.SeeThrough, cell.Centre, cell.Radius));
+            AdoptedCount++;
+        }
+        else Build(statics, lighting, view, builder, GpuMesh.Static, chunks, static (levels, seeThrough, centre, radius) => new Chunk(levels, seeThrough, centre, radius));
+        offered = null;
+        BuildCount++;
         bakedScene = sceneLoadCount;
         bakedLights = lighting.Version;
         unbaked.Clear();
     }
 
-    private void Build(List<ShapeItem> statics, SceneLighting lighting, in ViewFrustum view)
+    /// <summary>Uploads a cell's levels, keeping the sharing between levels of the same detail.</summary>
+    private static GpuMesh[] Upload(MeshBuilder[] levels)
     {
-        Release();
-        foreach (var item in statics) baked.Add(item.Shape);
+        var meshes = new GpuMesh[levels.Length];
+        for (int i = 0; i < levels.Length; i++)
+            meshes[i] = i > 0 && levels[i] == levels[i - 1] ? meshes[i - 1] : GpuMesh.Static(levels[i]);
+        return meshes;
+    }
+
+    /// <summary>
+    /// A build's vertices, made with no GL (so on any thread) for a batch that uploads them
+    /// later (<see cref="Offer"/>), with what they were made from.
+    /// </summary>
+    public static StaticBuild Prebuild(List<ShapeItem> statics, SceneLighting lighting, in ViewFrustum view)
+    {
+        var cells = new List<Cell>();
+        var builder = new MeshBuilder();
+        Build(statics, lighting, view, builder, static b => b.Copy(), cells, static (levels, seeThrough, centre, radius) => new Cell(levels, seeThrough, centre, radius));
+        return new StaticBuild(statics, lighting, view, cells);
+    }
+
+    /// <summary>
+    /// Groups the shapes into cells and builds each cell's levels into <paramref name="builder"/>,
+    /// each level kept as <paramref name="take"/> makes it (a level with the same detail as the
+    /// one before shares its entry), each cell as <paramref name="cell"/> makes it.
+    /// </summary>
+    private static void Build<TLevel, TCell>(List<ShapeItem> statics, SceneLighting lighting, in ViewFrustum view, MeshBuilder builder,
+        Func<MeshBuilder, TLevel> take, List<TCell> into, Func<TLevel[], bool, Vector3, float, TCell> cell)
+    {
         var cells = statics.GroupBy(item =>
         {
             var (centre, _) = ShapeGeometry.WorldSphere(item.Shape, item.World);
@@ -75,37 +120,33 @@ internal sealed class StaticBatch : IDisposable
         });
         var parts = new List<Part>();
         var details = new List<ShapeDetail>();
-        foreach (var cell in cells)
+        var levels = new List<TLevel>(LevelDistances.Length);
+        foreach (var group in cells)
         {
             parts.Clear();
-            foreach (var item in cell)
+            foreach (var item in group)
             {
                 var (at, reach) = ShapeGeometry.WorldSphere(item.Shape, item.World);
                 parts.Add(new Part(item, reach, VertexLighting.PointLightReaches(lighting, RaySpace.Point(at), reach) ? TileEdge : 0f));
             }
-            var levels = new GpuMesh[LevelDistances.Length];
+            levels.Clear();
             details.Clear();
             Vector3 centre = default;
             float radius = 0f;
-            for (int level = 0; level < levels.Length; level++)
+            for (int level = 0; level < LevelDistances.Length; level++)
             {
-                if (level > 0 && !Details(parts, view, LevelDistances[level], details)) { levels[level] = levels[level - 1]; continue; }
+                if (level > 0 && !Details(parts, view, LevelDistances[level], details)) { levels.Add(levels[level - 1]); continue; }
                 builder.Clear();
                 for (int i = 0; i < parts.Count; i++)
                     builder.AddShape(parts[i].Item.Shape, parts[i].Item.World, level == 0 ? ShapeDetail.Fine : details[i], parts[i].TileEdge);
                 VertexLighting.Apply(builder, lighting);
                 if (level == 0) (centre, radius) = Bounds(builder);
-                if (uploads) levels[level] = GpuMesh.Static(builder);
+                levels.Add(take(builder));
             }
-            chunks.Add(new Chunk(levels, cell.Key.Item3, centre, radius));
+            into.Add(cell(levels.ToArray(), group.Key.Item3, centre, radius));
         }
         builder.Clear();
-        BuildCount++;
     }
-
-    /// <summary>A build's CPU work, with no GL (so on any thread), its result thrown away: see <see cref="DrawRehearsal"/>.</summary>
-    public static void Rehearse(List<ShapeItem> statics, SceneLighting lighting, in ViewFrustum view) =>
-        new StaticBatch { uploads = false }.Build(statics, lighting, view);
 
     /// <summary>
     /// Sets <paramref name="details"/> to the detail of each of the cell's shapes seen from

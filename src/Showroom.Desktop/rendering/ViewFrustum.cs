@@ -37,6 +37,9 @@ internal readonly struct ViewFrustum
         return MathF.Abs(x) - z * tanX <= radius * sideX && MathF.Abs(y) - z * tanY <= radius * sideY;
     }
 
+    /// <summary>True when <see cref="FractionAt"/> gives the same in both views (the same field of view): the static batch's levels of detail are picked by it.</summary>
+    public bool SameDetailAs(in ViewFrustum other) => tanY == other.tanY;
+
     /// <summary>The apparent radius of a sphere <paramref name="distance"/> ahead, as a fraction of half the view's height.</summary>
     public float FractionAt(float radius, float distance) => distance <= radius ? 1f : radius / (distance * tanY);
 

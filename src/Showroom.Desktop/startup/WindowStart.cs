@@ -4,30 +4,47 @@ using Showroom.Game;
 namespace Showroom.Desktop;
 
 /// <summary>
-/// The start of a run in a window: the session (with its first scene), the fonts' glyphs and the
-/// sound device are made on workers while the main thread opens the window, which waits a tenth
-/// of a second on the display and GL. Everything GL stays on the main thread; the frame loop
-/// uploads the fonts there and joins the sound device before its first frame.
+/// The start of a run in a window: the session (with its first scene and its static batch's
+/// vertices), the fonts' glyphs, the window's icon and the sound device are made on workers while
+/// the main thread opens the window, which waits a tenth of a second on the display and GL, and
+/// then makes the renderers. Everything GL stays on the main thread; the frame loop uploads the
+/// fonts and the static batch there and joins the sound device before its first frame.
 /// </summary>
 internal sealed class WindowStart
 {
-    private WindowStart(bool opened, DesktopFonts.Pending? fonts, StartWorker<bool>? soundDevice)
+    private StaticBuild? statics;
+
+    private WindowStart(WindowRenderers? renderers, DesktopFonts.Pending? fonts, StartWorker<bool>? soundDevice, StaticBuild? statics)
     {
-        Opened = opened;
+        Renderers = renderers;
         Fonts = fonts;
         SoundDevice = soundDevice;
+        this.statics = statics;
     }
 
     /// <summary>False when there is no display.</summary>
-    public bool Opened { get; }
+    public bool Opened => Renderers != null;
+    /// <summary>The renderers, made once the window opened; null when it did not.</summary>
+    public WindowRenderers? Renderers { get; }
     /// <summary>The fonts being rasterised; null when the session was refused.</summary>
     public DesktopFonts.Pending? Fonts { get; }
     /// <summary>Opening the sound device, true when there is one; null when the session was refused.</summary>
     public StartWorker<bool>? SoundDevice { get; }
 
     /// <summary>
+    /// The first scene's static batch built on the worker, for the renderer to upload when it
+    /// still fits; null when there is none. Handed over once, so its vertices go once uploaded.
+    /// </summary>
+    public StaticBuild? TakeStatics()
+    {
+        var build = statics;
+        statics = null;
+        return build;
+    }
+
+    /// <summary>
     /// Opens the window and, beside it, makes the session as <see cref="GameSession.TryCreate"/>
-    /// does, loads its first scene and rehearses that scene's drawing.
+    /// does, loads its first scene and rehearses that scene's drawing (building its static batch).
     /// </summary>
     public static GameSession? Open(CommandLineOptions options, GameEntry entry, out string? error, out WindowStart window)
     {
@@ -36,6 +53,7 @@ internal sealed class WindowStart
         string? failed = null;
         StartWorker<bool>? sound = null;
         DesktopFonts.Pending? fonts = null;
+        StaticBuild? statics = null;
         var making = new StartWorker<GameSession?>("session", () =>
         {
             var session = GameSession.TryCreate(options, entry, out failed);
@@ -45,12 +63,19 @@ internal sealed class WindowStart
             // The fonts carry the stored language's glyphs, known once the session has read its settings.
             fonts = DesktopFonts.Rasterise(GameLanguage.Code);
             session.LoadFirstScene();
-            DrawRehearsal.Run(session.Engine);
+            statics = DrawRehearsal.Run(session.Engine);
             return session;
         });
-        bool opened = WindowLoop.Open();
+        var icon = new StartWorker<byte[]>("icon", () => IconPainter.Paint(WindowIcon.Size));
+        WindowRenderers? renderers = null;
+        if (WindowLoop.Open())
+        {
+            // GL work that needs no session, done while the worker finishes it.
+            WindowIcon.Apply(icon.Join());
+            renderers = new WindowRenderers();
+        }
         var session = making.Join();
-        window = new WindowStart(opened, fonts, sound);
+        window = new WindowStart(renderers, fonts, sound, statics);
         error = failed;
         return session;
     }
@@ -59,6 +84,8 @@ internal sealed class WindowStart
     public void Close()
     {
         if (SoundDevice?.Join() == true) Raylib.CloseAudioDevice();
-        if (Opened) Raylib.CloseWindow();
+        if (Renderers == null) return;
+        Renderers.Dispose();
+        Raylib.CloseWindow();
     }
 }
