@@ -3,15 +3,16 @@ using System.Runtime.InteropServices;
 namespace Showroom.Desktop;
 
 /// <summary>
-/// Where GL is Mesa's software rasterizer, it starts one raster thread per core; past about
-/// eight, each extra thread adds more handing-out of work than it saves, so a frame capped at 60
-/// costs more cores for no faster picture. The limit is set for the driver before the window's GL
-/// context exists, unless the player has set it; other drivers never read it.
+/// Where GL is Mesa's software rasterizer, it starts one raster thread per core. A frame capped at
+/// 60 costs fewer cores the fewer threads share it (each thread has its share of handing-out and
+/// waking per frame); six still draw a 1920x1080 window at 60 with room to spare, where four
+/// begin to miss frames. The limit is set for the driver before the window's GL context exists,
+/// unless the player has set it; other drivers never read it.
 /// </summary>
 internal static partial class SoftwareGl
 {
     public const string ThreadsVariable = "LP_NUM_THREADS";
-    public const int MaxThreads = 8;
+    public const int MaxThreads = 6;
 
     /// <summary>Sets the limit unless the player has; returns the raster threads the driver will be told, as text.</summary>
     public static string LimitThreads()
