@@ -41,7 +41,12 @@ internal sealed unsafe class GpuMesh : IDisposable
     public static GpuMesh Indexed(MeshBuilder source)
     {
         var unique = source.Shared(out var indices);
-        if (unique == null) return Static(source);
+        return unique == null ? Static(source) : Indexed(unique, indices);
+    }
+
+    /// <summary>As <see cref="Indexed(MeshBuilder)"/>, from corners already shared (<see cref="MeshBuilder.Shared"/>, which may run on any thread).</summary>
+    public static GpuMesh Indexed(MeshBuilder unique, ushort[] indices)
+    {
         var m = new GpuMesh(dynamic: false);
         if (indices.Length > 0) m.Allocate(unique, unique.VertexCount, indices);
         m.VertexCount = indices.Length;

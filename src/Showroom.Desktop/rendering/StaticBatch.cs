@@ -44,7 +44,16 @@ internal sealed class StaticBatch : IDisposable
     private sealed record Chunk(GpuMesh[] Levels, bool SeeThrough, Vector3 Centre, float Radius);
 
     /// <summary>A cell's vertices, one per level as <see cref="Chunk"/> has them, before they are uploaded.</summary>
-    internal sealed record Cell(MeshBuilder[] Levels, bool SeeThrough, Vector3 Centre, float Radius);
+    internal sealed record Cell(CellLevel[] Levels, bool SeeThrough, Vector3 Centre, float Radius);
+
+    /// <summary>A level's corners, shared where they repeat (null indices when too many for 16 bits), ready to upload.</summary>
+    internal sealed record CellLevel(MeshBuilder Vertices, ushort[]? Indices)
+    {
+        public static CellLevel Of(MeshBuilder built) =>
+            built.Shared(out var indices) is { } unique ? new CellLevel(unique, indices) : new CellLevel(built.Copy(), null);
+
+        public GpuMesh Upload() => Indices == null ? GpuMesh.Static(Vertices) : GpuMesh.Indexed(Vertices, Indices);
+    }
 
     public int BuildCount { get; private set; }
     /// <summary>How many of the builds took the vertices of a build made ahead (<see cref="Offer"/>).</summary>
@@ -76,7 +85,7 @@ internal sealed class StaticBatch : IDisposable
             foreach (var cell in offered.Cells) chunks.Add(new Chunk(Upload(cell.Levels), cell.SeeThrough, cell.Centre, cell.Radius));
             AdoptedCount++;
         }
-        else Build(statics, lighting, view, builder, GpuMesh.Static, chunks, static (levels, seeThrough, centre, radius) => new Chunk(levels, seeThrough, centre, radius));
+        else Build(statics, lighting, view, builder, GpuMesh.Indexed, chunks, static (levels, seeThrough, centre, radius) => new Chunk(levels, seeThrough, centre, radius));
         offered = null;
         BuildCount++;
         bakedScene = sceneLoadCount;
@@ -85,11 +94,11 @@ internal sealed class StaticBatch : IDisposable
     }
 
     /// <summary>Uploads a cell's levels, keeping the sharing between levels of the same detail.</summary>
-    private static GpuMesh[] Upload(MeshBuilder[] levels)
+    private static GpuMesh[] Upload(CellLevel[] levels)
     {
         var meshes = new GpuMesh[levels.Length];
         for (int i = 0; i < levels.Length; i++)
-            meshes[i] = i > 0 && levels[i] == levels[i - 1] ? meshes[i - 1] : GpuMesh.Static(levels[i]);
+            meshes[i] = i > 0 && ReferenceEquals(levels[i], levels[i - 1]) ? meshes[i - 1] : levels[i].Upload();
         return meshes;
     }
 
@@ -101,7 +110,7 @@ internal sealed class StaticBatch : IDisposable
     {
         var cells = new List<Cell>();
         var builder = new MeshBuilder();
-        Build(statics, lighting, view, builder, static b => b.Copy(), cells, static (levels, seeThrough, centre, radius) => new Cell(levels, seeThrough, centre, radius));
+        Build(statics, lighting, view, builder, CellLevel.Of, cells, static (levels, seeThrough, centre, radius) => new Cell(levels, seeThrough, centre, radius));
         return new StaticBuild(statics, lighting, view, cells);
     }
 
