@@ -26,8 +26,10 @@ internal sealed class AdRenderer
         var network = engine.FindSystem<LocalAdNetwork>();
         if (network == null) return;
         float unit = AdScreen.Density(height) / 1.5f;
-        foreach (var banner in network.Banners)
-            if (banner.IsOnScreen && banner.Creative is { } creative) Banner(fonts, banner.PixelRect(width, height), creative, unit);
+        var banners = network.Banners;
+        // By index: a foreach through the interface boxes the list's enumerator every frame.
+        for (int i = 0; i < banners.Count; i++)
+            if (banners[i] is { IsOnScreen: true, Creative: { } creative } banner) Banner(fonts, banner.PixelRect(width, height), creative, unit);
         if (network.Overlay is { } overlay) Overlay(fonts, overlay, width, height, unit);
     }
 

@@ -26,8 +26,11 @@ internal static class ParticleRenderer
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         int drawn = 0;
-        foreach (var system in registry.Systems)
+        var systems = registry.Systems;
+        // By index: a foreach through the interface boxes the list's enumerator every frame.
+        for (int i = 0; i < systems.Count; i++)
         {
+            var system = systems[i];
             if (!system.isActiveAndEnabled) continue;
             foreach (ref readonly var p in system.Particles)
             {

@@ -62,8 +62,10 @@ internal sealed class SceneLighting
         all.Clear();
         bool anyAmbient = false, anyKey = false;
         float keyStrength = -1f;
-        foreach (var item in lights)
+        // By index: a foreach through the interface boxes the list's enumerator every frame.
+        for (int i = 0; i < lights.Count; i++)
         {
+            var item = lights[i];
             var light = item.Light;
             var c = Linear(light.color) * MathF.Max(0f, light.intensity);
             switch (light.kind)

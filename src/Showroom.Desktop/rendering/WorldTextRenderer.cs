@@ -53,8 +53,10 @@ internal sealed unsafe class WorldTextRenderer
     public int Draw(IReadOnlyList<TextItem> items, DesktopFonts fonts, Transform? camera, bool onTop, in ViewFrustum view, int viewHeight)
     {
         int drawn = 0;
-        foreach (var item in items)
+        // By index: a foreach through the interface boxes the list's enumerator, twice a frame.
+        for (int i = 0; i < items.Count; i++)
         {
+            var item = items[i];
             if (item.Text.alwaysOnTop != onTop) continue;
             if (DrawOne(item, fonts, camera, view, viewHeight)) drawn++;
         }

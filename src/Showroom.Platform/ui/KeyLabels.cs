@@ -26,6 +26,7 @@ public static class KeyLabels
         Key.Equals => "=",
         Key.Comma => ",",
         Key.Period => ".",
-        _ => key.ToString(),
+        // The cached name: ToString boxes the value, and key caps are asked every frame.
+        _ => Enum.GetName(key) ?? key.ToString(),
     };
 }

@@ -11,6 +11,7 @@ public static class PadLabels
         PadButton.DpadDown => "D\u2193",
         PadButton.DpadLeft => "D\u2190",
         PadButton.DpadRight => "D\u2192",
-        _ => button.ToString(),
+        // The cached name: ToString boxes the value, and key caps are asked every frame.
+        _ => Enum.GetName(button) ?? button.ToString(),
     };
 }
