@@ -21,7 +21,6 @@ internal static class JournalReader
         FormatProvider = CultureInfo.InvariantCulture,
         MalformedData = CsvMalformedDataHandling.Skip,
         FieldCountMismatch = CsvFieldCountHandling.Skip,
-        OnRecordError = _ => true,
         // The journal writes no line break inside a field: a stray quote must not swallow the lines after it.
         AllowLineBreaksInQuotes = false,
         MaxRecordSize = MaxLineBytes,
@@ -65,9 +64,15 @@ internal static class JournalReader
     private static (int Skipped, string? Stopped) Records(Stream lines, Action<SaleRecord> each)
     {
         int skipped = 0;
+        // The lines the library leaves out (bad quoting, another number of fields, a value that does not parse) count as skipped too.
+        var format = Format with
+        {
+            OnMalformedRecord = m => { if (m.Skipped) skipped++; },
+            OnRecordError = _ => { skipped++; return true; },
+        };
         try
         {
-            using var csv = CsvReader.Create(lines, Format, leaveOpen: false);
+            using var csv = CsvReader.Create(lines, format, leaveOpen: false);
             foreach (var record in csv.GetRecords<SaleRecord>())
             {
                 if (record.IsSound()) each(record);

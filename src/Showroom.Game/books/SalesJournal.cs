@@ -10,8 +10,8 @@ namespace Showroom.Game;
 /// and is retried in order. One journal serves every showroom of a run. It is read once, as a
 /// stream: the Books keep running totals (<see cref="Books"/>) and only the latest lines stay in
 /// memory, so a long journal costs no more than a short one. A cut-off last line is dropped when the
-/// journal is opened; a journal that is not ours or cannot be read is kept aside under a dated name
-/// and a new one started. Nothing here stops a sale: a journal that cannot be written logs one error
+/// journal is opened; one with lines that are not decisions is copied aside and keeps its good lines;
+/// a journal that is not ours or cannot be read is kept aside under a dated name and a new one started. Nothing here stops a sale: a journal that cannot be written logs one error
 /// line and keeps its lines in memory.
 /// </summary>
 public sealed class SalesJournal
@@ -155,13 +155,7 @@ public sealed class SalesJournal
                 writable = SetAside(read.Problem!);
                 return false;
         }
-        if (read.Skipped > 0) Log.Info($"Sales journal: skipped {read.Skipped} line(s) that do not read as decisions or hold values out of range");
-        if (read.Problem != null)
-        {
-            // Lines appended behind what stopped the reading would never be read again.
-            writable = SetAside($"reading stopped early: {read.Problem}; the lines before it are charted");
-            return false;
-        }
+        if (read.Skipped > 0 || read.Problem != null) return KeepGoodLines(read);
         if (read.Whole == read.Length) return read.Whole > 0;
         try
         {
@@ -177,6 +171,42 @@ public sealed class SalesJournal
             writable = false;
             return true;
         }
+    }
+
+    /// <summary>
+    /// A journal of ours with lines that are not: copied aside as it is, then written again with its
+    /// good lines only, so none of them is lost, the next start finds it sound and lines appended
+    /// behind what stopped the reading are read again.
+    /// </summary>
+    /// <returns>Whether the file holds the header.</returns>
+    private bool KeepGoodLines(JournalReader.Result read)
+    {
+        string what = read.Problem == null
+            ? $"{read.Skipped} line(s) do not read as decisions or hold values out of range"
+            : $"reading stopped early ({read.Problem})" + (read.Skipped > 0 ? $" after {read.Skipped} line(s) that do not read as decisions" : "");
+        string aside;
+        try { aside = DamagedFile.CopyAside(FilePath); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Sales journal {FilePath}: {what}; the {Count} good line(s) are charted, but the file cannot be copied aside ({e.Message}): it is left as it is and this session's lines are kept in memory only.");
+            writable = false;
+            return true;
+        }
+        writer.Write(FilePath, GoodLines());
+        Log.Error($"Sales journal {FilePath}: {what}; the {Count} good line(s) are kept, the file as it was is kept as {aside}.");
+        return true;
+    }
+
+    /// <summary>The header and every good line of the journal on disk.</summary>
+    private byte[] GoodLines()
+    {
+        using var bytes = new MemoryStream();
+        using (var csv = CsvWriter.Create(bytes, WriteFormat, leaveOpen: true))
+        {
+            csv.WriteHeader<SaleRecord>();
+            JournalReader.Read(FilePath, csv.WriteRecord);
+        }
+        return bytes.ToArray();
     }
 
     /// <returns>Whether the journal may be written: a new one once the old is aside, none if it stays in the way.</returns>

@@ -30,6 +30,9 @@ public static class SaveLoadData
     /// </summary>
     public const string OtherClassesSuffix = ".other-classes-";
 
+    /// <summary>Put between the save path and a hash of its bytes for the copy of a file with bytes after the end of its graph.</summary>
+    public const string TrailingBytesSuffix = ".trailing-bytes-";
+
     /// <summary>No showroom comes near this (a thousand ramps take 30 KB); a larger file is not decoded at all.</summary>
     public const int MaxFileBytes = 8 << 20;
 
@@ -65,11 +68,13 @@ public static class SaveLoadData
         {
             try
             {
-                var data = NrbfReader.Read<GameData>(new MemoryStream(bytes, writable: false), requireAllMembers: true, out var differences);
+                var stream = new MemoryStream(bytes, writable: false);
+                var data = NrbfReader.Read<GameData>(stream, requireAllMembers: true, out var differences);
                 if (data?.m_PlayerData != null)
                 {
                     if (differences.HasFlag(NrbfDifferences.OtherClasses)) KeepCopy(path, bytes, OtherClassesSuffix, "classes of another program named like this game's");
                     else if (differences.HasFlag(NrbfDifferences.UnknownMembers)) KeepCopy(path, bytes, UnknownMembersSuffix, "members this game does not know");
+                    else if (stream.Position < bytes.Length) KeepCopy(path, bytes, TrailingBytesSuffix, $"{bytes.Length - stream.Position} bytes after the end of its showroom");
                     return data;
                 }
                 fault = data == null ? "its root is not a GameData" : "it has no player record";

@@ -126,9 +126,9 @@ public class JournalFileTests
     }
 
     [Fact]
-    public void Lines_with_values_the_game_never_writes_are_skipped_with_one_line_and_the_books_stay_bounded()
+    public void Lines_with_values_the_game_never_writes_are_reported_once_and_the_good_lines_kept()
     {
-        using var f = new EngineFixture();
+        using var f = new EngineFixture { ErrorsExpected = true };
         var path = Path.Combine(f.DataPath, SalesJournal.FileName);
         var journal = SalesJournal.Open(path);
         journal.Append(Line("Zephi", 1400, time: 10));
@@ -146,10 +146,55 @@ public class JournalFileTests
 
         var reopened = SalesJournal.Open(path);
         Assert.Equal(2, reopened.Count);
-        Assert.Contains($"Sales journal: skipped {hostile.Length} line(s) that do not read as decisions or hold values out of range", f.Engine.Log.Lines.Select(l => l.Text));
+        Assert.Contains($"{hostile.Length} line(s) do not read as decisions or hold values out of range; the 2 good line(s) are kept", Assert.Single(f.Errors));
         var books = reopened.Books.For(levelMode: false, level: 0, allLevels: false);
         Assert.Equal([new HourTally(0, 1, 0), new HourTally(1, 0, 0), new HourTally(2, 1, 0)], books.Hours);
         Assert.Equal(7300, reopened.Now, 3);
+    }
+
+    public static TheoryData<string, byte[]> Garbage => new()
+    {
+        { "random bytes", [.. Enumerable.Range(0, 300).Select(i => (byte)(i * 131 % 251 + 1)), (byte)'\n'] },
+        { "too few fields", "12.5,free,,3\r\n"u8.ToArray() },
+        { "too many fields", "12.5,free,,3,GroundFloor,Zephi,2,1000,1400,ordinary,sale,fair,5000,7,8\r\n"u8.ToArray() },
+        { "a stray quote", "12.5,free,,3,Ground\"Floor,Zephi,2,1000,1400,ordinary,sale,fair,5000\r\n"u8.ToArray() },
+        { "a number that is words", "soon,free,,3,GroundFloor,Zephi,2,1000,1400,ordinary,sale,fair,5000\r\n"u8.ToArray() },
+        { "a line far too long", [.. Enumerable.Repeat((byte)'x', 70_000), (byte)'\n'] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Garbage))]
+    public void Garbage_in_the_journal_is_reported_once_kept_aside_and_costs_no_good_line(string _, byte[] garbage)
+    {
+        using var f = new EngineFixture { ErrorsExpected = true };
+        var path = Path.Combine(f.DataPath, SalesJournal.FileName);
+        var first = SalesJournal.Open(path);
+        first.Append(Line("Zephi", 1400, time: 10));
+        first.Append(Line("Tindra", 1500, time: 20));
+        f.WaitForFiles();
+        // Garbage between good lines: the lines after it are as good as those before.
+        var damaged = (byte[])[.. File.ReadAllBytes(path), .. garbage];
+        File.WriteAllBytes(path, damaged);
+        File.AppendAllText(path, "30,free,,3,GroundFloor,Pellora,2,1000,1600,ordinary,sale,fair,5000\r\n");
+        damaged = File.ReadAllBytes(path);
+
+        var reopened = SalesJournal.Open(path);
+        reopened.Append(Line("Vessa", 1700, time: 40));
+        f.WaitForFiles();
+
+        string[] cars = ["Zephi", "Tindra", "Pellora", "Vessa"];
+        Assert.Equal(cars, reopened.Recent.Select(r => r.Car));
+        Assert.Equal(cars, SalesJournal.Read(path).Select(r => r.Car));
+        var aside = Assert.Single(Directory.GetFiles(f.DataPath, SalesJournal.FileName + DamagedFile.Suffix + "*"));
+        Assert.Equal(damaged, File.ReadAllBytes(aside));
+        var error = Assert.Single(f.Errors);
+        Assert.Contains(path, error);
+        Assert.Contains($"the {cars.Length - 1} good line(s) are kept", error);
+        Assert.Contains(aside, error);
+
+        // Told once: the journal the next start reads is sound.
+        SalesJournal.Open(path);
+        Assert.Single(f.Errors);
     }
 
     [Fact]

@@ -8,9 +8,8 @@ namespace Showroom.Game.Tests;
 /// <summary>
 /// Seeded fuzzing of the sales journal's reader through the real open: mutations and truncations of
 /// real journals, invalid UTF-8, hostile numbers in the fields, junk and huge files. Every input
-/// ends as values (the sound lines, with the next line appended cleanly after them) or as a file
-/// kept aside byte for byte and a new journal, within a bound of time and memory, never an
-/// exception. SHOWROOM_FUZZ_INPUTS sets how many inputs run (a short run by default).
+/// ends as values (the sound lines, with the next line appended cleanly after them), with whatever
+/// was left out kept aside byte for byte, within a bound of time and memory, never an exception. SHOWROOM_FUZZ_INPUTS sets how many inputs run (a short run by default).
 /// </summary>
 public class JournalReaderFuzzTests
 {
@@ -99,18 +98,15 @@ public class JournalReaderFuzzTests
         Assert.DoesNotContain(f.Errors, e => e.Contains("Exception") || e.Contains("   at "));
         var lines = SalesJournal.Read(path);
         Assert.Equal(Probe.Car, lines[^1].Car);
+        // Every sound line that was read is still there, and the next line follows them cleanly.
+        Assert.Equal(read + 1, lines.Count);
+        Assert.All(lines, l => Assert.True(l.IsSound()));
         var aside = Directory.GetFiles(f.DataPath, SalesJournal.FileName + DamagedFile.Suffix + "*");
-        if (aside.Length == 0)
+        if (aside.Length > 0)
         {
-            // Values: every sound line that was read is still there, and the next line follows them cleanly.
-            Assert.Equal(read + 1, lines.Count);
-            Assert.All(lines, l => Assert.True(l.IsSound()));
-        }
-        else
-        {
+            // Anything left out is kept aside byte for byte, and told once.
             Assert.Equal(bytes, File.ReadAllBytes(Assert.Single(aside)));
-            Assert.Single(lines);
-            Assert.Contains("kept as", Assert.Single(f.Errors));
+            Assert.Contains("kept as " + aside[0], Assert.Single(f.Errors));
         }
     }
 

@@ -40,12 +40,14 @@ public class HostileSaveFileTests
             new Hostile.ExtraMembers.GameData { m_PropsData = SaveGraphs.Three().m_PropsData, extra = new Hostile.ExtraMembers.Node { value = 3 } }),
         ["another library's GameData of the same shape"] = () => ReferenceFormatter.Serialize(
             new Hostile.SameShape.GameData { m_PropsData = SaveGraphs.Three().m_PropsData }),
+        ["the game's own, with garbage after its end"] = () => [.. ReferenceFormatter.SerializeAsTheGames(SaveGraphs.Three()), .. "\n\0garbage\xFF"u8],
     };
 
     public static TheoryData<string, string> NotQuiteOurFiles => new()
     {
         { "a newer build's, with members this one does not know", SaveLoadData.UnknownMembersSuffix },
         { "another library's GameData of the same shape", SaveLoadData.OtherClassesSuffix },
+        { "the game's own, with garbage after its end", SaveLoadData.TrailingBytesSuffix },
     };
 
     [Theory]
