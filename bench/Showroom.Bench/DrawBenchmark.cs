@@ -130,10 +130,10 @@ public abstract class DrawBenchmark : Benchmark
         {
             Directory.CreateDirectory(shot);
             Raylib.BeginDrawing(); renderer.Draw(engine, fonts); ui.Draw(engine, fonts);
-            Screenshot.Save(Path.Combine(shot, $"draw-{view.Name}.png"));
+            Screenshot.Save(Path.Combine(shot, $"draw-{view.Name}.png"), engine.Files);
             Raylib.EndDrawing();
             bare.Frame(camera, view.Scale, swap: false);
-            Screenshot.Save(Path.Combine(shot, $"draw-{view.Name}-bare.png"));
+            Screenshot.Save(Path.Combine(shot, $"draw-{view.Name}-bare.png"), engine.Files);
             Raylib.EndDrawing();
         }
         return (ours, bareTimes, renderer.Stats.Vertices, renderer.Stats.DrawCalls, bare.VertexCount, bare.DrawCalls, bytes / Math.Max(1, frames), split);

@@ -71,7 +71,7 @@ internal static class WindowLoop
             {
                 if (Raylib.WindowShouldClose() || engine.QuitRequested)
                 {
-                    if (options.ScreenshotPath != null) screenshotFailed = !DrawFrame(engine, renderer, ui, ads, fonts, overlay, options.ScreenshotPath, note);
+                    if (options.ScreenshotPath != null) screenshotFailed = DrawFrame(engine, renderer, ui, ads, fonts, overlay, options.ScreenshotPath, note) != null;
                     break;
                 }
                 renderer.Scale = options.RenderScale ?? RenderScaling.Clamp(engine.Settings.Get(RenderSettings.Scale));
@@ -95,9 +95,9 @@ internal static class WindowLoop
                 string? shot = keys.Screenshot ? Screenshot.NextPathIn(engine.DataPath) : null;
                 bool asked = options.Frames != null && frame == options.Frames - 1 && options.ScreenshotPath != null;
                 if (asked) shot = options.ScreenshotPath;
-                bool drawn = DrawFrame(engine, renderer, ui, ads, fonts, overlay, shot, note);
-                if (!drawn && asked) screenshotFailed = true;
-                if (shot != null && !asked) note.ShowScreenshot(shot, drawn);
+                string? failure = DrawFrame(engine, renderer, ui, ads, fonts, overlay, shot, note);
+                if (failure != null && asked) screenshotFailed = true;
+                if (shot != null && !asked) note.ShowScreenshot(shot, failure);
                 frameLog?.Write(frame, renderer.Stats, frameTime, engine);
                 renderer.Stats.ScenePrepareMs = 0;
                 session.FrameDone(frame);
@@ -136,8 +136,8 @@ internal static class WindowLoop
         ads.Draw(engine, fonts, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
-    /// <returns>False when a screenshot was asked for and could not be written.</returns>
-    private static bool DrawFrame(Engine engine, SceneRenderer renderer, UiRenderer ui, AdRenderer ads, DesktopFonts fonts, bool overlay, string? screenshotPath, WindowNote note)
+    /// <returns>Why a screenshot asked for could not be written; null when it was, or none was asked for.</returns>
+    private static string? DrawFrame(Engine engine, SceneRenderer renderer, UiRenderer ui, AdRenderer ads, DesktopFonts fonts, bool overlay, string? screenshotPath, WindowNote note)
     {
         var drawStart = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
@@ -145,9 +145,9 @@ internal static class WindowLoop
         renderer.Stats.DrawMs = Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds;
         if (overlay) DebugOverlay.Draw(renderer.Stats, fonts, engine.Scenes.ActiveScene.name, renderer.ShowColliders);
         else if (engine.GetSystem<LiveSettings>().ShowFrameRate) FrameRateLabel.Draw(fonts);
-        bool saved = screenshotPath == null || Screenshot.Save(screenshotPath);
+        string? failure = screenshotPath == null ? null : Screenshot.Save(screenshotPath, engine.Files);
         note.Draw(fonts);
         Raylib.EndDrawing();
-        return saved;
+        return failure;
     }
 }

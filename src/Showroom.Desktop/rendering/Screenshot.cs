@@ -6,26 +6,48 @@ namespace Showroom.Desktop;
 /// <summary>Saves what has been drawn so far this frame as a PNG; call before the frame is shown.</summary>
 internal static class Screenshot
 {
-    public static bool Save(string path)
+    /// <summary>Writes the picture whole or not at all (a full disk leaves no empty file), through the engine's writer.</summary>
+    /// <returns>Null when it was saved, else why not, in words the player can act on.</returns>
+    public static string? Save(string path, FileWriter files)
     {
+        string full = path;
+        Exception? failure;
         try
         {
-            var full = Path.GetFullPath(path);
+            full = Path.GetFullPath(path);
             var folder = Path.GetDirectoryName(full);
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            Rlgl.DrawRenderBatchActive();
-            var image = Raylib.LoadImageFromScreen();
-            bool ok = Raylib.ExportImage(image, full);
-            Raylib.UnloadImage(image);
-            if (ok) Log.Info($"Screenshot saved to {full}");
-            else Log.Error($"Screenshot could not be written to {full}");
-            return ok;
+            failure = files.WriteNow(full, Png());
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException) { failure = ex; }
+        if (failure == null)
         {
-            Log.Error($"Screenshot could not be written to {path}: {ex.Message}");
-            return false;
+            Log.Info($"Screenshot saved to {full}");
+            return null;
         }
+        Log.Error($"Screenshot could not be written to {full}: {failure.Message}");
+        return WriteFaults.Of(failure) switch
+        {
+            WriteFault.Full => "the disk is full",
+            WriteFault.ReadOnly => "the folder cannot be written",
+            _ => failure.Message,
+        };
+    }
+
+    private static unsafe byte[] Png()
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            int size = 0;
+            byte* data;
+            fixed (byte* type = ".png\0"u8) data = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
+            if (data == null) throw new IOException("the picture could not be encoded");
+            try { return new ReadOnlySpan<byte>(data, size).ToArray(); }
+            finally { Raylib.MemFree(data); }
+        }
+        finally { Raylib.UnloadImage(image); }
     }
 
     /// <summary>A new file name in the data folder, by the clock.</summary>

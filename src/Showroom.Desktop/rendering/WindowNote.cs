@@ -19,8 +19,9 @@ internal sealed class WindowNote
     private bool failed;
     private double until;
 
-    public void ShowScreenshot(string path, bool saved) =>
-        Show(saved ? "Screenshot saved: " + path : "Screenshot could not be written: " + path, ScreenshotSeconds, failed: !saved);
+    /// <param name="failure">Why it was not saved; null when it was.</param>
+    public void ShowScreenshot(string path, string? failure) =>
+        Show(failure == null ? "Screenshot saved: " + path : $"Screenshot could not be written ({failure}): {path}", ScreenshotSeconds, failed: failure != null);
 
     public void Show(string line, float seconds, bool failed = false)
     {

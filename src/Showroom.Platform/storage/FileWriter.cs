@@ -109,6 +109,13 @@ public sealed class FileWriter : IDisposable
     /// <summary>Queues the whole new content of <paramref name="path"/>; the writer keeps the array, so do not change it afterwards.</summary>
     public void Write(string path, byte[] bytes) => Queue(new Job(path, bytes, append: false));
 
+    /// <summary>
+    /// Replaces <paramref name="path"/> now, on the caller's thread, for a file whose writer must know
+    /// at once whether it landed (a screenshot): whole or not at all, never retried.
+    /// </summary>
+    /// <returns>Null when the file was written, else why not.</returns>
+    public Exception? WriteNow(string path, ReadOnlySpan<byte> bytes) => TryReplace(path, bytes);
+
     /// <summary>Queues <paramref name="bytes"/> (whole lines) to be added at the end of <paramref name="path"/>, which is made when missing.</summary>
     public void Append(string path, byte[] bytes) => Queue(new Job(path, bytes, append: true));
 

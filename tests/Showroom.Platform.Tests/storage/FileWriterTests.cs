@@ -97,6 +97,25 @@ public class FileWriterTests
     }
 
     [Fact]
+    public void A_write_now_on_a_full_disk_says_so_and_leaves_neither_a_half_file_nor_a_temporary_one()
+    {
+        var dir = Scratch();
+        string shot = Path.Combine(dir, "shot.png");
+        File.WriteAllText(shot, "older picture");
+        using var writer = new FileWriter(new LogOutput { EchoToConsole = false }) { Streams = file => new FullDiskStream(7, file) };
+
+        var failure = writer.WriteNow(shot, new byte[4096]);
+
+        Assert.Equal(WriteFault.Full, WriteFaults.Of(Assert.IsAssignableFrom<IOException>(failure)));
+        Assert.Equal("older picture", File.ReadAllText(shot));
+        Assert.Equal(["shot.png"], Directory.GetFiles(dir).Select(Path.GetFileName));
+        writer.Streams = file => file;
+        Assert.Null(writer.WriteNow(shot, "new"u8));
+        Assert.Equal("new", File.ReadAllText(shot));
+        Directory.Delete(dir, true);
+    }
+
+    [Fact]
     public void Quitting_on_a_disk_that_stays_full_names_each_file_given_up_once()
     {
         var dir = Scratch();
