@@ -12,6 +12,12 @@ public static class HudLook
     /// <summary>Where the messages column starts, as a share of the HUD's height: under the top rows at their longest (level mode's task bar).</summary>
     public const float MessagesTop = 330f / 720f;
     /// <summary>
+    /// The share of the HUD's height the messages column keeps to, less its margins: it ends above
+    /// the bottom row of actions at every interface scale (at the largest, 480 units high, the row's
+    /// top is 80 units from the foot).
+    /// </summary>
+    public const float MessagesRoom = 0.42f;
+    /// <summary>
     /// The widest the control hint line, a row of the bottom actions and the level task bar grow
     /// before they wrap: narrow enough that at the largest interface scale on a 1280-wide window
     /// (853 units) the top corners stay apart and the rows stay inside.

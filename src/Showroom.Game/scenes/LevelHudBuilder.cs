@@ -26,6 +26,9 @@ public static class LevelHudBuilder
         // The task bar takes the left side down to the middle: the messages keep to the right of it, clear of it at 853 units.
         var messages = shared.Messages.GetComponent<RectTransform>()!;
         messages.anchorMin = messages.anchorMax = HudLook.LevelMessagesAt;
+        // Beside the task bar, under the first-start hint, the lines wrap narrow and keep their places: drawn whole.
+        messages.shrinkToFit = false;
+        shared.Messages.GetComponent<UiStack>()!.closeUpFaded = false;
         foreach (var cell in shared.Messages.gameObject.GetComponentsInChildren<UiCell>(includeInactive: true))
             cell.maxWidth = HudLook.LevelMessagesWidth;
 

@@ -97,6 +97,10 @@ public static class ShowroomHudBuilder
         var column = Stack(t, "Messages", Top, Vector2.Zero, UiFlow.Down, 4);
         var at = column.GetComponent<RectTransform>()!;
         at.anchorMin = at.anchorMax = new(0.5f, HudLook.MessagesTop);
+        // Every line at once at the largest interface scale is more than the room above the bottom rows: then the column is drawn smaller.
+        at.shrinkToFit = true;
+        at.fitShare = new(1f, HudLook.MessagesRoom);
+        column.closeUpFaded = true;
         hud.Messages = column.transform;
         hud.CashMessage = Banded(Label(column.transform, "not_enough_cash", () => HudTexts.NotEnoughCash, Center, Vector2.Zero, Vector2.Zero, 32, TextAlignment.Center, true, UiPalette.Refusal).Cell(maxWidth: 900));
         hud.News = Banded(Label(column.transform, "HudMessage", "", Center, Vector2.Zero, Vector2.Zero, 24, TextAlignment.Center, true, UiPalette.Money).Cell(maxWidth: 900));

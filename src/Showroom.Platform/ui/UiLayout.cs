@@ -121,7 +121,7 @@ public sealed class UiLayout
         {
             var child = t.GetChild(i).gameObject;
             if (!child.activeSelf || child.destroyed) continue;
-            UiRect? at = places != null && StackPlacement.Takes(child) ? (StackPlacement.IsBlank(child) ? default(UiRect) : places[shown++]) : null;
+            UiRect? at = places != null && StackPlacement.Takes(child) ? (StackPlacement.TakesNoRoom(stack!, child) ? default(UiRect) : places[shown++]) : null;
             Visit(child, canvas, rect, at, childUnit, alpha, interactable, blocks, index, isRoot: false);
         }
         depth--;

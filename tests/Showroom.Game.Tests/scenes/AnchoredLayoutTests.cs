@@ -16,7 +16,7 @@ public class AnchoredLayoutTests
     private static readonly string[] States =
     [
         "title", "title settings", "title keys", "title quit", "title no link", "mode selection", "game menu", "level selection",
-        "free hint", "free carrying", "free catalogue", "free price panel", "free sale message", "free sale at a ramp", "free books", "free help",
+        "free hint", "free carrying", "free catalogue", "free price panel", "free sale message", "free sale at a ramp", "free messages at the barrier", "free books", "free help",
         "free pause", "level task bar", "level skip question", "level completion", "level sale at the barrier", "level books",
     ];
 

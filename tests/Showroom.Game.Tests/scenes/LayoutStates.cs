@@ -102,6 +102,20 @@ public static class LayoutStates
                         ShowLongestCaptions();
                         s.StepSeconds(0.5f);
                         break;
+                    case "free messages at the barrier":
+                    {
+                        // Every line of the messages column at once: the area offer typed, a cash refusal, the longest news, two captions.
+                        var spot = World.Find("unlock_trigger")!.transform.position;
+                        s.Manager.Player.transform.position = spot + new Vector3(0, 1, 0);
+                        s.StepSeconds(1.5f);
+                        Assert.True(World.Find("unlock_area")!.activeInHierarchy, "the unlock control is not shown at the barrier");
+                        s.Manager.ShowCashMessage(() => HudTexts.NotEnoughCash);
+                        s.Manager.Announce(() => HudTexts.Sold(CarCatalogue.Cars.MaxBy(c => c.name.Length)!.name, 999999), UiPalette.Money);
+                        ShowLongestCaptions();
+                        s.StepSeconds(0.5f);
+                        Assert.NotEqual("", World.Find("UnlockText")!.GetComponent<Text>()!.text);
+                        break;
+                    }
                     case "free books": s.Tap(Key.J); s.Step(2); break;
                     case "free help": s.Tap(Key.F1); s.Step(2); break;
                     case "free pause": s.Tap(Key.Escape); s.Step(2); break;

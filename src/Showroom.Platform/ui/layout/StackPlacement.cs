@@ -12,12 +12,18 @@ internal static class StackPlacement
         return rt != null && rt.anchorMin == rt.anchorMax;
     }
 
-    /// <summary>Whether the stack lays this child out: it is shown, or it is one of <paramref name="asShown"/> (the chain to an object asked about while hidden).</summary>
-    private static bool Placed(GameObject child, IReadOnlyList<GameObject>? asShown) =>
+    /// <summary>
+    /// Whether the stack lays this child out: it is shown, or it is one of <paramref name="asShown"/>
+    /// (the chain to an object asked about while hidden), and it takes room (<see cref="TakesNoRoom"/>).
+    /// </summary>
+    private static bool Placed(UiStack stack, GameObject child, IReadOnlyList<GameObject>? asShown) =>
         !child.destroyed && (child.activeSelf || asShown != null && asShown.Contains(child)) && Takes(child)
-        && !IsBlank(child);
+        && !TakesNoRoom(stack, child);
 
-    public static bool IsBlank(GameObject child) => child.GetComponent<Selectable>() is { IsBlank: true };
+    /// <summary>A blank control, or a child faded all the way out in a stack that closes up over them: placed nowhere.</summary>
+    public static bool TakesNoRoom(UiStack stack, GameObject child) =>
+        child.GetComponent<Selectable>() is { IsBlank: true }
+        || stack.closeUpFaded && child.GetComponent<CanvasGroup>() is { alpha: <= 0f };
 
     public static Vector2 Preferred(GameObject child, float unit, IReadOnlyList<GameObject>? asShown = null)
     {
@@ -47,7 +53,7 @@ internal static class StackPlacement
             for (int i = 0; i < t.childCount; i++)
             {
                 var child = t.GetChild(i).gameObject;
-                if (!Placed(child, asShown)) continue;
+                if (!Placed(stack, child, asShown)) continue;
                 var (a, c) = stack.Split(Preferred(child, unit, asShown));
                 length += a; widest = MathF.Max(widest, c); count++;
             }
@@ -76,7 +82,7 @@ internal static class StackPlacement
         for (; i < t.childCount; i++)
         {
             var child = t.GetChild(i).gameObject;
-            if (!Placed(child, asShown)) continue;
+            if (!Placed(stack, child, asShown)) continue;
             var (a, c) = stack.Split(Preferred(child, unit, asShown));
             float longer = count == 0 ? a : length + stack.spacing + a;
             if (count > 0 && longer > stack.maxLength) break;
@@ -100,7 +106,7 @@ internal static class StackPlacement
         for (int i = 0; i < t.childCount; i++)
         {
             var child = t.GetChild(i).gameObject;
-            if (!Placed(child, asShown)) continue;
+            if (!Placed(stack, child, asShown)) continue;
             var (along, across) = stack.Split(Preferred(child, unit, asShown) * unit);
             float room = stack.Horizontal ? inner.height : inner.width;
             if (stack.stretch) across = room;
@@ -131,7 +137,7 @@ internal static class StackPlacement
             for (int i = line.start; i < line.end; i++)
             {
                 var child = t.GetChild(i).gameObject;
-                if (!Placed(child, asShown)) continue;
+                if (!Placed(stack, child, asShown)) continue;
                 var (a, c) = stack.Split(Preferred(child, unit, asShown));
                 float across = stack.stretch ? height : c * unit;
                 float x = stack.flow == UiFlow.Right ? inner.x + cursor : inner.xMax - cursor - a * unit;
@@ -152,7 +158,7 @@ internal static class StackPlacement
         for (int i = 0; i < t.childCount; i++)
         {
             var c = t.GetChild(i).gameObject;
-            if (!Placed(c, asShown)) continue;
+            if (!Placed(stack, c, asShown)) continue;
             if (c == child) return places[n];
             n++;
         }

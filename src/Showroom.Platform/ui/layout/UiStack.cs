@@ -28,6 +28,8 @@ public sealed class UiStack : Component
     /// many lines as they need, each line centred, so a larger text scale adds a line, not width.
     /// </summary>
     public float maxLength;
+    /// <summary>A child faded all the way out (its group's alpha 0: a message between its showings) takes no room; the ones after it close up.</summary>
+    public bool closeUpFaded;
 
     internal bool Wraps => maxLength > 0 && Horizontal;
 
