@@ -9,6 +9,8 @@ internal sealed class CommandLineOptions
         "usage: Showroom.Desktop [--data-dir DIR] [--scene NAME] [--seed N] [--frames N] [--screenshot PATH] [--headless] [--autoplay] [--verbose] [--render-scale F] [--frame-log PATH] [--dev] [--version]";
 
     public string? DataDir { get; private set; }
+    /// <summary>The folder the program was started from, which a relative data folder is found from.</summary>
+    public string StartFolder { get; } = Environment.CurrentDirectory;
     public string? Scene { get; private set; }
     public int? RandomSeed { get; private set; }
     /// <summary>Quit after this many frames; null runs until the window closes.</summary>

@@ -40,7 +40,7 @@ internal sealed class GameSession : IDisposable
     public static GameSession? TryCreate(CommandLineOptions options, GameEntry entry, out string? error)
     {
         string dataPath;
-        try { dataPath = DataDirectory.Resolve(options.DataDir); }
+        try { dataPath = DataDirectory.Resolve(options.DataDir, options.StartFolder); }
         catch (Exception ex) when (ex is ArgumentException or NotSupportedException or PathTooLongException)
         {
             error = $"the data folder \"{options.DataDir ?? Environment.GetEnvironmentVariable(DataDirectory.EnvironmentVariable)}\" is not a usable path: {ex.Message}";

@@ -40,8 +40,7 @@ internal static class WindowLoop
             start.Close();
             return 1;
         }
-        // Made once the session is: it moves the working folder, which a relative --data-dir is resolved against.
-        using var capture = new BuiltInCaptureFolder();
+        using var capture = start.CaptureFolder;
         Raylib.SetExitKey(KeyboardKey.Null);
         var window = new WindowSettings();
         window.Open(engine.Settings);

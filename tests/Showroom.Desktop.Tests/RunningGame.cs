@@ -29,10 +29,16 @@ internal sealed class RunningGame : IDisposable
     public static RunningGame Start(VirtualScreen screen, string dir, params string[] options) => Start(screen, null, dir, options);
 
     /// <summary>As <see cref="Start(VirtualScreen, string, string[])"/>, playing its sound into <paramref name="sink"/>.</summary>
-    public static RunningGame Start(VirtualScreen screen, SoundSink? sink, string dir, params string[] options)
+    public static RunningGame Start(VirtualScreen screen, SoundSink? sink, string dir, params string[] options) => Start(screen, sink, null, dir, options);
+
+    /// <summary>As <see cref="Start(VirtualScreen, string, string[])"/>, started from <paramref name="workingFolder"/> as a player's shell would.</summary>
+    public static RunningGame StartIn(string workingFolder, VirtualScreen screen, string dir, params string[] options) => Start(screen, null, workingFolder, dir, options);
+
+    private static RunningGame Start(VirtualScreen screen, SoundSink? sink, string? workingFolder, string dir, string[] options)
     {
         var info = DesktopProgram.StartInfo(new[] { "--data-dir", dir, "--frames", "20000", "--verbose" }.Concat(options));
         info.Environment["DISPLAY"] = screen.Display;
+        if (workingFolder != null) info.WorkingDirectory = workingFolder;
         sink?.Route(info);
         return new RunningGame(Process.Start(info)!, dir);
     }

@@ -1,3 +1,5 @@
+using Showroom.Game;
+
 namespace Showroom.Desktop.Tests;
 
 /// <summary>
@@ -30,6 +32,30 @@ public sealed class WindowStartTests
             Assert.True(File.Exists(Path.Combine(dir, "relative", "logs", "showroom.log")), "no log in the relative data folder");
         }
         finally { Directory.Delete(dir, recursive: true); }
+    }
+
+    /// <summary>F12 makes the window library save its own copy of the frame as well; that copy must not land in the folder the player started the game from.</summary>
+    [WindowFact]
+    public void F12_leaves_no_picture_in_the_folder_the_program_started_in()
+    {
+        var dir = DesktopProgram.ScratchFolder();
+        var started = DesktopProgram.ScratchFolder();
+        using var screen = VirtualScreen.Start();
+        var game = RunningGame.StartIn(started, screen, dir, "--scene", ShowRoomTestScene.Name);
+        try
+        {
+            game.WaitForScene(ShowRoomTestScene.Name);
+            screen.FocusGameWindow();
+            Thread.Sleep(800);
+            Assert.EndsWith(".png", game.Shot(screen, "showroom"));
+            Assert.Empty(Directory.GetFiles(started, "*", SearchOption.AllDirectories));
+        }
+        finally
+        {
+            game.Dispose();
+            Directory.Delete(dir, recursive: true);
+            Directory.Delete(started, recursive: true);
+        }
     }
 
     /// <summary>The window opens at the size it is shown at, so the very first frame is drawn over all of it, not in the corner the window opened with.</summary>

@@ -14,14 +14,17 @@ internal sealed class WindowStart
 {
     private StaticBuild? statics;
 
-    private WindowStart(WindowRenderers? renderers, DesktopFonts.Pending? fonts, StartWorker<bool>? soundDevice, StaticBuild? statics)
+    private WindowStart(BuiltInCaptureFolder capture, WindowRenderers? renderers, DesktopFonts.Pending? fonts, StartWorker<bool>? soundDevice, StaticBuild? statics)
     {
+        CaptureFolder = capture;
         Renderers = renderers;
         Fonts = fonts;
         SoundDevice = soundDevice;
         this.statics = statics;
     }
 
+    /// <summary>The working folder while the window is open; the frame loop disposes of it when the window closes.</summary>
+    public BuiltInCaptureFolder CaptureFolder { get; }
     /// <summary>False when there is no display.</summary>
     public bool Opened => Renderers != null;
     /// <summary>The renderers, made once the window opened; null when it did not.</summary>
@@ -67,6 +70,8 @@ internal sealed class WindowStart
             return session;
         });
         var icon = new StartWorker<byte[]>("icon", () => IconPainter.Paint(WindowIcon.Size));
+        // The window library takes the working folder for its own captures as the window opens.
+        var capture = new BuiltInCaptureFolder();
         WindowRenderers? renderers = null;
         if (WindowLoop.Open())
         {
@@ -75,7 +80,7 @@ internal sealed class WindowStart
             renderers = new WindowRenderers();
         }
         var session = making.Join();
-        window = new WindowStart(renderers, fonts, sound, statics);
+        window = new WindowStart(capture, renderers, fonts, sound, statics);
         error = failed;
         return session;
     }
@@ -84,6 +89,7 @@ internal sealed class WindowStart
     public void Close()
     {
         if (SoundDevice?.Join() == true) Raylib.CloseAudioDevice();
+        CaptureFolder.Dispose();
         if (Renderers == null) return;
         Renderers.Dispose();
         Raylib.CloseWindow();

@@ -9,11 +9,12 @@ public static class DataDirectory
     public const string EnvironmentVariable = "SHOWROOM_DATA_DIR";
     public const string AppFolder = "Showroom";
 
-    public static string Resolve(string? commandLineDir)
+    /// <param name="startFolder">The folder a relative folder is found from: where the program was started, which may no longer be the working folder.</param>
+    public static string Resolve(string? commandLineDir, string startFolder)
     {
-        if (!string.IsNullOrWhiteSpace(commandLineDir)) return Path.GetFullPath(commandLineDir);
+        if (!string.IsNullOrWhiteSpace(commandLineDir)) return Path.GetFullPath(commandLineDir, startFolder);
         var env = Environment.GetEnvironmentVariable(EnvironmentVariable);
-        if (!string.IsNullOrWhiteSpace(env)) return Path.GetFullPath(env);
+        if (!string.IsNullOrWhiteSpace(env)) return Path.GetFullPath(env, startFolder);
         if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
         {
             var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
