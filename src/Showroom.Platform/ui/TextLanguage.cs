@@ -11,9 +11,13 @@ public static class TextLanguage
 {
     public static readonly SettingKey<string> Setting = SettingKey.Text("language", "");
 
-    /// <summary>The last answer, kept until the settings change: the HUD reads texts every frame, and reading the key makes a string each time.</summary>
+    /// <summary>
+    /// The last answer, kept until the settings change: the HUD reads texts every frame, and reading
+    /// the key makes a string each time. Kept per thread, as the current engine is: an engine on
+    /// another thread (the start's warm-up) would otherwise take it over at each of its reads.
+    /// </summary>
     private sealed record Answer(SettingsStore Store, int Version, CultureInfo Culture);
-    private static Answer? last;
+    [ThreadStatic] private static Answer? last;
 
     [ThreadStatic] private static bool english;
 
