@@ -38,20 +38,12 @@ public sealed class GpuMeshWindowTests
 
     private static uint[] Picture(GpuMesh mesh, Material material)
     {
-        var target = Raylib.LoadRenderTexture(Size, Size);
         var camera = new Camera3D(new Vector3(0f, 1f, 3.5f), Vector3.Zero, Vector3.UnitY, 45f, CameraProjection.Perspective);
-        Raylib.BeginTextureMode(target);
-        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
-        Raylib.BeginMode3D(camera);
-        mesh.Draw(material);
-        Raylib.EndMode3D();
-        Raylib.EndTextureMode();
-        var image = Raylib.LoadImageFromTexture(target.Texture);
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        var pixels = new uint[Size * Size];
-        unsafe { new ReadOnlySpan<uint>(image.Data, pixels.Length).CopyTo(pixels); }
-        Raylib.UnloadImage(image);
-        Raylib.UnloadRenderTexture(target);
-        return pixels;
+        return Offscreen.Colors(Size, Size, new Raylib_cs.Color(0, 0, 0, 0), () =>
+        {
+            Raylib.BeginMode3D(camera);
+            mesh.Draw(material);
+            Raylib.EndMode3D();
+        });
     }
 }

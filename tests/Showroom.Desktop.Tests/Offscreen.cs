@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Showroom.Desktop.Tests;
@@ -20,4 +21,8 @@ internal static class Offscreen
         }
         finally { Raylib.UnloadRenderTexture(target); }
     }
+
+    /// <summary>As <see cref="Pixels"/>, each pixel's four bytes as one number.</summary>
+    public static uint[] Colors(int width, int height, Raylib_cs.Color background, Action draw) =>
+        MemoryMarshal.Cast<byte, uint>(Pixels(width, height, background, draw)).ToArray();
 }

@@ -153,20 +153,12 @@ public sealed class StaticBuildTests : IDisposable
     {
         var (statics, lighting, view) = Seen(1f);
         batch.Sync(statics, sceneLoadCount: 1, lighting, view, new List<ShapeItem>());
-        var target = Raylib.LoadRenderTexture(Size, Size);
-        Raylib.BeginTextureMode(target);
-        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
-        Raylib.BeginMode3D(CameraView.From(camera));
-        int vertices = 0;
-        batch.Draw(material, view, seeThrough: false, ref vertices);
-        Raylib.EndMode3D();
-        Raylib.EndTextureMode();
-        var image = Raylib.LoadImageFromTexture(target.Texture);
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        var pixels = new uint[Size * Size];
-        unsafe { new ReadOnlySpan<uint>(image.Data, pixels.Length).CopyTo(pixels); }
-        Raylib.UnloadImage(image);
-        Raylib.UnloadRenderTexture(target);
-        return pixels;
+        return Offscreen.Colors(Size, Size, new Raylib_cs.Color(0, 0, 0, 255), () =>
+        {
+            Raylib.BeginMode3D(CameraView.From(camera));
+            int vertices = 0;
+            batch.Draw(material, view, seeThrough: false, ref vertices);
+            Raylib.EndMode3D();
+        });
     }
 }
